@@ -1,0 +1,76 @@
+namespace Kurnaz.Game;
+
+/// <summary>Builders for interface objects, so scene code reads as a list of what is on screen.</summary>
+public static class Ui
+{
+    /// <summary>An element of size w × h centred at (x, y) of its parent.</summary>
+    public static GameObject Node(Transform parent, string name, float x, float y, float w, float h)
+    {
+        var go = GameObject.Ui(name, parent, w, h);
+        go.RectTransform!.LocalPosition = new Vector3(x, y, 0);
+        return go;
+    }
+
+    /// <summary>A full-size element stretched over its parent.</summary>
+    public static GameObject Fill(Transform parent, string name)
+    {
+        var go = GameObject.Ui(name, parent, 0, 0);
+        go.RectTransform!.Stretch();
+        return go;
+    }
+
+    public static Image Panel(Transform parent, string name, float x, float y, float w, float h, Color color,
+        ImageShape shape = ImageShape.RoundedRectangle, float radius = 36)
+    {
+        var img = Node(parent, name, x, y, w, h).AddComponent<Image>();
+        img.Color = color; img.Shape = shape; img.CornerRadius = radius;
+        return img;
+    }
+
+    public static Text Label(Transform parent, string name, string text, float x, float y, float w, float h,
+        float size = 48, Color? color = null, TextAnchor align = TextAnchor.MiddleCenter, bool bold = false)
+    {
+        var t = Node(parent, name, x, y, w, h).AddComponent<Text>();
+        t.Value = text; t.FontSize = size; t.Color = color ?? Tema.Metin; t.Alignment = align; t.Bold = bold;
+        return t;
+    }
+
+    /// <summary>A rounded button with a centred label child named "Text".</summary>
+    public static Button Button(Transform parent, string name, string label, float x, float y, float w, float h,
+        Color? color = null, float fontSize = 48, Color? textColor = null)
+    {
+        var img = Panel(parent, name, x, y, w, h, color ?? Tema.Birincil, ImageShape.RoundedRectangle, MathF.Min(h / 2, 40));
+        var b = img.GameObject.AddComponent<Button>();
+        var t = Label(img.Transform, "Text", label, 0, 0, w - 20, h - 10, fontSize, textColor ?? Tema.MetinAcik, bold: true);
+        t.BestFit = true;
+        return b;
+    }
+
+    /// <summary>A picture button: the sprite fills the button, no label.</summary>
+    public static Button PictureButton(Transform parent, string name, string sprite, float x, float y, float size)
+    {
+        var img = Picture(parent, name, sprite, x, y, size);
+        return img.GameObject.AddComponent<Button>();
+    }
+
+    /// <summary>A sprite from the manifest, drawn size × size (aspect kept).</summary>
+    public static Image Picture(Transform parent, string name, string sprite, float x, float y, float size)
+    {
+        var img = Node(parent, name, x, y, size, size).AddComponent<Image>();
+        img.Sprite = Sprites.Get(sprite);
+        return img;
+    }
+
+    /// <summary>A one-line text box with a placeholder.</summary>
+    public static InputField Field(Transform parent, string name, float x, float y, float w, float h,
+        string placeholder = "", ContentType type = ContentType.Standard, float fontSize = 56)
+    {
+        var bg = Panel(parent, name, x, y, w, h, Tema.Panel, ImageShape.RoundedRectangle, 24);
+        bg.OutlineWidth = 4; bg.OutlineColor = Tema.PanelKenar;
+        var f = bg.GameObject.AddComponent<InputField>();
+        f.ContentType = type;
+        f.TextComponent = Label(bg.Transform, "Text", "", 0, 0, w - 40, h - 10, fontSize, Tema.Metin);
+        f.Placeholder = Label(bg.Transform, "Placeholder", placeholder, 0, 0, w - 40, h - 10, fontSize * 0.8f, Tema.Metin.WithAlpha(0.4f));
+        return f;
+    }
+}

@@ -1,0 +1,185 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Kurnaz.Platform;
+
+/// <summary>
+/// Behaviour attached to a <see cref="GameObject"/>. Override the lifecycle hooks you need; the engine
+/// only schedules Update / FixedUpdate / LateUpdate for types that override them.
+/// </summary>
+public abstract class Component : EngineObject
+{
+    internal GameObject gameObject = null!;
+    internal bool awoken, started, enabledSelf = true, hooked, startQueued;
+    internal int updateSlot = -1, fixedSlot = -1, lateSlot = -1;
+
+    public GameObject GameObject => gameObject;
+    public Transform Transform => gameObject.Transform;
+    public RectTransform RectTransform => gameObject.RectTransform ?? throw new InvalidOperationException(gameObject.Name + " has no rect transform");
+    public override string Name { get => gameObject.Name; set => gameObject.Name = value; }
+
+    /// <summary>Enabled components get OnEnable and the per-frame hooks while their object is active.</summary>
+    public bool Enabled
+    {
+        get => enabledSelf;
+        set
+        {
+            if (enabledSelf == value) return;
+            enabledSelf = value;
+            if (!gameObject.activeInHierarchy) return;
+            if (value) Enable(); else Disable();
+        }
+    }
+
+    public bool IsActiveAndEnabled => enabledSelf && gameObject.ActiveInHierarchy && !destroyed;
+
+    // ---- lifecycle hooks -------------------------------------------------------------------
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void FixedUpdate() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+    protected internal virtual void OnApplicationPause(bool paused) { }
+    protected internal virtual void OnApplicationQuit() { }
+
+    // ---- pointer on objects with a contact shape (press / drag / release) ------------------
+    protected internal virtual void OnPress() { }
+    protected internal virtual void OnDrag() { }
+    protected internal virtual void OnRelease() { }
+
+    // ---- interface pointer events ----------------------------------------------------------
+    protected internal virtual void OnPointerDown(PointerEvent e) { }
+    protected internal virtual void OnPointerUp(PointerEvent e) { }
+    protected internal virtual void OnPointerEnter(PointerEvent e) { }
+    protected internal virtual void OnPointerExit(PointerEvent e) { }
+
+    // ---- physics contacts (delivered after the physics step) -------------------------------
+    protected internal virtual void OnTriggerBegin(GameObject other) { }
+    protected internal virtual void OnTriggerStay(GameObject other) { }
+    protected internal virtual void OnTriggerEnd(GameObject other) { }
+    protected internal virtual void OnCollisionBegin(GameObject other) { }
+    protected internal virtual void OnCollisionStay(GameObject other) { }
+    protected internal virtual void OnCollisionEnd(GameObject other) { }
+
+    /// <summary>Called once when the component is added to an object (template or scene).</summary>
+    internal virtual void OnAttached() { }
+
+    // ---- engine plumbing -------------------------------------------------------------------
+    internal void OnBecameActive()
+    {
+        var e = gameObject.engine;
+        if (e is null || destroyed) return;
+        if (!awoken)
+        {
+            awoken = true;
+            e.Guard(this, static c => c.Awake());
+            if (!gameObject.activeInHierarchy || destroyed) return;
+        }
+        if (enabledSelf) Enable();
+    }
+
+    internal void OnBecameInactive()
+    {
+        if (enabledSelf && hooked) Disable();
+    }
+
+    private void Enable()
+    {
+        var e = gameObject.engine!;
+        if (hooked) return;
+        hooked = true;
+        e.Guard(this, static c => c.OnEnable());
+        if (!hooked) return;
+        e.Register(this);
+        if (!started && !startQueued) { startQueued = true; e.QueueStart(this); }
+    }
+
+    private void Disable()
+    {
+        var e = gameObject.engine ?? Engine.CurrentOrNull;
+        hooked = false;
+        e?.Unregister(this);
+        e?.StopCoroutinesOf(this);
+        e?.Guard(this, static c => c.OnDisable());
+    }
+
+    internal void CallStart() { started = true; Start(); }
+    internal void CallUpdate() => Update();
+    internal void CallFixedUpdate() => FixedUpdate();
+    internal void CallLateUpdate() => LateUpdate();
+    internal void CallDestroyHook()
+    {
+        if (!awoken) return;
+        var e = gameObject.engine ?? Engine.CurrentOrNull;
+        e?.CancelInvokes(this);
+        if (e is null) OnDestroy(); else e.Guard(this, static c => c.OnDestroy());
+    }
+
+    // ---- helpers for game code ---------------------------------------------------------------
+    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
+    public T? GetComponentInParent<T>() where T : class => gameObject.GetComponentInParent<T>();
+
+    /// <summary>Starts a timed sequence owned by this component; its first step runs at once.</summary>
+    public Coroutine StartCoroutine(IEnumerator routine) => Engine.Current.StartCoroutine(this, routine);
+    public void StopCoroutine(Coroutine? c) { if (c is not null) c.Stop(); }
+    public void StopAllCoroutines() => Engine.Current.StopCoroutinesOf(this);
+
+    /// <summary>Calls the named operation of this component after <paramref name="delay"/> seconds of game time.</summary>
+    public void Invoke(string method, float delay) => Engine.Current.AddInvoke(this, method, delay);
+    public void CancelInvoke() => Engine.Current.CancelInvokes(this);
+    public void CancelInvoke(string method) => Engine.Current.CancelInvokes(this, method);
+    public bool IsInvoking(string method) => Engine.Current.IsInvoking(this, method);
+
+    public void SendMessage(string method, object? arg = null) => gameObject.SendMessage(method, arg);
+
+    internal static class HookInfo
+    {
+        private static readonly Dictionary<Type, (bool u, bool f, bool l, bool pd)> cache = new();
+        public static (bool update, bool fixedUpdate, bool late, bool pointerDown) For(Type t)
+        {
+            lock (cache)
+            {
+                if (cache.TryGetValue(t, out var r)) return r;
+                r = (Overrides(t, nameof(Update)), Overrides(t, nameof(FixedUpdate)), Overrides(t, nameof(LateUpdate)), Overrides(t, nameof(OnPointerDown)));
+                cache[t] = r;
+                return r;
+            }
+        }
+        public static bool Overrides(Type t, string name)
+        {
+            var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+            return m is not null && m.DeclaringType != typeof(Component);
+        }
+    }
+}
+
+/// <summary>Looks up named operations for SendMessage and Invoke (cached per type).</summary>
+internal static class MethodCache
+{
+    private static readonly Dictionary<(Type, string, bool), MethodInfo?> cache = new();
+
+    public static MethodInfo? Find(Type t, string name, bool withArg)
+    {
+        lock (cache)
+        {
+            if (cache.TryGetValue((t, name, withArg), out var m)) return m;
+            const BindingFlags F = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+            MethodInfo? found = null;
+            for (var ty = t; ty is not null && found is null; ty = ty.BaseType)
+            {
+                foreach (var mi in ty.GetMethods(F | BindingFlags.DeclaredOnly))
+                {
+                    if (mi.Name != name) continue;
+                    int n = mi.GetParameters().Length;
+                    if (n == (withArg ? 1 : 0) || (withArg && n == 0)) { found = mi; if (n == (withArg ? 1 : 0)) break; }
+                }
+            }
+            cache[(t, name, withArg)] = found;
+            return found;
+        }
+    }
+}
