@@ -1,0 +1,94 @@
+namespace Kurnaz.Game;
+
+/// <summary>Which coordinates of the pointer a drag follows.</summary>
+public enum SurukleEkseni { XY, X, Y }
+
+/// <summary>
+/// The offset drag: the point of the object that was grabbed stays under the pointer, and the object keeps
+/// its own z. Gated by the play flag; levels narrow the gate or the axis by overriding.
+/// </summary>
+public class tutSurukle : Component
+{
+    public Vector3 tikpos;
+    public Vector3 gopos;
+    // A press refused by the gate must not let a later drag reuse an older grab point.
+    private bool tutuluyor;
+
+    protected virtual bool surukleyebilirMi => oyunKontrol.instance is { oyunOynanabilirMi: true };
+    protected virtual SurukleEkseni eksen => SurukleEkseni.XY;
+
+    protected override void OnPress()
+    {
+        tutuluyor = surukleyebilirMi;
+        if (!tutuluyor) return;
+        tikpos = GetMousePosition();
+        gopos = Transform.Position;
+        basildi();
+    }
+
+    protected override void OnDrag()
+    {
+        if (!tutuluyor || !surukleyebilirMi) return;
+        var p = GetMousePosition();
+        var w = Transform.Position;
+        float x = eksen == SurukleEkseni.Y ? w.X : gopos.X - (tikpos.X - p.X);
+        float y = eksen == SurukleEkseni.X ? w.Y : gopos.Y - (tikpos.Y - p.Y);
+        Transform.Position = new Vector3(x, y, w.Z);
+    }
+
+    protected override void OnRelease()
+    {
+        bool tutuldu = tutuluyor;
+        tutuluyor = false;
+        if (tutuldu) birakildi();
+    }
+
+    /// <summary>After an accepted press.</summary>
+    protected virtual void basildi() { }
+
+    /// <summary>After the release of an accepted press (the generic drag does nothing).</summary>
+    protected virtual void birakildi() { }
+
+    private Vector3 GetMousePosition() => Isaretci.FareDunyaNoktasi();
+}
+
+/// <summary>
+/// The follow drag: the object's centre jumps to the pointer, in front of the canvas; on release its local z
+/// becomes −1 so it settles back into the level. Levels give the gate (and an axis for the one-axis form).
+/// </summary>
+public class takipSurukle : Component
+{
+    protected virtual bool surukleyebilirMi => oyunKontrol.instance is { oyunOynanabilirMi: true };
+    protected virtual SurukleEkseni eksen => SurukleEkseni.XY;
+
+    protected override void OnDrag()
+    {
+        if (!surukleyebilirMi) return;
+        var p = GetMousePosition();
+        var w = Transform.Position;
+        Transform.Position = eksen switch
+        {
+            SurukleEkseni.X => new Vector3(p.X, w.Y, w.Z),
+            SurukleEkseni.Y => new Vector3(w.X, p.Y, w.Z),
+            _ => p,
+        };
+    }
+
+    protected override void OnRelease()
+    {
+        geriYerles();
+        birakildi();
+    }
+
+    /// <summary>Local z back to −1, x and y kept.</summary>
+    protected void geriYerles()
+    {
+        var l = Transform.LocalPosition;
+        Transform.LocalPosition = new Vector3(l.X, l.Y, -1);
+    }
+
+    /// <summary>After the release.</summary>
+    protected virtual void birakildi() { }
+
+    private Vector3 GetMousePosition() => Isaretci.FareDunyaNoktasi();
+}
