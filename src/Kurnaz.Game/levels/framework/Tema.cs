@@ -23,5 +23,7 @@ public static class Tema
     public const float EtiketY = 760, SoruY = 640, SoruH = 170;
     /// <summary>The play area between the question and the bottom (the banner lives below -810).</summary>
     public const float OyunUstY = 540, OyunAltY = -800;
+    /// <summary>Centre and size of the scene card that fills the play area.</summary>
+    public const float SahneY = (OyunUstY + OyunAltY) / 2, SahneW = 1020, SahneH = OyunUstY - OyunAltY;
     public const float BannerH = 150;
 }

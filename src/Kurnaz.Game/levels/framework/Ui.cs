@@ -73,4 +73,41 @@ public static class Ui
         f.Placeholder = Label(bg.Transform, "Placeholder", placeholder, 0, 0, w - 40, h - 10, fontSize * 0.8f, Tema.Metin.WithAlpha(0.4f));
         return f;
     }
+    /// <summary>A drawn shape that never takes a press (scenery).</summary>
+    public static Image Shape(Transform parent, string name, float x, float y, float w, float h, Color color,
+        ImageShape shape = ImageShape.Rectangle, float radius = 0)
+    {
+        var img = Node(parent, name, x, y, w, h).AddComponent<Image>();
+        img.Color = color; img.Shape = shape; img.CornerRadius = radius; img.RaycastTarget = false;
+        return img;
+    }
+
+    /// <summary>A sprite that never takes a press (scenery).</summary>
+    public static Image Decor(Transform parent, string name, string sprite, float x, float y, float size)
+    {
+        var img = Picture(parent, name, sprite, x, y, size);
+        img.RaycastTarget = false;
+        return img;
+    }
+
+    /// <summary>Makes an element pressable (press, drag, release) over its rect: a box, or a circle.</summary>
+    public static T Pressable<T>(GameObject go) where T : Collider2D, new() => go.AddComponent<T>();
+
+    /// <summary>
+    /// The backdrop of a level's picture over the play area; it clips the scenery put inside it, so hills
+    /// and rivers may run past its edges.
+    /// </summary>
+    public static Image SceneCard(Transform root, Color color)
+    {
+        var card = Shape(root, "sahne", 0, Tema.SahneY, Tema.SahneW, Tema.SahneH, color, ImageShape.RoundedRectangle, 48);
+        card.GameObject.AddComponent<RectMask>();
+        return card;
+    }
+
+    /// <summary>A button wired to an operation of a component (the level script, usually).</summary>
+    public static Button Wire<T>(this Button b, T target, Action<T> call) where T : Component
+    {
+        b.OnClick.Add(target, call);
+        return b;
+    }
 }

@@ -1,0 +1,56 @@
+namespace Kurnaz.Game;
+
+/// <summary>
+/// Teybi waves one hand and keeps the other behind her back. The hands offered below all differ from hers;
+/// the hand most like her left one is her own right hand, the one she is waving.
+/// </summary>
+public class bolum1 : bolumTemel
+{
+    protected override void metinleriAta()
+    {
+        soru = "Teybi'nin sol eline en çok benzeyen el hangisidir ?";
+        ipucu = "Bence diğer eline bakmalısın.";
+        bolumSonuTebrik = "Elleri denedin değil mi?";
+        soruEN = "Which hand is the most similar to Teybi's left hand ?";
+        ipucuEN = "Which hand is the most similar to YOUR left hand ?";
+        bolumSonuTebrikEN = "You did click on the other hands, didn't you now!";
+    }
+
+    private static readonly Color Ten = Color.Hex("#FFCC4D");
+    private static readonly Color Elbise = Color.Hex("#F06292");
+
+    [Sablon(1)]
+    public static GameObject sablon()
+    {
+        var (root, s) = BolumKalibi.Yeni<bolum1>(1);
+        var r = root.Transform;
+        var sahne = Ui.SceneCard(r, Color.Hex("#FFE9EC")).Transform;
+        Ui.Shape(sahne, "zemin", 0, -420, Tema.SahneW, 500, Color.Hex("#FFD3DA"));
+
+        // Teybi: the left arm (on our right) goes behind her back, so it is drawn before the dress
+        var solKol = Ui.Shape(r, "solKol", 120, 40, 60, 200, Ten, ImageShape.RoundedRectangle, 30);
+        solKol.Transform.LocalRotation = 35;
+        var sagKol = Ui.Shape(r, "sagKol", -175, 185, 60, 210, Ten, ImageShape.RoundedRectangle, 30);
+        sagKol.Transform.LocalRotation = -50;
+        Ui.Shape(r, "elbise", 0, 60, 260, 330, Elbise, ImageShape.RoundedRectangle, 90);
+        Ui.Shape(r, "bacakSol", -55, -150, 50, 120, Ten, ImageShape.RoundedRectangle, 25);
+        Ui.Shape(r, "bacakSag", 55, -150, 50, 120, Ten, ImageShape.RoundedRectangle, 25);
+        Ui.Decor(r, "teybi", "girl", 0, 300, 260);
+        Ui.Label(r, "isim", "Teybi", 0, -240, 300, 70, 44, Tema.Metin, bold: true);
+
+        // her right hand, raised: the answer
+        Ui.PictureButton(r, "sagEl", "raised_hand", -250, 290, 170).Wire(s, b => b.bolumBitti());
+
+        // the hands to choose from
+        Ui.Shape(r, "secenekler", 0, -560, 960, 260, Tema.Panel, ImageShape.RoundedRectangle, 40);
+        string[] eller = { "thumbs_up", "victory", "ok_hand", "point_left" };
+        for (int i = 0; i < eller.Length; i++)
+        {
+            float x = -360 + i * 240;
+            var kart = Ui.Panel(r, "el" + (i + 1), x, -560, 210, 210, Tema.ArkaplanAlt, ImageShape.RoundedRectangle, 36);
+            Ui.Decor(kart.Transform, "resim", eller[i], 0, 0, 160);
+            kart.GameObject.AddComponent<Button>().Wire(s, b => b.yanlis());
+        }
+        return root;
+    }
+}

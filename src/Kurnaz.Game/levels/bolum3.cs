@@ -1,0 +1,111 @@
+using System.Globalization;
+
+namespace Kurnaz.Game;
+
+/// <summary>
+/// Tap the four fruits in the alphabetical order of their names in the player's language: armut, elma, muz,
+/// portakal in Turkish; apple, banana, orange, pear in English. Judged once all four are tapped.
+/// </summary>
+public class bolum3 : bolumTemel
+{
+    public static bolum3? instance;
+    public GameObject? elma, armut, muz, portakal;
+    public int sayac;
+    public bool bolumBittiMi;
+
+    protected override void hazirlik()
+    {
+        instance = this;
+        sayac = 0;
+        bolumBittiMi = false;
+    }
+
+    protected override void metinleriAta()
+    {
+        soru = "Sebzeleri sırala";
+        ipucu = "Harf sırası olabilir mi?";
+        bolumSonuTebrik = "Detaylar gözünden kaçmıyor!";
+        soruEN = "Sort the following vegetagles.";
+        ipucuEN = "Think alphabetical !";
+        bolumSonuTebrikEN = "Great analytical thinking !";
+    }
+
+    protected override void Update()
+    {
+        if (bolumBittiMi || sayac != 4) return;
+        int dil = kontrol.dilSecimi;
+        if (dil != 1 && dil != 2) return;
+        foreach (var go in new[] { portakal, elma, muz, armut })
+        {
+            var m = go?.GetComponent<bolum3_meyve>();
+            if (m is null) continue;
+            int beklenen = dil == 1 ? m.tr : m.en;
+            if (m.yazi() != beklenen.ToString(CultureInfo.InvariantCulture))
+            {
+                sayac = 0;
+                yanlis();
+                return;
+            }
+        }
+        bolumBittiMi = true;
+        bolumBitti();
+    }
+
+    [Sablon(3)]
+    public static GameObject sablon()
+    {
+        var (root, s) = BolumKalibi.Yeni<bolum3>(3);
+        var r = root.Transform;
+        var sahne = Ui.SceneCard(r, Color.Hex("#FFF0D6")).Transform;
+        // a market stall: striped awning and a wooden counter
+        for (int i = 0; i < 6; i++)
+            Ui.Shape(sahne, "tente" + i, -425 + i * 170, 470, 170, 140, i % 2 == 0 ? Tema.Hata : Tema.Panel);
+        Ui.Shape(sahne, "tezgah", 0, -520, Tema.SahneW, 420, Color.Hex("#C98B55"));
+        Ui.Shape(sahne, "tezgahKenar", 0, -315, Tema.SahneW, 30, Color.Hex("#9C6334"));
+
+        // places in each language's alphabetical order
+        s.elma = meyve(r, "elma", "apple", -230, 180, tr: 2, en: 1);
+        s.armut = meyve(r, "armut", "pear", 230, 180, tr: 1, en: 4);
+        s.muz = meyve(r, "muz", "banana", -230, -190, tr: 3, en: 2);
+        s.portakal = meyve(r, "portakal", "orange", 230, -190, tr: 4, en: 3);
+        return root;
+    }
+
+    private static GameObject meyve(Transform parent, string name, string sprite, float x, float y, int tr, int en)
+    {
+        var kart = Ui.Panel(parent, name, x, y, 340, 340, Tema.Panel, ImageShape.RoundedRectangle, 60);
+        kart.OutlineWidth = 6; kart.OutlineColor = Tema.PanelKenar;
+        var t = kart.Transform;
+        Ui.Decor(t, "resim", sprite, 0, 0, 250);
+        var m = kart.GameObject.AddComponent<bolum3_meyve>();
+        m.tr = tr; m.en = en;
+        var rozet = Ui.Shape(t, "parcali", 125, 125, 120, 120, Tema.Birincil, ImageShape.Circle);
+        rozet.GameObject.SetActive(false);
+        m.parcali = rozet.GameObject;
+        Ui.Label(t, "sira", "", 125, 125, 110, 110, 70, Tema.MetinAcik, bold: true);
+        kart.GameObject.AddComponent<Button>().Wire(m, k => k.tiklandi());
+        return kart.GameObject;
+    }
+}
+
+/// <summary>One fruit of level 3: its place in each language's order, and the tap that numbers it.</summary>
+public class bolum3_meyve : Component
+{
+    public int tr, en;
+    public bool tiklandiMi;
+    public GameObject? parcali;
+
+    public void tiklandi()
+    {
+        if (tiklandiMi) return;
+        var b = bolum3.instance;
+        if (b is null) return;
+        b.sayac++;
+        parcali?.SetActive(true);
+        if (GetComponentInChildren<Text>(true) is { } t) t.Value = b.sayac.ToString(CultureInfo.InvariantCulture);
+        tiklandiMi = true;
+    }
+
+    /// <summary>The number written on the fruit ("" before its tap).</summary>
+    public string yazi() => GetComponentInChildren<Text>(true)?.Value ?? "";
+}

@@ -1,0 +1,72 @@
+namespace Kurnaz.Game;
+
+/// <summary>
+/// A garden full of animals that look a bit like dogs, with a bone and paw prints to tease. None of them is
+/// a dog: the only dog is the word in the question, and that word is the button.
+/// </summary>
+public class bolum7 : bolumTemel
+{
+    public static bolum7? instance;
+    public GameObject? btTr, btEN;
+
+    protected override void hazirlik() => instance = this;
+
+    protected override void metinleriAta()
+    {
+        soru = "Köpek nerede ?";
+        ipucu = "Tüm \"köpek\"leri dene.";
+        bolumSonuTebrik = "Bu işi öğreniyorsun.";
+        soruEN = "Click on the dog !";
+        ipucuEN = "Click d-o-g in the question.";
+        bolumSonuTebrikEN = "You're really going to town!";
+    }
+
+    protected override void dilEtiketleri(int dil)
+    {
+        (dil == 1 ? btTr : btEN)?.SetActive(true);
+    }
+
+    public override void yanlis()
+    {
+        if (kontrol.oyunOynanabilirMi) base.yanlis();
+    }
+
+    [Sablon(7)]
+    public static GameObject sablon()
+    {
+        var (root, s) = BolumKalibi.Yeni<bolum7>(7);
+        var r = root.Transform;
+
+        // invisible buttons over the word for dog: "Köpek" opens the Turkish line, "dog" ends the English one
+        s.btTr = kelimeButonu(r, s, "btTr", -141, 210);
+        s.btEN = kelimeButonu(r, s, "btEN", 168, 140);
+
+        var sahne = Ui.SceneCard(r, Color.Hex("#CFEFFF")).Transform;
+        Ui.Shape(sahne, "cimen", 0, -330, Tema.SahneW, 760, Color.Hex("#9BD77A"));
+        for (int i = 0; i < 7; i++)
+            Ui.Shape(sahne, "cit" + i, -450 + i * 150, 80, 40, 160, Color.Hex("#FFFFFF"), ImageShape.RoundedRectangle, 12);
+        Ui.Shape(sahne, "citCizgi", 0, 100, Tema.SahneW, 24, Color.Hex("#FFFFFF"));
+        Ui.Decor(sahne, "bulut", "cloud", -300, 420, 220);
+        Ui.Decor(sahne, "gunes", "sun", 360, 430, 180);
+        Ui.Decor(sahne, "kemik", "bone", 60, -560, 150);
+        Ui.Decor(sahne, "izler", "paw_prints", 330, -540, 150);
+
+        (string sprite, float x, float y, float size)[] hayvanlar =
+        {
+            ("fox", -270, -80, 230), ("wolf", 230, -60, 240), ("cat", -260, -420, 220), ("rabbit", 150, -330, 200),
+        };
+        foreach (var (sprite, x, y, size) in hayvanlar)
+            Ui.PictureButton(r, sprite, sprite, x, y, size).Wire(s, b => b.yanlis());
+        return root;
+    }
+
+    private static GameObject kelimeButonu(Transform parent, bolum7 s, string name, float x, float w)
+    {
+        var img = Ui.Panel(parent, name, x, Tema.SoruY, w, 100, Color.Clear, ImageShape.Rectangle);
+        var b = img.GameObject.AddComponent<Button>();
+        b.PressFeedback = false;
+        b.Wire(s, k => k.bolumBitti());
+        img.GameObject.SetActive(false);
+        return img.GameObject;
+    }
+}

@@ -1,0 +1,63 @@
+namespace Kurnaz.Game;
+
+/// <summary>
+/// A row of parking spots numbered 2, 4, 6, …, 10, with the car in the fourth. The row invites 8, but the
+/// number painted under the car, seen once the car is dragged aside, is 23.
+/// </summary>
+public class bolum9 : bolumTemel
+{
+    public static bolum9? instance;
+    public InputField? inputF;
+
+    public const int Cevap = 23;
+
+    protected override void hazirlik() => instance = this;
+
+    protected override void metinleriAta()
+    {
+        soru = "Araba hangi numaraya park etmiş ? ";
+        ipucu = "Görmek için arabanın altına bakmalısın.";
+        bolumSonuTebrik = "Matematik kurdu, 8 yazmadın değil mi?";
+        soruEN = "Which spot is the car parked at ?";
+        ipucuEN = "Try moving the car!";
+        bolumSonuTebrikEN = "You turned all the stones!";
+    }
+
+    public void tamamButton()
+    {
+        if (!SayiOkuma.Oku(inputF?.Text, out int sayi)) return;
+        if (sayi == Cevap) bolumBitti();
+        else yanlis();
+    }
+
+    [Sablon(9)]
+    public static GameObject sablon()
+    {
+        var (root, s) = BolumKalibi.Yeni<bolum9>(9);
+        var r = root.Transform;
+        var sahne = Ui.SceneCard(r, Color.Hex("#DCEFD0")).Transform;
+        Ui.Decor(sahne, "agac1", "deciduous_tree", -390, 430, 200);
+        Ui.Decor(sahne, "agac2", "evergreen_tree", 400, 420, 190);
+        Ui.Decor(sahne, "bina", "building", 0, 430, 220);
+
+        // the lot: asphalt, white lines, a number on the ground of each spot
+        const float zeminY = 20;
+        Ui.Shape(r, "asfalt", 0, zeminY, 1000, 520, Color.Hex("#5F6673"), ImageShape.RoundedRectangle, 30);
+        string[] numaralar = { "2", "4", "6", "23", "10" };
+        for (int i = 0; i <= numaralar.Length; i++)
+            Ui.Shape(r, "cizgi" + i, -480 + i * 192, zeminY, 12, 460, Tema.Panel);
+        for (int i = 0; i < numaralar.Length; i++)
+            Ui.Label(r, "numara" + numaralar[i], numaralar[i], -384 + i * 192, zeminY - 20, 180, 120, 86, Tema.Panel, bold: true);
+
+        // the car, parked over 23, moved with the drag helper
+        var araba = Ui.Picture(r, "araba", "car", -384 + 3 * 192, zeminY - 20, 300);
+        araba.GameObject.AddComponent<BoxCollider2D>();
+        araba.GameObject.AddComponent<tutSurukle>();
+
+        // the answer
+        s.inputF = Ui.Field(r, "inputF", -120, -560, 460, 150, "?", ContentType.Standard, 80);
+        s.inputF.CharacterLimit = 10;
+        Ui.PictureButton(r, "tamamButton", "check_mark_button", 250, -560, 150).Wire(s, b => b.tamamButton());
+        return root;
+    }
+}
