@@ -5,7 +5,7 @@ public sealed record GameStartOptions
 {
     /// <summary>Start at this level instead of the highest one reached (testing).</summary>
     public int? StartLevel { get; init; }
-    /// <summary>Open a named screen after start-up, for screenshots (e.g. "hint", "celebration", "gold", "settings", "levels").</summary>
+    /// <summary>Open a named screen after start-up, for screenshots ("hint", "celebration", "gold", "settings", "levels").</summary>
     public string? Screen { get; init; }
 }
 
@@ -13,7 +13,16 @@ public sealed record GameStartOptions
 public static class GameEntry
 {
     /// <summary>True once the game scene can be built (hosts show a demonstration scene before that).</summary>
-    public static bool IsReady => false;
+    public static bool IsReady => true;
 
-    public static void Build(GameStartOptions options) { }
+    /// <summary>Builds the scene template and brings it to life; the controller starts on the next frame.</summary>
+    public static void Build(GameStartOptions options) => Build(options, null);
+
+    /// <summary>As <see cref="Build(GameStartOptions)"/>, with some level templates replaced (tests).</summary>
+    public static oyunKontrol Build(GameStartOptions options, IReadOnlyDictionary<int, Func<GameObject>>? sablonDegisimleri)
+    {
+        var sahne = ArayuzSahnesi.Kur(options, sablonDegisimleri);
+        var canli = EngineObject.Instantiate(sahne);
+        return canli.GetComponentInChildren<oyunKontrol>()!;
+    }
 }

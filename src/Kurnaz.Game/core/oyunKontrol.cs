@@ -1,7 +1,10 @@
+using System.Globalization;
+
 namespace Kurnaz.Game;
 
 /// <summary>
 /// The game controller: state and its persistence, the level flow, hints and gold, settings and language.
+/// The scene builder (<see cref="ArayuzSahnesi"/>) fills the scene references before the controller wakes.
 /// </summary>
 public partial class oyunKontrol : Component
 {
@@ -55,9 +58,129 @@ public partial class oyunKontrol : Component
     public Text? bolumSonuSonrakiText;
     public Text? nobuStoreaGitText;
 
-    // The operations below are filled in by the controller work; signatures are the contract others build on.
-    public virtual void bolumBaslat(int i) { }
-    public virtual void bolumBitti() { }
-    public virtual IEnumerator yanlisYapti() { yield break; }
-    public virtual void restartButton() { }
+    // ---- our own scene references and settings (beyond the fields above) ----------------------
+    /// <summary>Level objects are placed right after this object, so every screen and overlay stays above them.</summary>
+    public GameObject? bolumYeri;
+    /// <summary>Labels of our own screens that follow the language too.</summary>
+    public Text? ipucuBaslikText, ipucuTamamText, reklamIzleText, marketAltinText, marketAciklamaText;
+    /// <summary>Start at this level instead of the highest one reached (a host's testing option); 0 = no.</summary>
+    public int baslangicBolumu;
+    /// <summary>A screen to open once the first level is up ("hint", "celebration", "gold", "settings", "levels").</summary>
+    public string acilisEkrani = "";
+
+    // ---- runtime state -----------------------------------------------------------------------
+    /// <summary>The level object whose solution was accepted; a level object reports solved once.</summary>
+    [NotCloned] private GameObject? cozulenBolumGo;
+    [NotCloned] private int[]? kayitliDegerler;
+    [NotCloned] private float kayitBekleme = -1;
+
+    /// <summary>How long a change of the stored state waits before it is written (real seconds).</summary>
+    public const float KayitGecikmesi = 0.5f;
+
+    public const int IpucuFiyati = 25, AtlamaFiyati = 50, BaslangicAltini = 75;
+
+    private static readonly string[] anahtarlar =
+        { "altinSayisi", "sonKalinanBolum", "sonIpucuBolumu", "secilenDil", "reklamIzlemedenKacBolumGecti", "titresimDurumu", "sesDurumu" };
+
+    /// <summary>The seven stored keys, in the order the save writes them.</summary>
+    public static IReadOnlyList<string> Anahtarlar => anahtarlar;
+
+    // ---- start-up ------------------------------------------------------------------------------
+    protected override void Awake()
+    {
+        instance = this;
+        Device.KeepScreenOn = true;
+        altinSayisi = Prefs.GetInt("altinSayisi");
+        reklamIzlemedenKacBolumGecti = Prefs.GetInt("reklamIzlemedenKacBolumGecti");
+        sonKalinanBolum = Prefs.GetInt("sonKalinanBolum");
+        if (sonKalinanBolum == 0)
+        {
+            altinSayisi = BaslangicAltini;
+            sonKalinanBolum = 1;
+        }
+        sonIpucuBolumu = Prefs.GetInt("sonIpucuBolumu");
+        dilSecimi = Prefs.GetInt("secilenDil");
+        if (dilSecimi != 0)
+        {
+            if (dd) dd!.Value = dilSecimi - 1;
+        }
+        else if (Device.SystemLanguageIsTurkish)
+        {
+            dilSecimi = 1;
+            if (dd) dd!.Value = 0;
+        }
+        else
+        {
+            dilSecimi = 2;
+            if (dd) dd!.Value = 1;
+        }
+        titresimDurumu = Prefs.GetInt("titresimDurumu");
+        sesDurumu = Prefs.GetInt("sesDurumu");
+        if (seslerGO is not null) sesler = Instantiate(seslerGO);
+        if (sesDurumu == 0) ses(0)?.Play();
+        // the defaults of a first run are not changes: only what play changes is saved early
+        kayitliDegerler = degerler();
+    }
+
+    protected override void Start()
+    {
+        textDilDuzenle();
+        altinSayisiGuncelle();
+        int ilk = baslangicBolumu > 0 ? baslangicBolumu : sonKalinanBolum;
+        bolumBaslat(ilk);
+        dd?.OnValueChanged.Add(this, static (k, _) => k.DropdownValueChanged(k.dd!));
+        if (acilisEkrani.Length > 0) StartCoroutine(acilisEkraniniAc(acilisEkrani));
+    }
+
+    // ---- persistence -----------------------------------------------------------------------------
+    private int[] degerler() =>
+        new[] { altinSayisi, sonKalinanBolum, sonIpucuBolumu, dilSecimi, reklamIzlemedenKacBolumGecti, titresimDurumu, sesDurumu };
+
+    /// <summary>Writes the seven keys (the store reaches the disk at the end of the frame).</summary>
+    public void kaydet()
+    {
+        var d = degerler();
+        for (int i = 0; i < anahtarlar.Length; i++) Prefs.SetInt(anahtarlar[i], d[i]);
+        kayitliDegerler = d;
+        kayitBekleme = -1;
+    }
+
+    protected override void OnApplicationPause(bool paused) => kaydet();
+
+    protected override void OnApplicationQuit() => kaydet();
+
+    /// <summary>A change of gold, progress, language or the switches is written soon, so a crash loses nothing.</summary>
+    protected override void Update()
+    {
+        var simdi = degerler();
+        if (kayitliDegerler is not null && simdi.AsSpan().SequenceEqual(kayitliDegerler))
+        {
+            kayitBekleme = -1;
+            return;
+        }
+        if (kayitBekleme < 0) kayitBekleme = 0;
+        kayitBekleme += Time.UnscaledDeltaTime;
+        if (kayitBekleme >= KayitGecikmesi) kaydet();
+    }
+
+    // ---- sound and vibration -------------------------------------------------------------------------
+    /// <summary>Sound cue by index: 0 music, 1 correct, 2 applause, 3 wrong, 4 hint box, 5 click.</summary>
+    public AudioSource? ses(int i)
+    {
+        if (!sesler || i < 0 || i >= sesler!.Transform.ChildCount) return null;
+        return sesler.Transform.GetChild(i).GameObject.GetComponent<AudioSource>();
+    }
+
+    /// <summary>Plays a cue only while the sound is on.</summary>
+    public void sesCal(int i)
+    {
+        if (sesDurumu == 0) ses(i)?.Play();
+    }
+
+    private void titret()
+    {
+        if (titresimDurumu == 0) Device.Vibrate();
+    }
+
+    internal static string Sayi(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -110,4 +110,29 @@ public static class Ui
         b.OnClick.Add(target, call);
         return b;
     }
+
+    /// <summary>A rounded tile button with a picture in the middle (toolbar, close buttons).</summary>
+    public static Button IconButton(Transform parent, string name, string sprite, float x, float y, float size,
+        Color? color = null, float iconScale = 0.68f)
+    {
+        var img = Panel(parent, name, x, y, size, size, color ?? Tema.Panel, ImageShape.RoundedRectangle, size * 0.28f);
+        img.OutlineWidth = 4; img.OutlineColor = Tema.PanelKenar;
+        var icon = Picture(img.Transform, "Icon", sprite, 0, 0, size * iconScale);
+        icon.RaycastTarget = false;
+        return img.GameObject.AddComponent<Button>();
+    }
+
+    /// <summary>A rounded button with a picture at its left and a label beside it.</summary>
+    public static Button IconTextButton(Transform parent, string name, string sprite, string label, float x, float y,
+        float w, float h, Color? color = null, float fontSize = 52)
+    {
+        var b = Button(parent, name, label, x, y, w, h, color, fontSize);
+        var t = b.GameObject.Transform.Find("Text")!.GameObject.RectTransform!;
+        float icon = h * 0.62f;
+        t.LocalPosition = new Vector3(icon * 0.6f, 0, 0);
+        t.SizeDelta = new Vector2(w - icon * 1.6f - 30, h - 10);
+        var pic = Picture(b.Transform, "Icon", sprite, -w / 2 + icon * 0.5f + 28, 0, icon);
+        pic.RaycastTarget = false;
+        return b;
+    }
 }

@@ -1,0 +1,201 @@
+namespace Kurnaz.Game;
+
+/// <summary>The level flow: starting, solving, wrong answers, restarting and the toolbar.</summary>
+public partial class oyunKontrol
+{
+    private static readonly int[] panelGizlenenler = { 0, 2, 4, 6 };
+    private static readonly int[] bitisGosterilenler = { 0, 1, 3, 5 };
+
+    /// <summary>Interstitial threshold by the highest level reached: more than this many solved levels asks for one.</summary>
+    public static int interstitialEsigi(int sonKalinan) => sonKalinan < 15 ? 4 : sonKalinan < 30 ? 3 : sonKalinan < 50 ? 2 : 1;
+
+    public virtual void bolumBaslat(int i)
+    {
+        if (i != 52 && kamera) kamera!.OrthographicSize = 5;
+        oynanmaktaOlanBolum = i;
+        Time.TimeScale = 1;
+        butonlariGoster();
+        if (i >= 1 && i < bolumSablonlari.Length)
+        {
+            bolumOlustur(bolumSablonlari[i]);
+            butonlariGoster();
+        }
+        else
+        {
+            butonlariGizle();
+            foreach (var k in bitisGosterilenler) butonGoster(k, true);
+            butonEtkin(3, true);
+            if (bolumSablonlari.Length > 0) bolumOlustur(bolumSablonlari[0]);
+        }
+    }
+
+    private void bolumOlustur(GameObject sablon)
+    {
+        var parent = canvasGO ? canvasGO!.Transform : null;
+        var go = Instantiate(sablon, parent);
+        sonBolumGo = go;
+        if (bolumYeri && parent is not null && bolumYeri!.Transform.Parent == parent)
+            go.Transform.SetSiblingIndex(bolumYeri.Transform.GetSiblingIndex() + 1);
+        go.Transform.LocalPosition = Vector3.Zero;
+        go.Transform.LocalScale = Vector3.One;
+    }
+
+    /// <summary>True once the level object now up has reported its solution.</summary>
+    private bool cozuldu(GameObject? bolum) => bolum is not null && ReferenceEquals(bolum, cozulenBolumGo);
+
+    public virtual void bolumBitti()
+    {
+        // a level object reports solved once: a late second report would skip a level never played
+        if (sonBolumGo && cozuldu(sonBolumGo)) return;
+        cozulenBolumGo = sonBolumGo;
+        oyunOynanabilirMi = false;
+        reklamIzlemedenKacBolumGecti++;
+        butonlariDeaktifEt();
+        StartCoroutine(bolumBittiCoRtn());
+    }
+
+    public IEnumerator bolumBittiCoRtn()
+    {
+        if (dogruYaptiMi) yield break;
+        dogruYaptiMi = true;
+        oyunOynanabilirMi = false;
+        if (checkMark)
+        {
+            checkMark!.SetActive(true);
+            checkMark.Transform.ScaleTo(new Vector3(120, 120, 120), 0.45f).Unscaled();
+        }
+        sesCal(1);
+        yield return new WaitRealtime(0.45f);
+        checkMark?.Transform.ScaleTo(new Vector3(100, 100, 100), 0.35f).Unscaled();
+        yield return new WaitRealtime(0.3f);
+        checkMark?.SetActive(false);
+        yield return new WaitRealtime(0.12f);
+
+        if (reklamIzlemedenKacBolumGecti > interstitialEsigi(sonKalinanBolum))
+            googleMediAds.instance?.interstitialGoster();
+        siliklestirme?.SetActive(true);
+        nobuStoreaGitButton?.SetActive(oynanmaktaOlanBolum == 52);
+        bolumSonuKutlamaEkrani?.SetActive(true);
+        StartCoroutine(alkisYukari());
+        if (oynanmaktaOlanBolum == sonKalinanBolum) sonKalinanBolum = oynanmaktaOlanBolum + 1;
+        dogruYaptiMi = false;
+        oynanmaktaOlanBolum++;
+    }
+
+    public IEnumerator alkisYukari()
+    {
+        sesCal(2);
+        alkis?.RectTransform?.AnchorMove(new Vector2(0, -539), 0.35f);
+        yield return new WaitSeconds(0.3f);
+        bolumBittiEkraniDevamButton?.SetActive(true);
+    }
+
+    public void alkisYerine()
+    {
+        if (alkis) alkis!.Transform.LocalPosition = new Vector3(0, -938, -5);
+        bolumBittiEkraniDevamButton?.SetActive(false);
+    }
+
+    public void bolumSonuDevamButton()
+    {
+        siliklestirme?.SetActive(false);
+        if (sesDurumu == 0) ses(2)?.Stop();
+        bolumSonuKutlamaEkrani?.SetActive(false);
+        butonlariAktifEt();
+        oyunOynanabilirMi = true;
+        alkisYerine();
+        Destroy(sonBolumGo);
+        bolumBaslat(oynanmaktaOlanBolum);
+    }
+
+    /// <summary>The wrong-answer sequence; a level script starts it on itself, so it ends with its level object.</summary>
+    public virtual IEnumerator yanlisYapti()
+    {
+        if (yanlisYaptiMi) yield break;
+        var bolum = sonBolumGo;
+        // a wrong report after the solution was accepted must not restart the level under the celebration
+        if (cozuldu(bolum)) yield break;
+        butonlariDeaktifEt();
+        yanlisYaptiMi = true;
+        oyunOynanabilirMi = false;
+        if (wrongMark)
+        {
+            wrongMark!.SetActive(true);
+            wrongMark.Transform.ScaleTo(new Vector3(120, 120, 120), 0.45f).Unscaled();
+        }
+        sesCal(3);
+        titret();
+        yield return new WaitRealtime(0.45f);
+        wrongMark?.Transform.ScaleTo(new Vector3(100, 100, 100), 0.35f).Unscaled();
+        yield return new WaitRealtime(0.3f);
+        wrongMark?.SetActive(false);
+        yield return new WaitRealtime(0.12f);
+        yanlisYaptiMi = false;
+        if (cozuldu(bolum)) yield break; // solved meanwhile: the celebration owns the screen now
+        restartButton();
+        oyunOynanabilirMi = true;
+        butonlariAktifEt();
+    }
+
+    public virtual void restartButton()
+    {
+        sesCal(5);
+        if (oynanmaktaOlanBolum != 52)
+        {
+            Destroy(sonBolumGo);
+            bolumBaslat(oynanmaktaOlanBolum);
+            return;
+        }
+        ekranlariKapat();
+        sonBolumGo?.SetActive(false);
+        foreach (var k in panelGizlenenler) butonGoster(k, false);
+        ayarlarEkrani?.SetActive(true);
+        Destroy(sonBolumGo);
+        bolumBaslat(52);
+        toolbarGeriYukle();
+        ayarlarEkrani?.SetActive(false);
+        sonBolumGo?.SetActive(true);
+    }
+
+    // ---- screens and the toolbar ----------------------------------------------------------------
+    public void ekranlariKapat()
+    {
+        marketEkrani?.SetActive(false);
+        ayarlarEkrani?.SetActive(false);
+        levellerEkrani?.SetActive(false);
+    }
+
+    /// <summary>A panel opens: buttons 0, 2, 4 and 6 go; 1, 3 and 5 stay as they are.</summary>
+    public void panelKurali()
+    {
+        foreach (var k in panelGizlenenler) butonGoster(k, false);
+    }
+
+    /// <summary>A panel closes: the whole toolbar for a level, or the all-levels-done set.</summary>
+    public void toolbarGeriYukle()
+    {
+        if (oynanmaktaOlanBolum < bolumSablonlari.Length)
+        {
+            butonlariGoster();
+            return;
+        }
+        butonlariGizle();
+        foreach (var k in bitisGosterilenler) butonGoster(k, true);
+        butonEtkin(3, true);
+    }
+
+    public void butonlariGoster() { for (int k = 0; k < ekrandakiButtonlar.Length; k++) butonGoster(k, true); }
+    public void butonlariGizle() { for (int k = 0; k < ekrandakiButtonlar.Length; k++) butonGoster(k, false); }
+    public void butonlariAktifEt() { for (int k = 0; k < ekrandakiButtonlar.Length; k++) butonEtkin(k, true); }
+    public void butonlariDeaktifEt() { for (int k = 0; k < ekrandakiButtonlar.Length; k++) butonEtkin(k, false); }
+
+    private void butonGoster(int k, bool acik)
+    {
+        if (k < ekrandakiButtonlar.Length && ekrandakiButtonlar[k]) ekrandakiButtonlar[k].SetActive(acik);
+    }
+
+    private void butonEtkin(int k, bool etkin)
+    {
+        if (k < ekrandakiButtonlar.Length && ekrandakiButtonlar[k] && ekrandakiButtonlar[k].GetComponent<Button>() is { } b) b.Interactable = etkin;
+    }
+}

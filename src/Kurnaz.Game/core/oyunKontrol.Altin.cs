@@ -1,0 +1,99 @@
+namespace Kurnaz.Game;
+
+/// <summary>Hints, skipping and gold.</summary>
+public partial class oyunKontrol
+{
+    private void ipucuKutusunuAc()
+    {
+        siliklestirme?.SetActive(true);
+        ipucuKutusu?.Transform.SetAsLastSibling();
+        sesCal(4);
+        ipucuKutusu?.SetActive(true);
+    }
+
+    public void ipucuButton()
+    {
+        Time.TimeScale = 0;
+        oyunOynanabilirMi = false;
+        butonlariDeaktifEt();
+        if (sonKalinanBolum == sonIpucuBolumu)
+        {
+            ipucuKutusunuAc();
+        }
+        else if (altinSayisi < IpucuFiyati)
+        {
+            marketButton();
+        }
+        else
+        {
+            ipucuKutusunuAc();
+            sonIpucuBolumu = sonKalinanBolum;
+            altinSayisi -= IpucuFiyati;
+            altinSayisiGuncelle();
+        }
+    }
+
+    public void ipucuKutusuKapatButton()
+    {
+        sesCal(5);
+        ipucuKutusu?.SetActive(false);
+        siliklestirme?.SetActive(false);
+        sonBolumGo?.SetActive(true);
+        butonlariAktifEt();
+        Time.TimeScale = 1;
+        oyunOynanabilirMi = true;
+    }
+
+    public void skipButton()
+    {
+        sesCal(5);
+        if (altinSayisi < AtlamaFiyati)
+        {
+            marketButton();
+            return;
+        }
+        bolumBitti();
+        altinSayisi -= AtlamaFiyati;
+        altinSayisiGuncelle();
+    }
+
+    public void marketButton()
+    {
+        ekranlariKapat();
+        bolumSonuKutlamaEkrani?.SetActive(false);
+        sonBolumGo?.SetActive(false);
+        panelKurali();
+        marketEkrani?.SetActive(true);
+    }
+
+    public void marketEkraniKapatButton()
+    {
+        sesCal(5);
+        toolbarGeriYukle();
+        marketEkrani?.SetActive(false);
+        if (sonBolumGo) sonBolumGo!.SetActive(true);
+        else bolumBaslat(oynanmaktaOlanBolum);
+        butonlariAktifEt();
+        Time.TimeScale = 1;
+        oyunOynanabilirMi = true;
+    }
+
+    public void reklamlaAltinButton()
+    {
+        sesCal(5);
+        googleMediAds.instance?.odulluReklamGoster();
+    }
+
+    public void altinEkle(int i)
+    {
+        altinSayisi += i;
+        altinSayisiGuncelle();
+    }
+
+    public void altinSayisiGuncelle()
+    {
+        var metin = Sayi(altinSayisi) + " x";
+        if (altinSayisiText is not null) altinSayisiText.Value = metin;
+        if (marketAltinText is not null) marketAltinText.Value = metin;
+    }
+}
