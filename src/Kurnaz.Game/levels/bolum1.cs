@@ -24,12 +24,12 @@ public class bolum1 : bolumTemel
     {
         var (root, s) = BolumKalibi.Yeni<bolum1>(1);
         var r = root.Transform;
-        var sahne = Ui.SceneCard(r, Color.Hex("#FFE9EC")).Transform;
-        Ui.Shape(sahne, "zemin", 0, -420, Tema.SahneW, 500, Color.Hex("#FFD3DA"));
+        var sahne = Ui.SceneCard(r, Color.Hex("#FFE9EC"));
+        Ui.Shape(sahne, "zemin", 0, -560, Tema.SahneW, 520, Color.Hex("#FFD3DA"));
 
         // Teybi: the left arm (on our right) goes behind her back, so it is drawn before the dress
-        var solKol = Ui.Shape(r, "solKol", 120, 40, 60, 200, Ten, ImageShape.RoundedRectangle, 30);
-        solKol.Transform.LocalRotation = 35;
+        var solKol = Ui.Shape(r, "solKol", 105, 80, 60, 200, Ten, ImageShape.RoundedRectangle, 30);
+        solKol.Transform.LocalRotation = -20;
         var sagKol = Ui.Shape(r, "sagKol", -175, 185, 60, 210, Ten, ImageShape.RoundedRectangle, 30);
         sagKol.Transform.LocalRotation = -50;
         Ui.Shape(r, "elbise", 0, 60, 260, 330, Elbise, ImageShape.RoundedRectangle, 90);

@@ -45,11 +45,11 @@ public class bolum10 : bolumTemel
     {
         var (root, s) = BolumKalibi.Yeni<bolum10>(10);
         var r = root.Transform;
-        var sahne = Ui.SceneCard(r, Color.Hex("#FFF1D0")).Transform;
+        var sahne = Ui.SceneCard(r, Color.Hex("#FFF1D0"));
         Ui.Shape(sahne, "pencere", -250, 380, 300, 240, Color.Hex("#BFE6FF"), ImageShape.RoundedRectangle, 20);
         Ui.Shape(sahne, "pencereCizgi", -250, 380, 12, 240, Tema.Panel);
         Ui.Decor(sahne, "saksi", "potted_plant", 300, 360, 200);
-        Ui.Shape(sahne, "zemin", 0, -400, Tema.SahneW, 640, Color.Hex("#D9A066"));
+        Ui.Shape(sahne, "zemin", 0, -450, Tema.SahneW, 720, Color.Hex("#D9A066"));
         Ui.Shape(sahne, "kilim", 0, -240, 760, 220, Color.Hex("#E5736A"), ImageShape.Ellipse);
 
         Ui.Decor(r, "sandalye", "chair", -300, 20, 300);

@@ -82,12 +82,12 @@ public class bolum2 : bolumTemel
         var r = root.Transform;
 
         // the valley: sky, sun, two hills and the meadow between them
-        var sahne = Ui.SceneCard(r, Color.Hex("#BFE6FF")).Transform;
+        var sahne = Ui.SceneCard(r, Color.Hex("#BFE6FF"));
         Ui.Decor(sahne, "gunes", "sun", 360, 470, 200);
         Ui.Decor(sahne, "bulut", "cloud", -330, 460, 200);
         Ui.Shape(sahne, "tepeSol", -380, 80, 900, 620, Color.Hex("#8BCB6A"), ImageShape.Ellipse);
         Ui.Shape(sahne, "tepeSag", 420, 40, 900, 560, Color.Hex("#7DBE5C"), ImageShape.Ellipse);
-        Ui.Shape(sahne, "cayir", 0, -380, Tema.SahneW, 700, Color.Hex("#A6D96A"));
+        Ui.Shape(sahne, "cayir", 0, -430, Tema.SahneW, 760, Color.Hex("#A6D96A"));
         Ui.Shape(sahne, "patika", 0, -500, 220, 620, Color.Hex("#E8D29B"), ImageShape.RoundedRectangle, 100);
 
         // eight trees: five in sight, three where the bushes will stand

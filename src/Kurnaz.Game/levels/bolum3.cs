@@ -56,18 +56,18 @@ public class bolum3 : bolumTemel
     {
         var (root, s) = BolumKalibi.Yeni<bolum3>(3);
         var r = root.Transform;
-        var sahne = Ui.SceneCard(r, Color.Hex("#FFF0D6")).Transform;
+        var sahne = Ui.SceneCard(r, Color.Hex("#FFF0D6"));
         // a market stall: striped awning and a wooden counter
         for (int i = 0; i < 6; i++)
             Ui.Shape(sahne, "tente" + i, -425 + i * 170, 470, 170, 140, i % 2 == 0 ? Tema.Hata : Tema.Panel);
-        Ui.Shape(sahne, "tezgah", 0, -520, Tema.SahneW, 420, Color.Hex("#C98B55"));
-        Ui.Shape(sahne, "tezgahKenar", 0, -315, Tema.SahneW, 30, Color.Hex("#9C6334"));
+        Ui.Shape(sahne, "tezgah", 0, -590, Tema.SahneW, 440, Color.Hex("#C98B55"));
+        Ui.Shape(sahne, "tezgahKenar", 0, -375, Tema.SahneW, 30, Color.Hex("#9C6334"));
 
         // places in each language's alphabetical order
-        s.elma = meyve(r, "elma", "apple", -230, 180, tr: 2, en: 1);
-        s.armut = meyve(r, "armut", "pear", 230, 180, tr: 1, en: 4);
-        s.muz = meyve(r, "muz", "banana", -230, -190, tr: 3, en: 2);
-        s.portakal = meyve(r, "portakal", "orange", 230, -190, tr: 4, en: 3);
+        s.elma = meyve(r, "elma", "apple", -230, 200, tr: 2, en: 1);
+        s.armut = meyve(r, "armut", "pear", 230, 200, tr: 1, en: 4);
+        s.muz = meyve(r, "muz", "banana", -230, -170, tr: 3, en: 2);
+        s.portakal = meyve(r, "portakal", "orange", 230, -170, tr: 4, en: 3);
         return root;
     }
 

@@ -28,7 +28,7 @@ public class bolum4 : bolumTemel
         // the gap in the question is where the parked scooter stands, so the line must never wrap
         s.bolumSorusuText!.Wrap = false;
 
-        var sahne = Ui.SceneCard(r, Color.Hex("#CDEFB4")).Transform;
+        var sahne = Ui.SceneCard(r, Color.Hex("#CDEFB4"));
         Ui.Decor(sahne, "agac1", "deciduous_tree", -400, 440, 180);
         Ui.Decor(sahne, "agac2", "evergreen_tree", 410, 430, 170);
         Ui.Decor(sahne, "cicek1", "tulip", -90, 470, 90);
@@ -36,17 +36,17 @@ public class bolum4 : bolumTemel
         float[] seritler = { 210, -140, -490 };
         for (int i = 0; i < seritler.Length; i++)
         {
-            Ui.Shape(sahne, "yol" + i, 0, seritler[i] - 60, Tema.SahneW, 150, Color.Hex("#B9B4AA"));
+            Ui.Shape(sahne, "yol" + i, 0, seritler[i] - 125, Tema.SahneW, 150, Color.Hex("#B9B4AA"));
             for (int k = 0; k < 6; k++)
-                Ui.Shape(sahne, "cizgi" + i + "_" + k, -425 + k * 170, seritler[i] - 60, 80, 12, Tema.Panel.WithAlpha(0.8f));
+                Ui.Shape(sahne, "cizgi" + i + "_" + k, -425 + k * 170, seritler[i] - 125, 80, 12, Tema.Panel.WithAlpha(0.8f));
         }
 
         // the standing one, in the question's gap
         scooter(r, "duranScooter", -10, Tema.SoruY, 150, 0, dogruMu: true);
         // the moving ones, each in its own lane
-        scooter(r, "scooter1", -150, seritler[0], 230, 2.6f, dogruMu: false);
-        scooter(r, "scooter2", 200, seritler[1], 230, -1.7f, dogruMu: false);
-        scooter(r, "scooter3", 0, seritler[2], 230, 1.1f, dogruMu: false);
+        scooter(r, "scooter1", -150, seritler[0] - 45, 230, 2.6f, dogruMu: false);
+        scooter(r, "scooter2", 200, seritler[1] - 45, 230, -1.7f, dogruMu: false);
+        scooter(r, "scooter3", 0, seritler[2] - 45, 230, 1.1f, dogruMu: false);
         return root;
     }
 

@@ -44,18 +44,18 @@ public class bolum5 : bolumTemel
     {
         var (root, s) = BolumKalibi.Yeni<bolum5>(5);
         var r = root.Transform;
-        var sahne = Ui.SceneCard(r, Cimen).Transform;
+        var sahne = Ui.SceneCard(r, Cimen);
 
-        var sol = Ui.Shape(sahne, "sol", -306, 0, 408, Tema.SahneH, Cimen);
+        var sol = Ui.Shape(sahne, "sol", -306, Tema.SahneY, 408, Tema.SahneH, Cimen);
         Ui.Decor(sol.Transform, "agac", "deciduous_tree", -40, 470, 220);
         Ui.Decor(sol.Transform, "cicek1", "tulip", 80, -380, 100);
         Ui.Decor(sol.Transform, "cicek2", "flower", -110, -470, 90);
-        var sag = Ui.Shape(sahne, "sag", 354, 0, 312, Tema.SahneH, Color.Hex("#7DBE5C"));
+        var sag = Ui.Shape(sahne, "sag", 354, Tema.SahneY, 312, Tema.SahneH, Color.Hex("#7DBE5C"));
         Ui.Decor(sag.Transform, "agac", "evergreen_tree", 40, 480, 200);
         Ui.Decor(sag.Transform, "kaya", "rock", -30, -420, 120);
 
         // the river, with a few ripples that move with it
-        var nehir = Ui.Shape(sahne, "nehir", 48, 0, 300, Tema.SahneH, Su);
+        var nehir = Ui.Shape(sahne, "nehir", 48, Tema.SahneY, 300, Tema.SahneH, Su);
         nehir.RaycastTarget = true;
         var nt = nehir.Transform;
         Ui.Shape(nt, "kiyiSol", -140, 0, 20, Tema.SahneH, Color.Hex("#8FD0F5"));

@@ -37,9 +37,8 @@ public class bolum6 : bolumTemel
         soruText.RaycastTarget = true;
         soruText.GameObject.AddComponent<Button>().Wire(s, b => b.bolumBitti());
 
-        var sahne = Ui.SceneCard(r, Color.Hex("#F3EEE6")).Transform;
+        var sahne = Ui.SceneCard(r, Color.Hex("#F3EEE6"));
         Ui.Shape(sahne, "palet", -20, 40, 900, 720, Color.Hex("#E2B77B"), ImageShape.Ellipse);
-        Ui.Shape(sahne, "paletDelik", 270, -150, 130, 110, Color.Hex("#F3EEE6"), ImageShape.Ellipse);
         Ui.Decor(sahne, "firca", "paintbrush", 330, -470, 300);
 
         (string name, string hex, float x, float y)[] boyalar =

@@ -41,8 +41,8 @@ public class bolum7 : bolumTemel
         s.btTr = kelimeButonu(r, s, "btTr", -141, 210);
         s.btEN = kelimeButonu(r, s, "btEN", 168, 140);
 
-        var sahne = Ui.SceneCard(r, Color.Hex("#CFEFFF")).Transform;
-        Ui.Shape(sahne, "cimen", 0, -330, Tema.SahneW, 760, Color.Hex("#9BD77A"));
+        var sahne = Ui.SceneCard(r, Color.Hex("#CFEFFF"));
+        Ui.Shape(sahne, "cimen", 0, -390, Tema.SahneW, 840, Color.Hex("#9BD77A"));
         for (int i = 0; i < 7; i++)
             Ui.Shape(sahne, "cit" + i, -450 + i * 150, 80, 40, 160, Color.Hex("#FFFFFF"), ImageShape.RoundedRectangle, 12);
         Ui.Shape(sahne, "citCizgi", 0, 100, Tema.SahneW, 24, Color.Hex("#FFFFFF"));

@@ -47,7 +47,7 @@ public class bolum8 : bolumTemel
     {
         var (root, s) = BolumKalibi.Yeni<bolum8>(8);
         var r = root.Transform;
-        var sahne = Ui.SceneCard(r, Color.Hex("#1B2340")).Transform;
+        var sahne = Ui.SceneCard(r, Color.Hex("#1B2340"));
         // a scatter of stars, fixed so every start looks the same
         (float x, float y, float size)[] yildizlar =
         {

@@ -35,7 +35,7 @@ public class bolum9 : bolumTemel
     {
         var (root, s) = BolumKalibi.Yeni<bolum9>(9);
         var r = root.Transform;
-        var sahne = Ui.SceneCard(r, Color.Hex("#DCEFD0")).Transform;
+        var sahne = Ui.SceneCard(r, Color.Hex("#DCEFD0"));
         Ui.Decor(sahne, "agac1", "deciduous_tree", -390, 430, 200);
         Ui.Decor(sahne, "agac2", "evergreen_tree", 400, 420, 190);
         Ui.Decor(sahne, "bina", "building", 0, 430, 220);
@@ -47,10 +47,10 @@ public class bolum9 : bolumTemel
         for (int i = 0; i <= numaralar.Length; i++)
             Ui.Shape(r, "cizgi" + i, -480 + i * 192, zeminY, 12, 460, Tema.Panel);
         for (int i = 0; i < numaralar.Length; i++)
-            Ui.Label(r, "numara" + numaralar[i], numaralar[i], -384 + i * 192, zeminY - 20, 180, 120, 86, Tema.Panel, bold: true);
+            Ui.Label(r, "numara" + numaralar[i], numaralar[i], -384 + i * 192, zeminY - 60, 180, 100, 76, Tema.Panel, bold: true);
 
         // the car, parked over 23, moved with the drag helper
-        var araba = Ui.Picture(r, "araba", "car", -384 + 3 * 192, zeminY - 20, 300);
+        var araba = Ui.Picture(r, "araba", "car", -384 + 3 * 192, zeminY - 40, 330);
         araba.GameObject.AddComponent<BoxCollider2D>();
         araba.GameObject.AddComponent<tutSurukle>();
 

@@ -94,14 +94,15 @@ public static class Ui
     public static T Pressable<T>(GameObject go) where T : Collider2D, new() => go.AddComponent<T>();
 
     /// <summary>
-    /// The backdrop of a level's picture over the play area; it clips the scenery put inside it, so hills
-    /// and rivers may run past its edges.
+    /// The backdrop of a level's picture over the play area. It clips the scenery put inside it, so hills
+    /// and rivers may run past its edges; the returned parent places children in the level's own
+    /// coordinates, like everything else of the level.
     /// </summary>
-    public static Image SceneCard(Transform root, Color color)
+    public static Transform SceneCard(Transform root, Color color)
     {
         var card = Shape(root, "sahne", 0, Tema.SahneY, Tema.SahneW, Tema.SahneH, color, ImageShape.RoundedRectangle, 48);
         card.GameObject.AddComponent<RectMask>();
-        return card;
+        return Node(card.Transform, "icerik", 0, -Tema.SahneY, 0, 0).Transform;
     }
 
     /// <summary>A button wired to an operation of a component (the level script, usually).</summary>
