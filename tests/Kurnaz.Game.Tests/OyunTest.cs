@@ -21,6 +21,7 @@ namespace Kurnaz.Game.Tests;
 /// - <c>prefs</c>: a store of your own instead (then dil/bolum/altin are not written); <c>kultur</c>: the device culture.
 /// - <c>sablonlar</c>: replaces level templates by number (e.g. <see cref="TestBolumu.Hepsi"/> for the controller's own tests).
 /// - After construction the first level has run its first frame (its texts are laid out).
+/// - <see cref="Arac"/> presses a toolbar button; <see cref="BolumSec"/> replays a level through the level-select screen.
 /// - <see cref="Bolum"/> is the level object, <see cref="Betik{T}"/> its script; <see cref="KutlamaAcik"/> tells whether
 ///   the celebration screen is up with its continue button; <see cref="BekleYanlisVeYenidenBasla"/> waits for the
 ///   cross mark and the restart of the level.
@@ -89,6 +90,19 @@ public sealed class OyunTest : IDisposable
 
     /// <summary>Presses a toolbar button by index (0 gold, 1 store, 2 hint, 3 levels, 4 skip, 5 settings, 6 restart).</summary>
     public void Arac(int i) => Host.Click(Kontrol.ekrandakiButtonlar[i]);
+
+    /// <summary>Opens the level-select screen and presses the button of level <paramref name="no"/> (it must be reached).</summary>
+    public void BolumSec(int no)
+    {
+        Arac(3);
+        Host.Step();
+        var metin = no.ToString(CultureInfo.InvariantCulture);
+        var satirlar = levellerEkraniKontrol.instance!.contentGO!.Transform.Children;
+        var buton = satirlar.SelectMany(r => r.Children).Select(t => t.GameObject)
+            .Single(b => b.GetComponentInChildren<Text>()!.Value == metin);
+        buton.GetComponent<bolumNumaraliButon>()!.tiklandi();
+        Host.Step();
+    }
 
     /// <summary>The "missing sprite" lines logged so far.</summary>
     public IReadOnlyList<string> EksikSpriteler()

@@ -196,6 +196,27 @@ public class AkisTestleri
         Assert.Equal(istenir ? 1 : 0, reklam.Istenen);
         Assert.Equal(sayacSonra, oyun.Kontrol.reklamIzlemedenKacBolumGecti); // only a closed ad resets it
     }
+
+    [Fact]
+    public void Level_52_keeps_its_own_camera_size_and_restarts_behind_the_settings_screen()
+    {
+        using var oyun = Oyun(bolum: 52);
+        var k = oyun.Kontrol;
+        k.kamera!.OrthographicSize = 9; // as the crossword sets it
+        var eski = oyun.Bolum;
+        oyun.Arac(6);
+        oyun.Host.Step();
+        Assert.Equal(9, k.kamera.OrthographicSize);
+        Assert.False(eski.IsAlive);
+        Assert.True(oyun.Bolum.ActiveInHierarchy);
+        Assert.False(k.ayarlarEkrani!.ActiveSelf);
+        Assert.All(k.ekrandakiButtonlar, b => Assert.True(b.ActiveSelf));
+        Assert.Equal(1, oyun.Host.Audio.Count("play click"));
+
+        oyun.Host.Click("dogruButon");
+        oyun.Devam();
+        Assert.Equal(5, k.kamera.OrthographicSize);
+    }
 }
 
 /// <summary>An ad manager that counts what it is asked.</summary>

@@ -35,3 +35,28 @@ public class KatalogTestleri
         Assert.Equal(0, oyun.Kontrol.altinSayisi);
     }
 }
+
+public class BeniOkuTestleri
+{
+    /// <summary>"1–10, 12, 14-16" → the numbers.</summary>
+    private static IEnumerable<int> Araliklar(string liste)
+    {
+        foreach (var parca in liste.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            var uclar = parca.Split(new[] { '–', '-' }, StringSplitOptions.TrimEntries);
+            int a = int.Parse(uclar[0], System.Globalization.CultureInfo.InvariantCulture);
+            int b = uclar.Length > 1 ? int.Parse(uclar[1], System.Globalization.CultureInfo.InvariantCulture) : a;
+            for (int i = a; i <= b; i++) yield return i;
+        }
+    }
+
+    [Fact]
+    public void The_readme_lists_exactly_the_levels_that_are_built()
+    {
+        var dosya = Path.Combine(Path.GetDirectoryName(OyunTest.ManifestBul())!, "..", "..", "README.md");
+        var satir = File.ReadLines(dosya).Single(l => l.StartsWith("- Built levels:", StringComparison.Ordinal));
+        var listelenen = Araliklar(satir["- Built levels:".Length..]).OrderBy(i => i).ToArray();
+        var yapilan = SablonKatalogu.YapilanBolumler.Where(n => n > 0).OrderBy(i => i).ToArray();
+        Assert.Equal(yapilan, listelenen);
+    }
+}

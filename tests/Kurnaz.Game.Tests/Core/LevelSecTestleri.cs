@@ -1,0 +1,112 @@
+namespace Kurnaz.Game.Tests.Core;
+
+public class LevelSecTestleri
+{
+    private static OyunTest Oyun(int bolum) => new(dil: 1, bolum: bolum, sablonlar: TestBolumu.Hepsi);
+
+    private static Transform Icerik(OyunTest oyun) => levellerEkraniKontrol.instance!.contentGO!.Transform;
+
+    private static List<GameObject> Butonlar(OyunTest oyun) =>
+        Icerik(oyun).Children.SelectMany(r => r.Children).Select(t => t.GameObject).ToList();
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(9, 0)]
+    [InlineData(10, 200)]
+    [InlineData(11, 200)]
+    [InlineData(12, 200)]
+    [InlineData(13, 400)]
+    [InlineData(91, 5600)]
+    [InlineData(92, 5600)]
+    public void The_screen_opens_scrolled_by_the_highest_level_reached(int r, float y)
+    {
+        Assert.Equal(y, levellerEkraniKontrol.kaydirmaPayi(r));
+        using var oyun = Oyun(r);
+        oyun.Arac(3);
+        Assert.Equal(y, Icerik(oyun).LocalPosition.Y);
+    }
+
+    [Fact]
+    public void Ninety_one_buttons_in_rows_of_three_then_an_empty_row_and_locks_past_the_level_reached()
+    {
+        using var oyun = Oyun(1);
+        oyun.Arac(3);
+        oyun.Host.Step();
+        var satirlar = Icerik(oyun).Children;
+        Assert.Equal(32, satirlar.Count);
+        Assert.All(satirlar.Take(30), s => Assert.Equal(3, s.ChildCount));
+        Assert.Equal(1, satirlar[30].ChildCount);
+        Assert.Equal(0, satirlar[31].ChildCount);
+        var b = Butonlar(oyun);
+        Assert.Equal(91, b.Count);
+        Assert.Equal("1", b[0].GetComponentInChildren<Text>()!.Value);
+        Assert.True(b[0].GetComponent<Button>()!.Interactable);
+        Assert.All(b.Skip(1), x =>
+        {
+            Assert.Equal("", x.GetComponentInChildren<Text>()!.Value);
+            Assert.False(x.GetComponent<Button>()!.Interactable);
+            Assert.Same(levellerEkraniKontrol.instance!.kilit, x.GetComponent<Image>()!.Sprite);
+        });
+        // rows are laid out 200 units apart, top down
+        Assert.Equal(200, satirlar[0].LocalPosition.Y - satirlar[1].LocalPosition.Y, 1);
+    }
+
+    [Fact]
+    public void With_every_level_solved_all_buttons_are_open_and_opening_twice_keeps_one_set()
+    {
+        using var oyun = Oyun(92);
+        oyun.Arac(3);
+        oyun.Host.Step();
+        oyun.Kontrol.levellerEkrani!.SetActive(false);
+        levellerEkraniKontrol.instance!.levellerButton();
+        oyun.Host.Step();
+        Assert.Equal(32, Icerik(oyun).ChildCount);
+        var b = Butonlar(oyun);
+        Assert.Equal(Enumerable.Range(1, 91).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)), b.Select(x => x.GetComponentInChildren<Text>()!.Value));
+        Assert.All(b, x => Assert.True(x.GetComponent<Button>()!.Interactable));
+    }
+
+    [Fact]
+    public void Pressing_a_level_button_starts_that_level_with_the_whole_toolbar_even_from_the_all_done_screen()
+    {
+        using var oyun = Oyun(92);
+        var bitti = oyun.Bolum;
+        oyun.Arac(3);
+        oyun.Host.Step();
+        oyun.Host.Click(Butonlar(oyun)[84]); // level 85, at the top of the scrolled view, through real picking
+        oyun.Host.Step();
+        Assert.False(bitti.IsAlive);
+        Assert.False(oyun.Kontrol.levellerEkrani!.ActiveSelf);
+        Assert.Equal(85, oyun.BolumNo);
+        Assert.Equal("85. bölüm", oyun.Betik<TestBolumu>().bolumNoText!.Value);
+        Assert.All(oyun.Kontrol.ekrandakiButtonlar, x => Assert.True(x.ActiveSelf));
+        Assert.Equal(92, oyun.Kontrol.sonKalinanBolum);
+    }
+
+    [Fact]
+    public void Closing_without_choosing_shows_the_same_level_object_again()
+    {
+        using var oyun = Oyun(5);
+        var bolum = oyun.Bolum;
+        oyun.Arac(3);
+        oyun.Host.Click("levellerEkrani/kapatButonu");
+        oyun.Host.Step();
+        Assert.Same(bolum, oyun.Kontrol.sonBolumGo);
+        Assert.True(bolum.ActiveInHierarchy);
+        Assert.Equal(1, oyun.Betik<TestBolumu>().baslamaSayisi);
+        Assert.All(oyun.Kontrol.ekrandakiButtonlar, x => Assert.True(x.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_locked_button_does_nothing_when_pressed()
+    {
+        using var oyun = Oyun(3);
+        var bolum = oyun.Bolum;
+        oyun.Arac(3);
+        oyun.Host.Step();
+        Butonlar(oyun)[10].GetComponent<bolumNumaraliButon>()!.tiklandi();
+        oyun.Host.Step();
+        Assert.True(bolum.IsAlive);
+        Assert.True(oyun.Kontrol.levellerEkrani!.ActiveSelf);
+    }
+}
