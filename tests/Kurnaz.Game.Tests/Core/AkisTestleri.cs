@@ -228,7 +228,11 @@ public class SahteReklam : googleMediAds
 
     public static SahteReklam Kur(OyunTest oyun)
     {
+        // the real manager would keep the gold screen's button disabled while nothing is loaded
+        if (instance is { } gercek && gercek is not SahteReklam) EngineObject.Destroy(gercek.GameObject);
+        oyun.Host.Step();
         var r = new GameObject("sahteReklam").AddComponent<SahteReklam>();
+        r.Transform.SetParent(oyun.Kontrol.Transform.Parent);
         instance = r;
         return r;
     }

@@ -130,7 +130,9 @@ public class AltinTestleri
         using var oyun = Oyun();
         var reklam = SahteReklam.Kur(oyun);
         oyun.Arac(0);
-        oyun.Host.Click("marketEkrani/kart/reklamlaAltinButton");
+        var dugme = oyun.Host.Find("marketEkrani/kart/reklamlaAltinButton");
+        dugme.GetComponent<Button>()!.Interactable = true; // as the ad manager keeps it while an ad is loaded
+        oyun.Host.Click(dugme);
         Assert.Equal(1, reklam.Odullu);
         Assert.Equal(1, oyun.Host.Audio.Count("play click"));
         oyun.Kontrol.altinSayisi += 25;
