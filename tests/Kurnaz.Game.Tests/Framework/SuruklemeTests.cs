@@ -1,6 +1,5 @@
 namespace Kurnaz.Game.Tests.Framework;
 
-[Collection("oyunKontrol")]
 public class SuruklemeTests
 {
     [Theory]

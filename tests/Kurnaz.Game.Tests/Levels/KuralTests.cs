@@ -1,7 +1,6 @@
 namespace Kurnaz.Game.Tests.Levels;
 
 /// <summary>The rules of levels 1–10 looked at alone, against a controller that only counts the reports.</summary>
-[Collection("oyunKontrol")]
 public class KuralTests
 {
     [Theory]
