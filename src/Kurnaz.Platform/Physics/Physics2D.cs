@@ -1,0 +1,38 @@
+namespace Kurnaz.Platform;
+
+/// <summary>Settings and queries of the 2D physics world of the running engine.</summary>
+public static class Physics2D
+{
+    /// <summary>Physics metres per world unit (world units are what <see cref="Transform.Position"/> uses).</summary>
+    public const float MetresPerUnit = 1f;
+
+    /// <summary>World units per second², scaled by each body's <see cref="Rigidbody2D.GravityScale"/>.</summary>
+    public static Vector2 Gravity
+    {
+        get => PhysicsScene.Existing(Engine.Current)?.gravity ?? new Vector2(0, -9.81f);
+        set => PhysicsScene.Of(Engine.Current).gravity = value;
+    }
+
+    /// <summary>
+    /// The contact shape at a world point on the layers of <paramref name="layerMask"/> (bit n = layer n),
+    /// triggers included, or null. Where shapes overlap, the one drawn on top wins (the same order that
+    /// picks pointer presses). Uses the objects' current placement, so it is right between physics steps.
+    /// </summary>
+    public static Collider2D? OverlapPoint(Vector2 world, int layerMask = ~0)
+    {
+        var e = Engine.Current;
+        var scene = PhysicsScene.Existing(e);
+        if (scene is null) return null;
+        var items = e.Events.DrawList.Items;
+        for (int i = items.Length - 1; i >= 0; i--)
+            if (items[i].Element is Collider2D c && Matches(c, world, layerMask)) return c;
+        // shapes enabled since the drawing order was last built (this frame)
+        var all = scene.colliders;
+        for (int i = all.Count - 1; i >= 0; i--)
+            if (Matches(all[i], world, layerMask)) return all[i];
+        return null;
+    }
+
+    private static bool Matches(Collider2D c, Vector2 world, int mask) =>
+        c.registered && c.IsActiveAndEnabled && (mask & (1 << (c.gameObject.Layer & 31))) != 0 && c.ContainsWorldPoint(world);
+}

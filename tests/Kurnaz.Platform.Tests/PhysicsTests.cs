@@ -1,0 +1,376 @@
+namespace Kurnaz.Platform.Tests;
+
+/// <summary>Records contact callbacks as "kind other" lines.</summary>
+internal sealed class ContactLog : Component
+{
+    public readonly List<string> Got = new();
+    public Action<ContactLog, string, GameObject>? OnEvent;
+    public int Count(string kind, string? other = null) => Got.Count(g => g == (other is null ? kind : kind + " " + other) || (other is null && g.StartsWith(kind + " ", StringComparison.Ordinal)));
+    private void Add(string kind, GameObject o) { Got.Add(kind + " " + (o == null ? "(gone)" : o.Name)); OnEvent?.Invoke(this, kind, o!); }
+    protected override void OnTriggerBegin(GameObject other) => Add("trigger-begin", other);
+    protected override void OnTriggerStay(GameObject other) => Add("trigger-stay", other);
+    protected override void OnTriggerEnd(GameObject other) => Add("trigger-end", other);
+    protected override void OnCollisionBegin(GameObject other) => Add("collision-begin", other);
+    protected override void OnCollisionStay(GameObject other) => Add("collision-stay", other);
+    protected override void OnCollisionEnd(GameObject other) => Add("collision-end", other);
+}
+
+/// <summary>The usual offset drag: the grabbed point stays under the pointer.</summary>
+internal sealed class TestDrag : Component
+{
+    private Vector3 grab, start;
+    private Vector3 Pointer => Camera.Main!.ScreenToWorldPoint(Input.PointerPosition);
+    protected override void OnPress() { grab = Pointer; start = Transform.Position; }
+    protected override void OnDrag()
+    {
+        var p = Pointer;
+        Transform.Position = new Vector3(start.X - (grab.X - p.X), start.Y - (grab.Y - p.Y), start.Z);
+    }
+}
+
+public class PhysicsTests
+{
+    private static (HeadlessHost host, Canvas canvas) Scene()
+    {
+        var host = new HeadlessHost();
+        var (_, canvas) = SceneKit.CameraAndCanvas();
+        return (host, canvas);
+    }
+
+    /// <summary>An interface element with a box shape at a canvas point.</summary>
+    private static GameObject Box(Transform parent, string name, float x, float y, float w, float h, bool trigger = false)
+    {
+        var go = GameObject.Ui(name, parent, w, h);
+        go.RectTransform!.AnchoredPosition = new Vector2(x, y);
+        go.AddComponent<BoxCollider2D>().IsTrigger = trigger;
+        return go;
+    }
+
+    private static Rigidbody2D Body(GameObject go, RigidbodyType2D type = RigidbodyType2D.Dynamic, float gravityScale = 1)
+    {
+        var rb = go.AddComponent<Rigidbody2D>();
+        rb.BodyType = type;
+        rb.GravityScale = gravityScale;
+        rb.FreezeRotation = true;
+        return rb;
+    }
+
+    [Fact]
+    public void A_dropped_body_falls_under_gravity_lands_on_the_ground_and_leaves_it()
+    {
+        var (host, canvas) = Scene();
+        using var _h = host;
+        var ground = Box(canvas.Transform, "ground", 0, -600, 1000, 100);
+        var groundLog = ground.AddComponent<ContactLog>();
+        var dog = Box(canvas.Transform, "dog", 0, 0, 100, 100);
+        Body(dog);
+        var log = dog.AddComponent<ContactLog>();
+        float y0 = dog.Transform.Position.Y;
+
+        // the frame runs fixed steps of 0.02 s: after n steps of semi-implicit Euler the drop is g·dt²·n(n+1)/2
+        host.FrameTime = 0.02f;
+        host.Step(10);
+        float expected = 9.81f * 0.02f * 0.02f * 10 * 11 / 2;
+        Assert.Equal(y0 - expected, dog.Transform.Position.Y, 3);
+        Assert.Empty(log.Got);
+
+        host.Advance(2);
+        // resting on the ground: bottom of the dog (y − 50) on top of the ground (−550), within the contact skin
+        var rt = dog.RectTransform!;
+        Assert.InRange(rt.AnchoredPosition.Y, -500 - 2, -500 + 0.5f);
+        Assert.Equal(1, log.Count("collision-begin", "ground"));
+        Assert.Equal(1, groundLog.Count("collision-begin", "dog"));
+        Assert.True(log.Count("collision-stay", "ground") > 50);
+        Assert.Equal(0, log.Count("collision-end"));
+
+        // the ground goes: the contact ends once and the dog falls on
+        ground.SetActive(false);
+        host.Step(5);
+        Assert.Equal(1, log.Count("collision-end", "ground"));
+        Assert.True(rt.AnchoredPosition.Y < -505);
+        Assert.Equal(0, groundLog.Count("collision-end")); // a hidden object hears nothing
+    }
+
+    [Fact]
+    public void Velocity_is_in_world_units_so_one_unit_a_second_walks_192_canvas_units()
+    {
+        var (host, canvas) = Scene();
+        using var _h = host;
+        var dog = Box(canvas.Transform, "dog", -300, 0, 100, 100);
+        var rb = Body(dog, gravityScale: 0);
+        rb.Velocity = new Vector2(1, 0);
+        Assert.Equal(new Vector2(1, 0), rb.Velocity); // before the body exists
+        host.FrameTime = 0.02f;
+        host.Step(50);
+        Assert.Equal(-300 + 192, dog.RectTransform!.AnchoredPosition.X, 1);
+        Assert.Equal(new Vector2(1, 0), rb.Velocity);
+    }
+
+    public static TheoryData<ForceMode2D, float, Vector2, Vector2, Vector2> Forces => new()
+    {
+        // mode, mass, push, velocity at once, velocity after two steps
+        { ForceMode2D.Force, 1, new Vector2(125, 125), Vector2.Zero, new Vector2(2.5f, 2.5f) },
+        { ForceMode2D.Force, 2, new Vector2(-125, 125), Vector2.Zero, new Vector2(-1.25f, 1.25f) },
+        { ForceMode2D.Impulse, 1, new Vector2(3, 4), new Vector2(3, 4), new Vector2(3, 4) },
+        { ForceMode2D.Impulse, 4, new Vector2(2, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0) },
+    };
+
+    [Theory, MemberData(nameof(Forces))]
+    public void A_force_acts_for_one_step_and_an_impulse_at_once(ForceMode2D mode, float mass, Vector2 push, Vector2 atOnce, Vector2 later)
+    {
+        var (host, canvas) = Scene();
+        using var _h = host;
+        var dog = Box(canvas.Transform, "dog", 0, 0, 100, 100);
+        var rb = Body(dog, gravityScale: 0);
+        rb.Mass = mass;
+        host.FrameTime = 0.02f;
+        host.Step(); // the body exists now
+        rb.AddForce(push, mode);
+        Assert.Equal(atOnce.X, rb.Velocity.X, 3);
+        Assert.Equal(atOnce.Y, rb.Velocity.Y, 3);
+        host.Step(2);
+        Assert.Equal(later.X, rb.Velocity.X, 3);
+        Assert.Equal(later.Y, rb.Velocity.Y, 3);
+    }
+
+    [Fact]
+    public void Physics_stops_while_the_time_scale_is_zero()
+    {
+        var (host, canvas) = Scene();
+        using var _h = host;
+        var dog = Box(canvas.Transform, "dog", 0, 0, 100, 100);
+        Body(dog);
+        host.Step(3);
+        Time.TimeScale = 0;
+        var p = dog.Transform.Position;
+        host.Step(30);
+        Assert.Equal(p, dog.Transform.Position);
+        Time.TimeScale = 1;
+        host.Step(3);
+        Assert.True(dog.Transform.Position.Y < p.Y);
+    }
+
+    public static TheoryData<RigidbodyType2D?, RigidbodyType2D?, bool> TriggerPairs => new()
+    {
+        // the dragged item's body, the bin's body, whether a trigger contact happens
+        { RigidbodyType2D.Kinematic, null, true },
+        { RigidbodyType2D.Static, null, true },
+        { RigidbodyType2D.Kinematic, RigidbodyType2D.Static, true },
+        { RigidbodyType2D.Kinematic, RigidbodyType2D.Kinematic, true },
+        { RigidbodyType2D.Dynamic, null, true },
+        { null, RigidbodyType2D.Static, true },
+        { null, null, false },
+    };
+
+    [Theory, MemberData(nameof(TriggerPairs))]
+    public void A_dragged_item_entering_and_leaving_a_trigger_area_begins_and_ends_once(RigidbodyType2D? item, RigidbodyType2D? bin, bool contact)
+    {
+        var (host, canvas) = Scene();
+        using var _h = host;
+        var binGo = Box(canvas.Transform, "bin", 300, -500, 200, 200, trigger: true);
+        if (bin is { } bt) Body(binGo, bt, 0);
+        var binLog = binGo.AddComponent<ContactLog>();
+        var itemGo = Box(canvas.Transform, "item", -300, 300, 100, 100);
+        if (item is { } it) Body(itemGo, it, 0);
+        itemGo.AddComponent<TestDrag>();
+        var log = itemGo.AddComponent<ContactLog>();
+        host.Step();
+
+        var from = host.ScreenPointOf("item");
+        var into = host.ScreenPointOf("bin");
+        host.Drag(from, into, steps: 10);
+        host.Step(3);
+        Assert.Equal(contact ? 1 : 0, log.Count("trigger-begin", "bin"));
+        Assert.Equal(contact ? 1 : 0, binLog.Count("trigger-begin", "item"));
+        Assert.Equal(0, log.Count("trigger-end"));
+        Assert.Equal(contact, log.Count("trigger-stay", "bin") > 0);
+
+        host.Drag(into, from, steps: 10);
+        host.Step(3);
+        Assert.Equal(contact ? 1 : 0, log.Count("trigger-begin"));
+        Assert.Equal(contact ? 1 : 0, log.Count("trigger-end", "bin"));
+        Assert.Equal(contact ? 1 : 0, binLog.Count("trigger-end", "item"));
+        Assert.Equal(0, log.Count("collision-begin"));
+    }
+
+    [Fact]
+    public void Switching_a_shape_to_trigger_lets_a_body_fall_through_and_back_to_solid_stops_the_next()
+    {
+        var (host, canvas) = Scene();
+        using var _h = host;
+        var bridge = Box(canvas.Transform, "bridge", 0, 0, 600, 60);
+        var shape = bridge.GetComponent<BoxCollider2D>()!;
+        var dog = Box(canvas.Transform, "dog", 0, 200, 100, 100);
+        Body(dog);
+        var log = dog.AddComponent<ContactLog>();
+        host.Advance(1.5f);
+        Assert.Equal(1, log.Count("collision-begin", "bridge"));
+        float resting = dog.RectTransform!.AnchoredPosition.Y;
+        Assert.InRange(resting, 80 - 2, 80 + 0.5f);
+
+        shape.IsTrigger = true;
+        host.Advance(0.3f);
+        Assert.Equal(1, log.Count("collision-end", "bridge"));
+        Assert.Equal(1, log.Count("trigger-begin", "bridge"));
+        Assert.True(dog.RectTransform.AnchoredPosition.Y < resting - 20);
+        host.Advance(1);
+        Assert.Equal(1, log.Count("trigger-end", "bridge"));
+
+        // solid again: a second dog dropped on it stays up
+        shape.IsTrigger = false;
+        var dog2 = Box(canvas.Transform, "dog2", 0, 200, 100, 100);
+        Body(dog2);
+        host.Advance(1.5f);
+        Assert.InRange(dog2.RectTransform!.AnchoredPosition.Y, 80 - 2, 80 + 0.5f);
+    }
+
+    [Fact]
+    public void Shapes_follow_their_objects_scale_and_size()
+    {
+        var (host, canvas) = Scene();
+        using var _h = host;
+        var area = Box(canvas.Transform, "area", 0, 0, 100, 100, trigger: true);
+        var item = Box(canvas.Transform, "item", 300, 0, 100, 100);
+        Body(item, RigidbodyType2D.Kinematic);
+        var log = item.AddComponent<ContactLog>();
+        host.Step(3);
+        Assert.Empty(log.Got);
+
+        area.Transform.LocalScale = new Vector3(6, 1, 1); // now 600 wide: reaches the item
+        host.Step(2);
+        Assert.Equal(1, log.Count("trigger-begin", "area"));
+
+        area.Transform.LocalScale = Vector3.One;
+        area.RectTransform!.SizeDelta = new Vector2(100, 100);
+        host.Step(2);
+        Assert.Equal(1, log.Count("trigger-end", "area"));
+
+        area.RectTransform.SizeDelta = new Vector2(700, 100);
+        host.Step(2);
+        Assert.Equal(2, log.Count("trigger-begin", "area"));
+
+        area.Transform.LocalScale = Vector3.Zero; // shrunk away: no shape at all
+        host.Step(2);
+        Assert.Equal(2, log.Count("trigger-end", "area"));
+    }
+
+    [Fact]
+    public void Circle_and_polygon_shapes_collide_like_boxes()
+    {
+        var (host, canvas) = Scene();
+        using var _h = host;
+        var ground = GameObject.Ui("ground", canvas.Transform, 1000, 100);
+        ground.RectTransform!.AnchoredPosition = new Vector2(0, -600);
+        // a concave "U" floor: the ball rests in its notch, on the notch's bottom at y = −550
+        ground.AddComponent<PolygonCollider2D>().Points = new[]
+        {
+            new Vector2(-500, -50), new Vector2(500, -50), new Vector2(500, 100), new Vector2(100, 100),
+            new Vector2(100, 50), new Vector2(-100, 50), new Vector2(-100, 100), new Vector2(-500, 100),
+        };
+        var ball = GameObject.Ui("ball", canvas.Transform, 100, 100);
+        ball.RectTransform!.AnchoredPosition = new Vector2(0, 0);
+        ball.AddComponent<CircleCollider2D>();
+        Body(ball);
+        var log = ball.AddComponent<ContactLog>();
+        host.Advance(2);
+        Assert.Equal(1, log.Count("collision-begin", "ground"));
+        Assert.InRange(ball.RectTransform.AnchoredPosition.Y, -500 - 4, -500 + 1);
+        Assert.InRange(ball.RectTransform.AnchoredPosition.X, -1, 1);
+    }
+
+    [Fact]
+    public void A_dynamic_body_turns_its_object_unless_rotation_is_frozen()
+    {
+        var (host, canvas) = Scene();
+        using var _h = host;
+        var free = Box(canvas.Transform, "free", -200, 0, 100, 100);
+        var rb = Body(free, gravityScale: 0);
+        rb.FreezeRotation = false;
+        rb.AngularDrag = 0;
+        rb.AngularVelocity = 90;
+        var frozen = Box(canvas.Transform, "frozen", 200, 0, 100, 100);
+        Body(frozen, gravityScale: 0).AngularVelocity = 90;
+        host.FrameTime = 0.02f;
+        host.Step(50);
+        Assert.Equal(90, free.Transform.LocalRotation, 1);
+        Assert.Equal(0, frozen.Transform.LocalRotation);
+    }
+
+    [Fact]
+    public void Changing_the_scene_inside_contact_callbacks_is_safe_and_ends_contacts()
+    {
+        var (host, canvas) = Scene();
+        using var _h = host;
+        var ground = Box(canvas.Transform, "ground", 0, -600, 1000, 100);
+        var groundLog = ground.AddComponent<ContactLog>();
+        var bin = Box(canvas.Transform, "bin", 0, -300, 300, 100, trigger: true);
+        var binLog = bin.AddComponent<ContactLog>();
+        var dog = Box(canvas.Transform, "dog", 0, 0, 100, 100);
+        Body(dog);
+        var log = dog.AddComponent<ContactLog>();
+        log.OnEvent = (self, kind, other) =>
+        {
+            if (kind == "trigger-begin" && other.Name == "bin")
+            {
+                // the bin turns solid, gets a body and a new shape appears, all from inside the callback
+                other.GetComponent<BoxCollider2D>()!.IsTrigger = false;
+                other.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Static;
+                Box(canvas.Transform, "late", 0, -300, 50, 50, trigger: true);
+            }
+            if (kind == "collision-begin" && other.Name == "ground") EngineObject.Destroy(self.GameObject);
+        };
+        bin.GetComponent<BoxCollider2D>()!.IsTrigger = true;
+        host.Step();
+
+        // the bin becomes solid as the dog enters it, so the dog is pushed out rather than resting inside;
+        // move the bin away so the dog reaches the ground
+        host.StepUntil(() => log.Count("trigger-begin", "bin") == 1, 2);
+        bin.SetActive(false);
+        host.StepUntil(() => !dog.IsAlive, 3, "dog destroyed on landing: " + string.Join(", ", log.Got.Distinct()));
+        Assert.Equal(1, groundLog.Count("collision-begin", "dog"));
+        host.Step(2);
+        Assert.Equal(1, groundLog.Count("collision-end", "(gone)"));
+        Assert.Equal(1, log.Count("trigger-begin", "late"));
+        Assert.Equal(1, log.Count("trigger-end", "late"));
+        Assert.Empty(host.Engine.Log.Exceptions);
+    }
+
+    public static TheoryData<int, string?> Masks => new()
+    {
+        { ~0, "top" },
+        { 1 << 8, "bottom" },
+        { 1 << 9, "top" },
+        { (1 << 8) | (1 << 9), "top" },
+        { 1 << 10, null },
+        { 0, null },
+    };
+
+    [Theory, MemberData(nameof(Masks))]
+    public void The_point_query_honours_the_layer_mask_and_prefers_what_is_drawn_on_top(int mask, string? expected)
+    {
+        var (host, canvas) = Scene();
+        using var _h = host;
+        Box(canvas.Transform, "bottom", 0, 0, 300, 300).Layer = 8;
+        Box(canvas.Transform, "top", 50, 0, 300, 300, trigger: true).Layer = 9;
+        Box(canvas.Transform, "elsewhere", 400, 400, 100, 100).Layer = 10;
+        host.Step();
+        var world = canvas.Transform.TransformPoint(new Vector3(20, 0, 0));
+        Assert.Equal(expected, Physics2D.OverlapPoint(world.XY(), mask)?.GameObject.Name);
+    }
+
+    [Fact]
+    public void The_point_query_sees_shapes_where_their_objects_are_now()
+    {
+        var (host, canvas) = Scene();
+        using var _h = host;
+        var a = Box(canvas.Transform, "a", 0, 0, 100, 100);
+        var world = canvas.Transform.TransformPoint(new Vector3(300, 0, 0)).XY();
+        Assert.Null(Physics2D.OverlapPoint(world));
+        a.RectTransform!.AnchoredPosition = new Vector2(300, 0); // moved, no physics step yet
+        Assert.Equal("a", Physics2D.OverlapPoint(world)?.GameObject.Name);
+        a.GetComponent<BoxCollider2D>()!.Enabled = false;
+        Assert.Null(Physics2D.OverlapPoint(world));
+        host.Step();
+        Assert.Null(Physics2D.OverlapPoint(world));
+    }
+}
