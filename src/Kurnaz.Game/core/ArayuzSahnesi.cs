@@ -165,23 +165,25 @@ public static class ArayuzSahnesi
     {
         var ekran = Ui.Fill(c, "bolumSonuKutlamaEkrani");
         var e = ekran.Transform;
-        var kart = Ui.Panel(e, "kart", 0, 250, 940, 700, Tema.Panel, ImageShape.RoundedRectangle, 60);
+        var kart = Ui.Panel(e, "kart", 0, 300, 940, 580, Tema.Panel, ImageShape.RoundedRectangle, 60);
         kart.OutlineWidth = 6; kart.OutlineColor = Tema.Basari;
-        Ui.Picture(kart.Transform, "yildiz1", "glowing_star", -200, 330, 150);
-        Ui.Picture(kart.Transform, "yildiz2", "glowing_star", 0, 370, 190);
-        Ui.Picture(kart.Transform, "yildiz3", "glowing_star", 200, 330, 150);
-        Ui.Picture(kart.Transform, "konfeti1", "party_popper", -370, 220, 120);
-        Ui.Picture(kart.Transform, "konfeti2", "sparkles", 370, 220, 120);
-        k.bolumSonuTebrikText = Ui.Label(kart.Transform, "bolumSonuTebrikText", "", 0, 40, 840, 300, 62, Tema.Metin, bold: true);
+        Ui.Picture(kart.Transform, "yildiz1", "glowing_star", -200, 280, 150);
+        Ui.Picture(kart.Transform, "yildiz2", "glowing_star", 0, 320, 190);
+        Ui.Picture(kart.Transform, "yildiz3", "glowing_star", 200, 280, 150);
+        Ui.Picture(kart.Transform, "konfeti1", "party_popper", -370, 190, 120);
+        Ui.Picture(kart.Transform, "konfeti2", "sparkles", 370, 190, 120);
+        k.kutlamaBaslikText = Ui.Label(kart.Transform, "kutlamaBaslikText", "Bölüm geçildi!", 0, 130, 640, 90, 60, Tema.Basari, bold: true);
+        k.kutlamaBaslikText.BestFit = true;
+        k.bolumSonuTebrikText = Ui.Label(kart.Transform, "bolumSonuTebrikText", "", 0, -80, 840, 250, 58, Tema.Metin, bold: true);
         k.bolumSonuTebrikText.BestFit = true;
 
-        var nobu = Ui.IconTextButton(kart.Transform, "nobuStoreaGitButton", "book", "", 0, -240, 840, 120, Tema.Ikincil, 40);
+        var nobu = Ui.IconTextButton(e, "nobuStoreaGitButton", "book", "", 0, -95, 860, 116, Tema.Ikincil, 40);
         k.nobuStoreaGitText = nobu.Transform.Find("Text")!.GameObject.GetComponent<Text>();
         nobu.OnClick.Add(k, static x => x.nobuStoreaGitButtonTiklandi());
         nobu.GameObject.SetActive(false);
         k.nobuStoreaGitButton = nobu.GameObject;
 
-        var devam = Ui.IconTextButton(e, "bolumBittiEkraniDevamButton", "next_track", "Sonraki", 0, -250, 560, 150, Tema.Basari, 64);
+        var devam = Ui.Button(e, "bolumBittiEkraniDevamButton", "Sonraki", 0, -245, 560, 150, Tema.Basari, 66);
         k.bolumSonuSonrakiText = devam.Transform.Find("Text")!.GameObject.GetComponent<Text>();
         devam.OnClick.Add(k, static x => x.bolumSonuDevamButton());
         devam.GameObject.SetActive(false);
@@ -256,14 +258,15 @@ public static class ArayuzSahnesi
         // language: the dropdown and the quick button
         var dilSatir = satir(kt, "dilSatiri", 260, "speech_bubble");
         k.ayarlarDilText = satirEtiketi(dilSatir, "ayarlarDilText");
-        var ddBg = Ui.Panel(dilSatir, "dd", 110, 0, 290, 104, Tema.Arkaplan, ImageShape.RoundedRectangle, 30);
+        var ddBg = Ui.Panel(dilSatir, "dd", 145, 0, 270, 104, Tema.Panel, ImageShape.RoundedRectangle, 30);
         ddBg.OutlineWidth = 4; ddBg.OutlineColor = Tema.PanelKenar;
         var dd = ddBg.GameObject.AddComponent<Dropdown>();
         dd.Options = new List<string> { "Türkçe", "English" };
-        dd.CaptionText = Ui.Label(ddBg.Transform, "Label", "Türkçe", -20, 0, 220, 90, 42, Tema.Metin, bold: true);
-        Ui.Label(ddBg.Transform, "Ok", "▾", 115, 0, 40, 90, 44, Tema.Metin);
+        dd.CaptionText = Ui.Label(ddBg.Transform, "Label", "Türkçe", -20, 0, 200, 90, 42, Tema.Metin, bold: true);
+        dd.CaptionText.BestFit = true;
+        Ui.Label(ddBg.Transform, "Ok", "▾", 105, 0, 40, 90, 44, Tema.Metin);
         k.dd = dd;
-        var dilBtn = Ui.Button(dilSatir, "dilButton", "TR | EN", 345, 0, 150, 104, Tema.Ikincil, 40);
+        var dilBtn = Ui.Button(dilSatir, "dilButton", "TR/EN", 358, 0, 124, 104, Tema.Ikincil, 38);
         k.dilButtonText = dilBtn.Transform.Find("Text")!.GameObject.GetComponent<Text>();
         dilBtn.OnClick.Add(k, static x => x.dilDegistir());
 
@@ -297,8 +300,12 @@ public static class ArayuzSahnesi
         return s.Transform;
     }
 
-    private static Text satirEtiketi(Transform satir, string ad) =>
-        Ui.Label(satir, ad, "", -135, 0, 300, 110, 54, Tema.Metin, TextAnchor.MiddleLeft, bold: true);
+    private static Text satirEtiketi(Transform satir, string ad)
+    {
+        var t = Ui.Label(satir, ad, "", -150, 0, 290, 110, 52, Tema.Metin, TextAnchor.MiddleLeft, bold: true);
+        t.BestFit = true;
+        return t;
+    }
 
     /// <summary>A switch: the track holds the knob, which sits at x 259.5 (on) or 199.5 (off) in the track's space.</summary>
     private static (GameObject track, GameObject knob) anahtar(Transform satir, string ad, oyunKontrol k)

@@ -111,6 +111,7 @@ public partial class oyunKontrol
         // our own screens' labels
         yaz(ipucuBaslikText, tr ? "İpucu" : "Hint");
         yaz(ipucuTamamText, tr ? "Tamam" : "OK");
+        yaz(kutlamaBaslikText, tr ? "Bölüm geçildi!" : "Level complete!");
         yaz(reklamIzleText, tr ? "Reklam izle  +25" : "Watch an ad  +25");
         yaz(marketAciklamaText, tr ? "Kısa bir reklam izle, 25 altın kazan." : "Watch a short ad and earn 25 gold.");
     }
