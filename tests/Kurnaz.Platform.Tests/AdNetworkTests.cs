@@ -30,15 +30,7 @@ internal sealed class AdRig
     }
 
     /// <summary>Lets every callback on its way reach the main thread and run there.</summary>
-    public void Settle()
-    {
-        for (int i = 0; i < 10; i++)
-        {
-            Assert.True(Net.WaitForCallbacks(TimeSpan.FromSeconds(5)), "callbacks stuck on the callback thread");
-            Host.Step();
-            if (Net.CallbacksInFlight == 0) return;
-        }
-    }
+    public void Settle() => Assert.True(Net.Settle(() => Host.Step()), "callbacks did not arrive");
 
     /// <summary>Runs frames for <paramref name="seconds"/> of real time, then settles.</summary>
     public void Run(float seconds)

@@ -40,7 +40,7 @@ public sealed class SimulatedAdNetwork : IAdNetwork
     private readonly List<Ad> created = new();
     private readonly List<string> journal = new();
     private GameObject? root;
-    private int lastCallbackThread, inFlight;
+    private int lastCallbackThread, onCallbackThread, undelivered;
 
     public SimulatedAdNetwork(SimulatedAdNetworkOptions? options = null)
     {
@@ -111,28 +111,47 @@ public sealed class SimulatedAdNetwork : IAdNetwork
     /// <summary>Sends <paramref name="onMain"/> through the callback thread and back to the main thread.</summary>
     internal void Deliver(Action onMain)
     {
-        Interlocked.Increment(ref inFlight);
+        Interlocked.Increment(ref onCallbackThread);
+        Interlocked.Increment(ref undelivered);
         CallbackThread.Send(() =>
         {
             Volatile.Write(ref lastCallbackThread, Environment.CurrentManagedThreadId);
-            engine.MainThread.Post(onMain);
-            Interlocked.Decrement(ref inFlight);
+            engine.MainThread.Post(() =>
+            {
+                Interlocked.Decrement(ref undelivered);
+                onMain();
+            });
+            Interlocked.Decrement(ref onCallbackThread);
         });
     }
 
-    /// <summary>Callbacks still on the callback thread (not yet posted to the main thread).</summary>
-    public int CallbacksInFlight => Volatile.Read(ref inFlight);
+    /// <summary>Callbacks sent whose handlers have not run yet (on the callback thread or queued for the main thread).</summary>
+    public int PendingCallbacks => Volatile.Read(ref undelivered);
 
-    /// <summary>Waits (up to <paramref name="timeout"/>) until every callback has reached the main thread's queue; they run at the next frame.</summary>
+    /// <summary>
+    /// Waits (up to <paramref name="timeout"/>) until no callback is left on the callback thread; the ones posted
+    /// run on the main thread at the start of the next frame.
+    /// </summary>
     public bool WaitForCallbacks(TimeSpan timeout)
     {
         var until = DateTime.UtcNow + timeout;
-        while (CallbacksInFlight > 0)
+        while (Volatile.Read(ref onCallbackThread) > 0)
         {
             if (DateTime.UtcNow > until) return false;
             Thread.Sleep(1);
         }
         return true;
+    }
+
+    /// <summary>For headless runs: steps frames until every callback sent so far has run its handlers.</summary>
+    public bool Settle(Action stepFrame, int maxFrames = 20)
+    {
+        for (int i = 0; i < maxFrames && PendingCallbacks > 0; i++)
+        {
+            if (!WaitForCallbacks(TimeSpan.FromSeconds(5))) return false;
+            stepFrame();
+        }
+        return PendingCallbacks == 0;
     }
 
     // ---- the canvas ------------------------------------------------------------------------------

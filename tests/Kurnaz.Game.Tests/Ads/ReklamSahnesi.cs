@@ -50,15 +50,7 @@ internal sealed class ReklamSahnesi : IDisposable
     }
 
     /// <summary>Lets the callbacks on their way reach the main thread and run there.</summary>
-    public void Yerles()
-    {
-        for (int i = 0; i < 10; i++)
-        {
-            Assert.True(Ag.WaitForCallbacks(TimeSpan.FromSeconds(5)), "callbacks stuck on the callback thread");
-            Host.Step();
-            if (Ag.CallbacksInFlight == 0) return;
-        }
-    }
+    public void Yerles() => Assert.True(Ag.Settle(() => Host.Step()), "callbacks did not arrive");
 
     /// <summary>Runs frames for that many real seconds, then settles the callbacks.</summary>
     public void Calis(float saniye)

@@ -193,6 +193,7 @@ public class ReklamYoneticisiTests
         s.Reklam.odulluReklamGoster();
         s.Calis(0.6f);
         s.Host.Click("AdClose");
+        s.Yerles();
         s.Host.Click("AdBanner");
         s.Calis(ReklamSahnesi.Yukleme);
 
