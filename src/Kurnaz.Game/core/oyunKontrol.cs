@@ -136,6 +136,15 @@ public partial class oyunKontrol : Component
     private int[] degerler() =>
         new[] { altinSayisi, sonKalinanBolum, sonIpucuBolumu, dilSecimi, reklamIzlemedenKacBolumGecti, titresimDurumu, sesDurumu };
 
+    /// <summary>Whether any of the seven values differs from what was last written (no allocation: runs every frame).</summary>
+    private bool degistiMi()
+    {
+        var k = kayitliDegerler;
+        if (k is null) return true;
+        return k[0] != altinSayisi || k[1] != sonKalinanBolum || k[2] != sonIpucuBolumu || k[3] != dilSecimi
+            || k[4] != reklamIzlemedenKacBolumGecti || k[5] != titresimDurumu || k[6] != sesDurumu;
+    }
+
     /// <summary>Writes the seven keys (the store reaches the disk at the end of the frame).</summary>
     public void kaydet()
     {
@@ -152,8 +161,7 @@ public partial class oyunKontrol : Component
     /// <summary>A change of gold, progress, language or the switches is written soon, so a crash loses nothing.</summary>
     protected override void Update()
     {
-        var simdi = degerler();
-        if (kayitliDegerler is not null && simdi.AsSpan().SequenceEqual(kayitliDegerler))
+        if (!degistiMi())
         {
             kayitBekleme = -1;
             return;
