@@ -374,3 +374,124 @@ public class PhysicsTests
         Assert.Null(Physics2D.OverlapPoint(world));
     }
 }
+
+public class PhysicsLifecycleTests
+{
+    [Fact]
+    public void Turning_or_resizing_a_dog_that_stands_on_the_ground_keeps_the_contact()
+    {
+        using var host = new HeadlessHost();
+        var (_, canvas) = SceneKit.CameraAndCanvas();
+        var ground = GameObject.Ui("ground", canvas.Transform, 1000, 100);
+        ground.RectTransform!.AnchoredPosition = new Vector2(0, -600);
+        ground.AddComponent<BoxCollider2D>();
+        // a sprite placed as an interface element: a 2 × 2 rect shown at scale 100
+        var dog = GameObject.Ui("dog", canvas.Transform, 2, 2);
+        dog.Transform.LocalScale = new Vector3(100, 100, 100);
+        dog.AddComponent<BoxCollider2D>();
+        dog.AddComponent<Rigidbody2D>().FreezeRotation = true;
+        var log = dog.AddComponent<ContactLog>();
+        host.Advance(2);
+        Assert.InRange(dog.RectTransform!.AnchoredPosition.Y, -450 - 2, -450 + 0.5f);
+
+        dog.Transform.LocalScale = new Vector3(-100, 100, 100); // faces left
+        host.Advance(0.5f);
+        dog.Transform.LocalScale = new Vector3(120, 120, 120);  // grows
+        host.Advance(0.5f);
+        Assert.Equal(1, log.Count("collision-begin", "ground"));
+        Assert.Equal(0, log.Count("collision-end"));
+        Assert.InRange(dog.RectTransform.AnchoredPosition.Y, -430 - 2, -430 + 0.5f);
+    }
+
+    [Fact]
+    public void A_level_made_from_a_template_runs_and_its_restart_leaves_nothing_behind()
+    {
+        using var host = new HeadlessHost();
+        var (_, canvas) = SceneKit.CameraAndCanvas();
+        var template = GameObject.Template("level");
+        var ground = GameObject.Ui("ground", template.Transform, 1000, 100);
+        ground.RectTransform!.AnchoredPosition = new Vector2(0, -600);
+        ground.AddComponent<BoxCollider2D>();
+        var dog = GameObject.Ui("dog", template.Transform, 100, 100);
+        var rb = dog.AddComponent<Rigidbody2D>();
+        rb.FreezeRotation = true;
+        rb.Velocity = new Vector2(0.5f, 0); // starts moving
+        dog.AddComponent<BoxCollider2D>();
+        dog.AddComponent<ContactLog>();
+
+        for (int round = 0; round < 3; round++)
+        {
+            var level = EngineObject.Instantiate(template, canvas.Transform);
+            var d = level.Transform.Find("dog")!.GameObject;
+            host.Advance(1.5f);
+            Assert.Equal(1, d.GetComponent<ContactLog>()!.Count("collision-begin", "ground"));
+            Assert.InRange(d.RectTransform!.AnchoredPosition.X, 60, 90); // 96 canvas units a second until friction stops it on landing
+            EngineObject.Destroy(level);
+            host.Step(2);
+        }
+        Assert.Null(Physics2D.OverlapPoint(canvas.Transform.TransformPoint(new Vector3(0, -600, 0)).XY()));
+        Assert.Equal(0, ground.GetComponent<ContactLog>()?.Got.Count ?? 0);
+    }
+
+    [Theory]
+    [InlineData(RigidbodyType2D.Dynamic, 192)]
+    [InlineData(RigidbodyType2D.Kinematic, 192)]
+    [InlineData(RigidbodyType2D.Static, 0)]
+    public void A_body_added_to_a_fixed_shape_takes_over_and_moves_by_its_velocity(RigidbodyType2D type, float moved)
+    {
+        using var host = new HeadlessHost();
+        var (_, canvas) = SceneKit.CameraAndCanvas();
+        var go = GameObject.Ui("thing", canvas.Transform, 100, 100);
+        go.AddComponent<BoxCollider2D>();
+        host.Step(3); // a fixed shape first
+        var rb = go.AddComponent<Rigidbody2D>();
+        rb.BodyType = type;
+        rb.GravityScale = 0;
+        rb.Velocity = new Vector2(1, 0);
+        host.FrameTime = 0.02f;
+        host.Step(50);
+        Assert.Equal(moved, go.RectTransform!.AnchoredPosition.X, 1);
+
+        // without its body the object stays where it is and its shape is fixed again
+        rb.Enabled = false;
+        host.Step(10);
+        Assert.Equal(moved, go.RectTransform.AnchoredPosition.X, 1);
+        Assert.NotNull(Physics2D.OverlapPoint(go.RectTransform.WorldCenter.XY()));
+    }
+}
+
+public class PhysicsPickTests
+{
+    [Theory]
+    [InlineData(0, 0, 100, "picture")]   // straight at it: the canvas is 10 units in front of the camera
+    [InlineData(0, 0, 9.5f, null)]        // too short
+    [InlineData(400, 0, 100, "near")]     // the nearer of two along the ray
+    [InlineData(-400, 0, 100, null)]      // only a 2D shape there
+    [InlineData(0, 800, 100, null)]       // nothing
+    public void A_pick_from_the_camera_hits_the_nearest_pick_shape_within_reach(float x, float y, float reach, string? expected)
+    {
+        using var host = new HeadlessHost();
+        var (_, canvas) = SceneKit.CameraAndCanvas();
+        var picture = GameObject.Ui("picture", canvas.Transform, 600, 400);
+        picture.AddComponent<PickShape3D>();
+        var far = GameObject.Ui("far", canvas.Transform, 100, 100);
+        far.RectTransform!.AnchoredPosition = new Vector2(400, 0);
+        far.AddComponent<PickShape3D>();
+        var near = GameObject.Ui("near", canvas.Transform, 100, 100);
+        near.Transform.LocalPosition = new Vector3(400, 0, -192); // one world unit closer to the camera
+        near.AddComponent<PickShape3D>();
+        var flat = GameObject.Ui("flat", canvas.Transform, 100, 100);
+        flat.RectTransform!.AnchoredPosition = new Vector2(-400, 0);
+        flat.AddComponent<BoxCollider2D>();
+        host.Step();
+
+        var screen = host.ScreenPointOfCanvas(canvas, new Vector2(x, y));
+        bool hit = Physics.RaycastFromScreen(screen, reach, out var h);
+        Assert.Equal(expected is not null, hit);
+        if (expected is null) return;
+        Assert.Equal(expected, h.GameObject.Name);
+        float distance = expected == "near" ? 9 : 10;
+        Assert.Equal(distance, h.Distance, 1);
+        Assert.Equal(distance - 10, h.Point.Z, 1);
+    }
+}

@@ -275,7 +275,7 @@ internal sealed class PhysicsScene : IPhysicsStep
         var p = t.Position;
         var pos = new Vector2(p.X, p.Y);
         float rot = t.Rotation;
-        if (!en.synced || pos != en.syncedPos || rot != en.syncedRot)
+        if ((!en.synced || pos != en.syncedPos || rot != en.syncedRot) && float.IsFinite(pos.X) && float.IsFinite(pos.Y) && float.IsFinite(rot))
         {
             body.SetTransform(Rigidbody2D.ToAether(pos), rot * MathUtil.Deg2Rad);
             en.syncedPos = pos; en.syncedRot = rot; en.synced = true;
@@ -297,15 +297,23 @@ internal sealed class PhysicsScene : IPhysicsStep
         var body = en.body!;
         RemoveFixtures(en, c);
         shapeScratch.Clear();
-        c.BuildShapes(scale, shapeScratch);
-        for (int i = 0; i < shapeScratch.Count; i++)
+        try
         {
-            var f = body.CreateFixture(shapeScratch[i]);
-            f.IsSensor = c.IsTrigger;
-            f.Friction = c.Friction;
-            f.Restitution = c.Bounciness;
-            f.Tag = c;
-            c.fixtures.Add(f);
+            c.BuildShapes(scale, shapeScratch);
+            for (int i = 0; i < shapeScratch.Count; i++)
+            {
+                var f = body.CreateFixture(shapeScratch[i]);
+                f.IsSensor = c.IsTrigger;
+                f.Friction = c.Friction;
+                f.Restitution = c.Bounciness;
+                f.Tag = c;
+                c.fixtures.Add(f);
+            }
+        }
+        catch (Exception ex)
+        {
+            // a shape the physics cannot take (say, a degenerate polygon) stays out; the rest goes on
+            engine.LogException(c, ex);
         }
         shapeScratch.Clear();
         c.builtKey = c.CurrentKey();
