@@ -460,6 +460,63 @@ public class PhysicsLifecycleTests
     }
 }
 
+public class PhysicsShapeTests
+{
+    public static TheoryData<string, Vector2[], bool> Polygons
+    {
+        get
+        {
+            var dodecagon = new Vector2[12];
+            for (int i = 0; i < 12; i++) dodecagon[i] = 150 * new Vector2(MathF.Cos(i * MathF.PI / 6), MathF.Sin(i * MathF.PI / 6));
+            return new()
+            {
+                // name, points, whether a falling body lands on it
+                { "twelve corners", dodecagon, true },
+                { "clockwise square", new[] { new Vector2(-150, 150), new Vector2(150, 150), new Vector2(150, -150), new Vector2(-150, -150) }, true },
+                { "two points", new[] { new Vector2(-150, 0), new Vector2(150, 0) }, false },
+                { "on a line", new[] { new Vector2(-150, 0), new Vector2(0, 0), new Vector2(150, 0) }, false },
+                { "bow tie", new[] { new Vector2(-150, -150), new Vector2(150, 150), new Vector2(150, -150), new Vector2(-150, 150) }, false },
+                { "empty", Array.Empty<Vector2>(), false },
+            };
+        }
+    }
+
+    [Theory, MemberData(nameof(Polygons))]
+    public void Odd_polygons_never_break_the_step(string name, Vector2[] points, bool lands)
+    {
+        _ = name;
+        using var host = new HeadlessHost();
+        var (_, canvas) = SceneKit.CameraAndCanvas();
+        var floor = GameObject.Ui("floor", canvas.Transform, 300, 300);
+        floor.RectTransform!.AnchoredPosition = new Vector2(0, -400);
+        floor.AddComponent<PolygonCollider2D>().Points = points;
+        var ball = GameObject.Ui("ball", canvas.Transform, 60, 60);
+        ball.AddComponent<CircleCollider2D>();
+        ball.AddComponent<Rigidbody2D>();
+        host.Advance(1.5f);
+        Assert.Equal(lands, ball.RectTransform!.AnchoredPosition.Y > -400);
+    }
+
+    [Fact]
+    public void A_changed_point_list_is_picked_up()
+    {
+        using var host = new HeadlessHost();
+        var (_, canvas) = SceneKit.CameraAndCanvas();
+        var floor = GameObject.Ui("floor", canvas.Transform, 300, 300);
+        floor.RectTransform!.AnchoredPosition = new Vector2(0, -400);
+        var poly = floor.AddComponent<PolygonCollider2D>();
+        poly.Points = new[] { new Vector2(-150, 0), new Vector2(150, 0) };
+        var ball = GameObject.Ui("ball", canvas.Transform, 60, 60);
+        ball.RectTransform!.AnchoredPosition = new Vector2(0, 200);
+        ball.AddComponent<CircleCollider2D>();
+        ball.AddComponent<Rigidbody2D>();
+        host.Step();
+        poly.Points = new[] { new Vector2(-150, -50), new Vector2(150, -50), new Vector2(0, 50) };
+        host.Advance(1.5f);
+        Assert.InRange(ball.RectTransform.AnchoredPosition.Y, -400 + 50, -400 + 120);
+    }
+}
+
 public class PhysicsPickTests
 {
     [Theory]
