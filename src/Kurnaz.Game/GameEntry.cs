@@ -5,7 +5,7 @@ public sealed record GameStartOptions
 {
     /// <summary>Start at this level instead of the highest one reached (testing).</summary>
     public int? StartLevel { get; init; }
-    /// <summary>Open a named screen after start-up, for screenshots ("hint", "celebration", "gold", "settings", "levels").</summary>
+    /// <summary>Open a named screen after start-up, for screenshots ("hint", "celebration", "gold", "settings", "levels", "interstitial", "rewarded").</summary>
     public string? Screen { get; init; }
 }
 

@@ -168,6 +168,24 @@ public partial class googleMediAds : Component
         if (rewardedAd is not null && rewardedAd.IsLoaded()) rewardedAd.Show();
     }
 
+    /// <summary>
+    /// Shows "interstitial" or "rewarded" as soon as it has loaded, as the game would (hosts use it for screenshots);
+    /// gives up with a log line when nothing loads within ten real seconds.
+    /// </summary>
+    public void reklamEkraniAc(string ad) => StartCoroutine(yukleninceGoster(ad));
+
+    private IEnumerator yukleninceGoster(string ad)
+    {
+        float son = Time.RealtimeSinceStartup + 10;
+        while (Time.RealtimeSinceStartup < son)
+        {
+            if (ad == "interstitial" && interstitial is not null && interstitial.IsLoaded()) { interstitialGoster(); yield break; }
+            if (ad == "rewarded" && rewardedAd is not null && rewardedAd.IsLoaded()) { odulluReklamGoster(); yield break; }
+            yield return null;
+        }
+        Log.Write("screen " + ad + ": no advertisement loaded");
+    }
+
     public void bannerDurdur()
     {
         bannerView?.Destroy();

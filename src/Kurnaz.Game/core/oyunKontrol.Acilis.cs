@@ -3,7 +3,7 @@ namespace Kurnaz.Game;
 /// <summary>Opening a named screen after start-up (hosts use it for screenshots).</summary>
 public partial class oyunKontrol
 {
-    public static readonly string[] EkranAdlari = { "hint", "celebration", "gold", "settings", "levels" };
+    public static readonly string[] EkranAdlari = { "hint", "celebration", "gold", "settings", "levels", "interstitial", "rewarded" };
 
     private IEnumerator acilisEkraniniAc(string ad)
     {
@@ -34,6 +34,7 @@ public partial class oyunKontrol
             case "gold": marketButton(); break;
             case "settings": settingButton(); break;
             case "levels": levellerEkraniKontrol.instance?.levellerButton(); break;
+            case "interstitial": case "rewarded": googleMediAds.instance?.reklamEkraniAc(ad.ToLowerInvariant()); break;
             default: Log.Write("unknown screen: " + ad); break;
         }
     }

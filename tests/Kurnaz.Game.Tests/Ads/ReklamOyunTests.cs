@@ -102,4 +102,18 @@ public class ReklamOyunTests
         oyun.Host.Step();
         Assert.True(buton.Interactable);
     }
+
+    [Theory]
+    [InlineData("interstitial", "AdInterstitial")]
+    [InlineData("Rewarded", "AdRewarded")]
+    public void A_start_up_screen_opens_an_advertisement_once_it_has_loaded(string ekran, string nesne)
+    {
+        using var oyun = new OyunTest(dil: 1, secenekler: new GameStartOptions { Screen = ekran });
+        Assert.Null(oyun.Host.TryFind(nesne));
+        oyun.Host.Advance(YapiAyarlari.Current.reklamAgi.yuklemeSaniye + 0.1f);
+        Yerles(oyun);
+        oyun.Host.Step();
+        Assert.NotNull(oyun.Host.TryFind(nesne));
+        Assert.Equal(75, oyun.Kontrol.altinSayisi);
+    }
 }
