@@ -134,11 +134,19 @@ public static class ArayuzSahnesi
     /// <summary>Check and cross marks: tiny nodes at scale 100, popped to 120 by the flow.</summary>
     private static GameObject isaret(Transform c, string ad, string sprite)
     {
-        var img = Ui.Picture(c, ad, sprite, 0, 60, 4.2f);
-        img.RaycastTarget = false;
-        img.Transform.LocalScale = new Vector3(100, 100, 100);
-        img.GameObject.SetActive(false);
-        return img.GameObject;
+        const float boy = 4.2f;
+        var kap = Ui.Node(c, ad, 0, 60, boy, boy);
+        kap.Transform.LocalScale = new Vector3(100, 100, 100);
+        if (sprite == "cross_mark")
+        {
+            // the cross has no tile of its own: give it one like the check's
+            var zemin = Ui.Panel(kap.Transform, "zemin", 0, 0, boy * 0.94f, boy * 0.94f, Tema.Panel, ImageShape.RoundedRectangle, boy * 0.18f);
+            zemin.OutlineWidth = boy * 0.05f; zemin.OutlineColor = Tema.Hata; zemin.RaycastTarget = false;
+            Ui.Picture(kap.Transform, "resim", sprite, 0, 0, boy * 0.7f).RaycastTarget = false;
+        }
+        else Ui.Picture(kap.Transform, "resim", sprite, 0, 0, boy).RaycastTarget = false;
+        kap.SetActive(false);
+        return kap;
     }
 
     // ---- hint box --------------------------------------------------------------------------------
