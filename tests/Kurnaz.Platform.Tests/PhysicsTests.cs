@@ -403,6 +403,32 @@ public class PhysicsLifecycleTests
         Assert.InRange(dog.RectTransform.AnchoredPosition.Y, -430 - 2, -430 + 0.5f);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_shape_on_a_child_of_a_falling_body_follows_it_and_never_touches_it(bool trigger)
+    {
+        using var host = new HeadlessHost();
+        var (_, canvas) = SceneKit.CameraAndCanvas();
+        var ground = GameObject.Ui("ground", canvas.Transform, 1000, 100);
+        ground.RectTransform!.AnchoredPosition = new Vector2(0, -600);
+        ground.AddComponent<BoxCollider2D>();
+        var dog = GameObject.Ui("dog", canvas.Transform, 100, 100);
+        dog.AddComponent<BoxCollider2D>();
+        dog.AddComponent<Rigidbody2D>().FreezeRotation = true;
+        var log = dog.AddComponent<ContactLog>();
+        var tail = GameObject.Ui("tail", dog.Transform, 60, 60);
+        tail.RectTransform!.AnchoredPosition = new Vector2(40, 0); // overlaps the dog
+        tail.AddComponent<BoxCollider2D>().IsTrigger = trigger;
+        host.Advance(2);
+        Assert.InRange(dog.RectTransform!.AnchoredPosition.X, -0.5f, 0.5f);
+        Assert.InRange(dog.RectTransform.AnchoredPosition.Y, -500 - 2, -500 + 0.5f);
+        Assert.Equal(0, log.Count("trigger-begin"));
+        Assert.Equal(1, log.Count("collision-begin"));
+        var y = dog.RectTransform.AnchoredPosition.Y;
+        Assert.Equal("tail", Physics2D.OverlapPoint(canvas.Transform.TransformPoint(new Vector3(65, y, 0)).XY())?.GameObject.Name);
+    }
+
     [Fact]
     public void A_level_made_from_a_template_runs_and_its_restart_leaves_nothing_behind()
     {

@@ -72,7 +72,8 @@ internal sealed class PhysicsScene : IPhysicsStep
         world = new World(AVec.Zero); // gravity is applied per body, scaled
         queryReport = OnQuery;
         // triggers never make world contacts: their overlaps are tested after the step
-        world.ContactManager.ContactFilter = static (a, b) => !a.IsSensor && !b.IsSensor;
+        world.ContactManager.ContactFilter = static (a, b) =>
+            !a.IsSensor && !b.IsSensor && !(a.Tag is Collider2D ca && b.Tag is Collider2D cb && Related(ca.gameObject, cb.gameObject));
     }
 
     /// <summary>The engine's physics world, made and hooked into the frame on first use.</summary>
@@ -419,9 +420,18 @@ internal sealed class PhysicsScene : IPhysicsStep
         return m.PointCount > 0;
     }
 
+    /// <summary>An object never touches its own parts: shapes on its ancestors or descendants.</summary>
+    private static bool Related(GameObject a, GameObject b)
+    {
+        if (a == (object)b) return true;
+        for (var t = a.Transform.Parent; t is not null; t = t.Parent) if (t.GameObject == (object)b) return true;
+        for (var t = b.Transform.Parent; t is not null; t = t.Parent) if (t.GameObject == (object)a) return true;
+        return false;
+    }
+
     private void Touch(Collider2D a, Collider2D b, bool trigger)
     {
-        if (a.gameObject == (object)b.gameObject) return;
+        if (Related(a.gameObject, b.gameObject)) return;
         if (a.id > b.id) (a, b) = (b, a);
         var key = new PairKey(a.id, b.id, trigger);
         ref var st = ref CollectionsMarshal.GetValueRefOrAddDefault(pairs, key, out bool exists);
