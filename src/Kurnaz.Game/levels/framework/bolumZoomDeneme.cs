@@ -1,0 +1,50 @@
+using System.Globalization;
+
+namespace Kurnaz.Game;
+
+/// <summary>
+/// Pinch zoom: the first touch picks the object under it; two fingers spreading apart enlarge it and
+/// pinching shrinks it, between 0.3 and 1.3. Its scale is shown in three labels.
+/// </summary>
+public class bolumZoomDeneme : Component
+{
+    public GameObject? selectedObject;
+    public Text? scale1, sclae2, scale3;
+
+    public const float EnKucuk = 0.3f, EnBuyuk = 1.3f;
+    /// <summary>Pixels of finger travel per unit of scale.</summary>
+    public const float Hassasiyet = 500f;
+    private const float PickUzaklik = 100f;
+
+    protected override void Update()
+    {
+        if (selectedObject)
+        {
+            var s = selectedObject!.Transform.LocalScale;
+            yaz(scale1, s.X); yaz(sclae2, s.Y); yaz(scale3, s.Z);
+        }
+
+        if (Input.TouchCount >= 1 && Physics.RaycastFromScreen(Input.GetTouch(0).Position, PickUzaklik, out var hit))
+            selectedObject = hit.GameObject;
+
+        if (Input.TouchCount == 2 && selectedObject)
+        {
+            var a = Input.GetTouch(0);
+            var b = Input.GetTouch(1);
+            float once = Vector2.Distance(a.Position - a.DeltaPosition, b.Position - b.DeltaPosition);
+            float simdi = Vector2.Distance(a.Position, b.Position);
+            float d = (once - simdi) / Hassasiyet;
+            var t = selectedObject!.Transform;
+            var s = t.LocalScale;
+            s = new Vector3(s.X - d, s.Y - d, s.Z);
+            if (s.X < EnKucuk) s = new Vector3(EnKucuk, EnKucuk, 1);
+            else if (s.X > EnBuyuk) s = new Vector3(EnBuyuk, EnBuyuk, EnBuyuk);
+            t.LocalScale = s;
+        }
+    }
+
+    private static void yaz(Text? t, float v)
+    {
+        if (t is not null) t.Value = v.ToString(CultureInfo.InvariantCulture);
+    }
+}
