@@ -429,6 +429,51 @@ public class PhysicsLifecycleTests
         Assert.Equal("tail", Physics2D.OverlapPoint(canvas.Transform.TransformPoint(new Vector3(65, y, 0)).XY())?.GameObject.Name);
     }
 
+    private sealed class Walker : Component
+    {
+        public Rigidbody2D Body = null!;
+        public bool Walking;
+        protected override void FixedUpdate() { if (Walking) Body.Velocity = new Vector2(1, 0); }
+    }
+
+    [Fact]
+    public void A_dog_walking_by_velocity_stays_on_the_ground_until_it_jumps_and_lands_again()
+    {
+        using var host = new HeadlessHost();
+        var (_, canvas) = SceneKit.CameraAndCanvas();
+        var ground = GameObject.Ui("ground", canvas.Transform, 1080, 100);
+        ground.RectTransform!.AnchoredPosition = new Vector2(0, -600);
+        ground.AddComponent<BoxCollider2D>();
+        var dog = GameObject.Ui("dog", canvas.Transform, 100, 100);
+        dog.RectTransform!.AnchoredPosition = new Vector2(-400, -400);
+        dog.AddComponent<BoxCollider2D>().Friction = 0; // with friction the ground takes a little of each step's speed
+        var rb = dog.AddComponent<Rigidbody2D>();
+        rb.FreezeRotation = true;
+        var log = dog.AddComponent<ContactLog>();
+        var walker = dog.AddComponent<Walker>();
+        walker.Body = rb;
+        host.Advance(1);
+        walker.Walking = true;
+        float x0 = dog.RectTransform.AnchoredPosition.X;
+        host.Advance(1);
+        Assert.Equal(1, log.Count("collision-begin", "ground"));
+        Assert.Equal(0, log.Count("collision-end"));
+        Assert.InRange(dog.RectTransform.AnchoredPosition.X - x0, 185, 199);
+
+        walker.Walking = false;
+        rb.Velocity = Vector2.Zero;
+        host.FrameTime = 0.02f; // one physics step a frame
+        rb.AddForce(new Vector2(125, 125)); // one step: +2.5 units a second each way
+        host.Step();
+        Assert.Equal(2.5f, rb.Velocity.X, 2);
+        Assert.Equal(2.5f - 9.81f * 0.02f, rb.Velocity.Y, 2);
+        host.Advance(0.2f);
+        Assert.Equal(1, log.Count("collision-end", "ground"));
+        Assert.True(dog.RectTransform.AnchoredPosition.Y > -480);
+        host.Advance(1);
+        Assert.Equal(2, log.Count("collision-begin", "ground"));
+    }
+
     [Fact]
     public void A_level_made_from_a_template_runs_and_its_restart_leaves_nothing_behind()
     {
