@@ -356,6 +356,7 @@ public class PhysicsTests
         host.Step();
         var world = canvas.Transform.TransformPoint(new Vector3(20, 0, 0));
         Assert.Equal(expected, Physics2D.OverlapPoint(world.XY(), mask)?.GameObject.Name);
+        Assert.Equal(expected, Physics2D.OverlapPoint(world + new Vector3(0, 0, -5), mask)?.GameObject.Name);
     }
 
     [Fact]

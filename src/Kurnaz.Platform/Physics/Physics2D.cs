@@ -33,6 +33,9 @@ public static class Physics2D
         return null;
     }
 
+    /// <summary>The same at a point's x and y (z plays no part in 2D).</summary>
+    public static Collider2D? OverlapPoint(Vector3 world, int layerMask = ~0) => OverlapPoint(new Vector2(world.X, world.Y), layerMask);
+
     private static bool Matches(Collider2D c, Vector2 world, int mask) =>
         c.registered && c.IsActiveAndEnabled && (mask & (1 << (c.gameObject.Layer & 31))) != 0 && c.ContainsWorldPoint(world);
 }

@@ -488,9 +488,6 @@ internal sealed class PhysicsScene : IPhysicsStep
         }
     }
 
-    /// <summary>For tests and diagnostics: how many bodies the world holds.</summary>
-    internal int BodyCount => world.BodyList.Count;
-
     private enum ContactPhase : byte { Begin, Stay, End }
     private readonly record struct PairKey(int a, int b, bool trigger);
     private record struct PairState(Collider2D a, Collider2D b, int stamp);
