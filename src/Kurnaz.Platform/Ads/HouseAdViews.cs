@@ -34,13 +34,13 @@ internal static class HouseAdViews
         Box(t, "Edge", 0, top ? -h / 2 + 3 : h / 2 - 3, 1080, 6, Color.White.WithAlpha(0.3f), ImageShape.Rectangle, 0);
         Box(t, "IconHalo", -445, 0, h * 0.8f, h * 0.8f, Color.White, ImageShape.Circle, 0);
         Picture(t, "Icon", ha.Icon, -445, 0, h * 0.62f);
-        var title = Label(t, "Title", ha.Title.In(tr), -95, h * 0.17f, 560, h * 0.42f, h * 0.33f, Color.White, true, TextAnchor.MiddleLeft);
+        var title = Label(t, "Title", ha.Title.In(tr), -115, h * 0.17f, 520, h * 0.42f, h * 0.33f, Color.White, true, TextAnchor.MiddleLeft);
         title.BestFit = true;
-        var line = Label(t, "Line", ha.BannerLine.In(tr), -95, -h * 0.2f, 560, h * 0.32f, h * 0.22f, Color.White.WithAlpha(0.88f), false, TextAnchor.MiddleLeft);
+        var line = Label(t, "Line", ha.BannerLine.In(tr), -115, -h * 0.2f, 520, h * 0.32f, h * 0.22f, Color.White.WithAlpha(0.88f), false, TextAnchor.MiddleLeft);
         line.BestFit = true;
-        var btn = Box(t, "Play", 395, 0, 240, h * 0.62f, Play, ImageShape.RoundedRectangle, h * 0.31f);
-        Label(btn.Transform, "Text", ha.Action.In(tr), 0, 0, 220, h * 0.5f, h * 0.25f, Color.White, true).BestFit = true;
-        Badge(t, "AdBadge", tr ? "Reklam" : "Ad", 480, h / 2 - 20, 96, 30, Color.White.WithAlpha(0.25f), Color.White, 20);
+        var btn = Box(t, "Play", 318, 0, 230, h * 0.62f, Play, ImageShape.RoundedRectangle, h * 0.31f);
+        Label(btn.Transform, "Text", ha.Action.In(tr), 0, 0, 205, h * 0.5f, h * 0.25f, Color.White, true).BestFit = true;
+        Badge(t, "AdBadge", tr ? "Reklam" : "Ad", 480, h / 2 - 20, 96, 30, Over(bg, Color.White, 0.25f), Color.White, 20);
         if (AdTestUnits.IsTestUnit(ad.AdUnitId))
             Badge(t, "TestBadge", "TEST", 380, h / 2 - 20, 84, 30, Gold, Ink, 20);
         return root.GameObject;
@@ -66,13 +66,14 @@ internal static class HouseAdViews
         var ha = net.Options.HouseAd;
         bool tr = net.Turkish;
         var (root, _) = FullScreen(net, "AdRewarded", ad.AdUnitId, request, ad.ActionPressed);
+        var glow = Over(net.BackgroundFor(request), Color.White, 0.08f);
         CloseButton(root.Transform, ad.ClosePressed);
 
-        var bar = Box(root.Transform, "RewardBar", 0, 720, 760, 120, Color.White.WithAlpha(0.95f), ImageShape.RoundedRectangle, 60);
+        var bar = Box(root.Transform, "RewardBar", 0, 720, 760, 120, Over(glow, Color.White, 0.95f), ImageShape.RoundedRectangle, 60);
         bool icon = Picture(bar.Transform, "Icon", ha.RewardIcon, -310, 0, 84) is not null;
         var label = Label(bar.Transform, "Text", "", icon ? 40 : 0, 0, icon ? 580 : 700, 100, 48, Ink, true);
         label.BestFit = true;
-        Box(root.Transform, "RewardTrack", 0, 630, 700, 18, Color.White.WithAlpha(0.3f), ImageShape.RoundedRectangle, 9);
+        Box(root.Transform, "RewardTrack", 0, 630, 700, 18, Over(glow, Color.White, 0.3f), ImageShape.RoundedRectangle, 9);
         var fill = Box(root.Transform, "RewardFill", -350, 630, 0, 18, Gold, ImageShape.RoundedRectangle, 9);
         fill.RectTransform.Pivot = new Vector2(0, 0.5f);
 
@@ -94,11 +95,11 @@ internal static class HouseAdViews
         Box(t, "Glow1", -430, 720, 900, 900, Color.White.WithAlpha(0.08f), ImageShape.Circle, 0);
         Box(t, "Glow2", 470, -780, 760, 760, Color.White.WithAlpha(0.08f), ImageShape.Circle, 0);
         Box(t, "Glow3", 400, 470, 260, 260, Color.White.WithAlpha(0.07f), ImageShape.Circle, 0);
-        Badge(t, "AdBadge", tr ? "Reklam" : "Ad", -425, 850, 150, 58, Color.White.WithAlpha(0.25f), Color.White, 30);
+        Badge(t, "AdBadge", tr ? "Reklam" : "Ad", -425, 850, 150, 58, Over(Over(bg, Color.White, 0.08f), Color.White, 0.25f), Color.White, 30);
         if (AdTestUnits.IsTestUnit(unit))
             Badge(t, "TestBadge", tr ? "TEST REKLAMI" : "TEST AD", -225, 850, 230, 58, Gold, Ink, 28);
 
-        Box(t, "CardShadow", 0, -58, 920, 1280, new Color(0, 0, 0, 0.18f), ImageShape.RoundedRectangle, 64);
+        Box(t, "CardShadow", 0, -58, 920, 1280, Over(bg, Color.Black, 0.18f), ImageShape.RoundedRectangle, 64);
         var card = Box(t, "Card", 0, -40, 920, 1280, Color.White, ImageShape.RoundedRectangle, 64).Transform;
         Box(card, "ArtHalo", 0, 350, 480, 480, bg.WithAlpha(0.13f), ImageShape.Circle, 0);
         if (ha.Art.Length > 0) Picture(card, "ArtLeft", ha.Art[0], -280, 290, 210);
@@ -145,6 +146,9 @@ internal static class HouseAdViews
         b.RaycastTarget = false;
         Label(b.Transform, "Text", text, 0, 0, w - 12, h, size, fg, true).BestFit = true;
     }
+
+    /// <summary>An opaque colour: <paramref name="top"/> at <paramref name="alpha"/> over <paramref name="under"/> (no seams where shapes overlap).</summary>
+    private static Color Over(Color under, Color top, float alpha) => Color.Lerp(under, top, alpha) with { A = 1 };
 
     // ---- builders -----------------------------------------------------------------------------------------
     private static GameObject Node(Transform parent, string name, float x, float y, float w, float h)
