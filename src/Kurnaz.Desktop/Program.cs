@@ -1,0 +1,33 @@
+namespace Kurnaz.Desktop;
+
+public static class Program
+{
+    [STAThread]
+    public static int Main(string[] args)
+    {
+        var options = CommandLine.Parse(args, out var error);
+        if (options is null)
+        {
+            Console.Error.WriteLine("kurnaz: " + error);
+            Console.Error.WriteLine("Try --help.");
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.Write(CommandLine.Usage);
+            return 0;
+        }
+        var assets = AssetFolder.Find(AppContext.BaseDirectory) ?? AssetFolder.Find(Environment.CurrentDirectory);
+        if (assets is null)
+        {
+            Console.Error.WriteLine("kurnaz: the assets folder (fonts and sprites) was not found next to the program");
+            return 1;
+        }
+        var dataDir = options.DataDir ?? PrefsStore.DefaultFolder();
+        using var log = new HostLog();
+        log.OpenFile(dataDir);
+        using var window = new KurnazWindow(options, assets, dataDir, log);
+        window.Run();
+        return window.ExitCode;
+    }
+}

@@ -1,0 +1,139 @@
+using Kurnaz.Desktop.Gestures;
+using Kurnaz.Desktop.View;
+using Kurnaz.Game;
+using PColor = Kurnaz.Platform.Color;
+using XColor = Microsoft.Xna.Framework.Color;
+
+namespace Kurnaz.Desktop.Render;
+
+/// <summary>What the host draws over the game: finger markers, the "?" control and the help card.</summary>
+public sealed class HostOverlay
+{
+    private readonly SceneRenderer scene;
+    private readonly TextDrawer text;
+    public bool HelpOpen;
+    public const float MarkerRadius = 40;
+
+    public HostOverlay(SceneRenderer scene, TextDrawer text)
+    {
+        this.scene = scene;
+        this.text = text;
+    }
+
+    private static XColor P(PColor c, float a = 1) => SceneRenderer.Premul(c, a);
+
+    /// <summary>The "?" control: a small circle in the window's bottom-right corner.</summary>
+    public static (Vector2 centre, float radius) HelpButton(int windowWidth, int windowHeight, in ViewTransform view)
+    {
+        float r = Math.Clamp(view.Scale * 40, 16, 30);
+        return (new Vector2(windowWidth - r - 12, windowHeight - r - 12), r);
+    }
+
+    public static bool OverHelpButton(Vector2 window, int w, int h, in ViewTransform view)
+    {
+        var (c, r) = HelpButton(w, h, view);
+        return Vector2.Distance(window, c) <= r + 4;
+    }
+
+    private static Matrix3x2 Disc(Vector2 centre, float radius) =>
+        new(radius, 0, 0, -radius, centre.X, centre.Y);
+
+    private void Circle(Painter p, Vector2 centre, float radius, XColor fill, float ring = 0, XColor ringColor = default)
+    {
+        var unit = new Rect(-1, -1, 2, 2);
+        scene.DrawShape(p, ImageShape.Circle, unit, 0, Disc(centre, radius), fill, ring / MathF.Max(radius, 1e-3f), ringColor);
+    }
+
+    public void Draw(Painter p, in ViewTransform view, InputState feed, GestureMapper gestures, bool turkish, bool hoverHelp, float time)
+    {
+        p.SetClip(null);
+        float s = view.Scale;
+        float r = MathF.Max(10, MarkerRadius * s);
+
+        // marked spots: hollow dashed rings
+        foreach (var spot in gestures.Staged)
+        {
+            var c = view.ToWindow(spot);
+            for (int i = 0; i < 10; i++)
+            {
+                float a0 = i * MathF.PI / 5, a1 = a0 + MathF.PI / 8;
+                var a = c + new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * r;
+                var b = c + new Vector2(MathF.Cos(a1), MathF.Sin(a1)) * r;
+                p.Shapes.Line(a, b, MathF.Max(2, 5 * s), P(Tema.Ikincil), P(Tema.Ikincil));
+            }
+            Circle(p, c, MathF.Max(2, 6 * s), P(Tema.Ikincil));
+        }
+
+        // fingers held down
+        foreach (var (id, pos) in feed.FeedFingers)
+        {
+            var c = view.ToWindow(pos);
+            bool planted = id >= GestureMapper.FirstPlantedId && id < GestureMapper.FirstPlantedId + GestureMapper.MaxPlanted;
+            var tone = planted ? Tema.Birincil : Tema.Ikincil;
+            Circle(p, c, r, P(PColor.White, 0.35f), MathF.Max(2, 6 * s), P(tone, 0.95f));
+            Circle(p, c, MathF.Max(3, 9 * s), P(tone));
+        }
+        if (gestures.Pinching && feed.FeedFingers.Count > 0)
+        {
+            Vector2? a = null, b = null;
+            foreach (var (id, pos) in feed.FeedFingers)
+            {
+                if (id == GestureMapper.PinchIdA) a = view.ToWindow(pos);
+                if (id == GestureMapper.PinchIdB) b = view.ToWindow(pos);
+            }
+            if (a is { } pa && b is { } pb) p.Shapes.Line(pa, pb, MathF.Max(2, 4 * s), P(Tema.Ikincil, 0.6f), P(Tema.Ikincil, 0.6f));
+        }
+        if (feed.FeedButton)
+        {
+            var c = view.ToWindow(feed.FeedPointer);
+            Circle(p, c, r * 0.8f, P(PColor.White, 0.25f), MathF.Max(2, 4 * s), P(Tema.Metin, 0.5f));
+        }
+
+        // the "?" control
+        var (hc, hr) = HelpButton(p.Width, p.Height, view);
+        Circle(p, hc + new Vector2(0, 2), hr, P(new PColor(0, 0, 0, 0.25f)));
+        Circle(p, hc, hr, P(Tema.Metin, hoverHelp || HelpOpen ? 0.95f : 0.7f), 2, P(PColor.White, 0.8f));
+        var qm = Disc(hc, hr);
+        var laid = text.Lay("?", 1.3f, 2, 2, false, false, true, hr);
+        text.Draw(p, laid, true, new Rect(-1, -1, 2, 2), TextAnchor.MiddleCenter, qm, P(PColor.White), default);
+
+        if (HelpOpen) DrawHelp(p, turkish);
+    }
+
+    private void DrawHelp(Painter p, bool turkish)
+    {
+        int w = p.Width, h = p.Height;
+        Span<Vector2> all = stackalloc Vector2[4] { new(0, 0), new(w, 0), new(w, h), new(0, h) };
+        p.Shapes.Fill(all, P(Tema.Golge));
+
+        var rows = HelpText.Rows(turkish);
+        const float cardW = 1000, rowH = 92, titleH = 140, footH = 110;
+        float cardH = titleH + rows.Count * rowH + footH;
+        float sc = MathF.Min(w * 0.94f / cardW, h * 0.94f / cardH);
+        var m = new Matrix3x2(sc, 0, 0, -sc, w / 2f, h / 2f);
+        var card = new Rect(-cardW / 2, -cardH / 2, cardW, cardH);
+        float px = sc;
+        scene.DrawShape(p, ImageShape.RoundedRectangle, card, 40, Matrix3x2.CreateTranslation(0, -10) * m, P(new PColor(0, 0, 0, 0.3f)), 0, default);
+        scene.DrawShape(p, ImageShape.RoundedRectangle, card, 40, m, P(Tema.Arkaplan), 4, P(Tema.PanelKenar));
+
+        float top = card.YMax;
+        var title = new Rect(card.X + 40, top - titleH, cardW - 80, titleH);
+        DrawLabel(p, HelpText.Title(turkish), title, 64, true, Tema.Metin, TextAnchor.MiddleCenter, m, px);
+        for (int i = 0; i < rows.Count; i++)
+        {
+            float y = top - titleH - (i + 1) * rowH;
+            var band = new Rect(card.X + 24, y + 4, cardW - 48, rowH - 8);
+            if (i % 2 == 0) scene.DrawShape(p, ImageShape.RoundedRectangle, band, 20, m, P(Tema.ArkaplanAlt, 0.7f), 0, default);
+            DrawLabel(p, rows[i].Gesture, new Rect(card.X + 48, y, 400, rowH), 32, true, Tema.Metin, TextAnchor.MiddleLeft, m, px);
+            DrawLabel(p, rows[i].Keys, new Rect(card.X + 470, y, cardW - 470 - 48, rowH), 30, false, Tema.Metin, TextAnchor.MiddleLeft, m, px);
+        }
+        var foot = new Rect(card.X + 40, card.Y + 10, cardW - 80, footH - 20);
+        DrawLabel(p, HelpText.Footer(turkish), foot, 28, false, Tema.Metin.WithAlpha(0.7f), TextAnchor.MiddleCenter, m, px);
+    }
+
+    private void DrawLabel(Painter p, string s, Rect box, float size, bool bold, PColor color, TextAnchor align, in Matrix3x2 m, float px)
+    {
+        var laid = text.Lay(s, size, box.Width, box.Height, true, true, bold, px);
+        text.Draw(p, laid, bold, box, align, m, P(color), default);
+    }
+}

@@ -1,0 +1,417 @@
+using Kurnaz.Desktop.View;
+using Microsoft.Xna.Framework.Graphics;
+using PColor = Kurnaz.Platform.Color;
+using XColor = Microsoft.Xna.Framework.Color;
+using XRect = Microsoft.Xna.Framework.Rectangle;
+using XVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Kurnaz.Desktop.Render;
+
+/// <summary>
+/// Draws the engine's scene in its drawing order: interface pictures and shapes, text, sprite objects and
+/// lines, with mask clipping, the open dropdown list over everything, the caret of the focused field and
+/// the looks of pressed and disabled buttons.
+/// </summary>
+public sealed class SceneRenderer
+{
+    private readonly TextureCache textures;
+    private readonly TextDrawer text;
+    private Vector2[] pathA = new Vector2[512], pathB = new Vector2[512];
+
+    public static readonly PColor Letterbox = PColor.Hex("#1B2030");
+    /// <summary>How far a button's lip shows below it, in canvas units.</summary>
+    public const float LipDepth = 9;
+    public const float PressGrow = 1.05f;
+
+    public SceneRenderer(TextureCache textures, TextDrawer text)
+    {
+        this.textures = textures;
+        this.text = text;
+    }
+
+    public static XColor Premul(PColor c, float alpha = 1)
+    {
+        float a = Math.Clamp(c.A * alpha, 0, 1);
+        return new XColor(Math.Clamp(c.R, 0, 1) * a, Math.Clamp(c.G, 0, 1) * a, Math.Clamp(c.B, 0, 1) * a, a);
+    }
+
+    public static Matrix3x2 To2D(in Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+
+    /// <summary>World units → window pixels through the main camera (world = logical screen without one).</summary>
+    public static Matrix3x2 WorldToWindow(Engine e, in ViewTransform view)
+    {
+        var cam = e.MainCamera;
+        if (cam is null) return view.LogicalToWindow;
+        var cp = cam.Transform.Position;
+        return ViewTransform.WorldToLogical(new Vector2(cp.X, cp.Y), cam.OrthographicSize) * view.LogicalToWindow;
+    }
+
+    public void Draw(Engine e, Painter p, in ViewTransform view, float time)
+    {
+        var gd = p.Device;
+        gd.Clear(Premul(Letterbox));
+        p.Begin();
+        var w2w = WorldToWindow(e, view);
+        // the camera's background fills the phone screen
+        var bg = e.MainCamera?.Background ?? Kurnaz.Game.Tema.Arkaplan;
+        Span<Vector2> quad = stackalloc Vector2[4]
+        {
+            view.ToWindow(new Vector2(0, 0)), view.ToWindow(new Vector2(Screen.Width, 0)),
+            view.ToWindow(new Vector2(Screen.Width, Screen.Height)), view.ToWindow(new Vector2(0, Screen.Height)),
+        };
+        p.Shapes.Fill(quad, Premul(bg.WithAlpha(1)));
+        var viewClip = ClipOf(quad);
+
+        var list = e.Events.DrawList;
+        list.Build(e);
+        var items = list.Items;
+        for (int i = 0; i < items.Length; i++)
+        {
+            var it = items[i];
+            XRect clip = viewClip;
+            if (it.Clipped) clip = XRect.Intersect(clip, ClipOf(it.Clip, w2w));
+            if (!p.SetClip(clip)) continue;
+            switch (it.Element)
+            {
+                case Image img: DrawImage(e, p, img, w2w, time); break;
+                case Text t: DrawText(e, p, t, w2w, time); break;
+                case SpriteRenderer sr: DrawSprite(p, sr, w2w); break;
+                case LineRenderer lr: DrawLine(p, lr, w2w); break;
+            }
+        }
+        if (list.OpenDropdown is { } dd && dd.IsActiveAndEnabled)
+        {
+            p.SetClip(viewClip);
+            DrawDropdownList(e, p, dd, w2w);
+        }
+        p.End();
+    }
+
+    // ---- helpers -------------------------------------------------------------------------------
+    private static XRect ClipOf(ReadOnlySpan<Vector2> pts)
+    {
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var q in pts) { x0 = MathF.Min(x0, q.X); y0 = MathF.Min(y0, q.Y); x1 = MathF.Max(x1, q.X); y1 = MathF.Max(y1, q.Y); }
+        int ix = (int)MathF.Floor(x0), iy = (int)MathF.Floor(y0);
+        return new XRect(ix, iy, Math.Max(0, (int)MathF.Ceiling(x1) - ix), Math.Max(0, (int)MathF.Ceiling(y1) - iy));
+    }
+
+    private static XRect ClipOf(Rect world, Matrix3x2 w2w)
+    {
+        Span<Vector2> c = stackalloc Vector2[4]
+        {
+            Vector2.Transform(new Vector2(world.X, world.Y), w2w), Vector2.Transform(new Vector2(world.XMax, world.Y), w2w),
+            Vector2.Transform(new Vector2(world.XMax, world.YMax), w2w), Vector2.Transform(new Vector2(world.X, world.YMax), w2w),
+        };
+        return ClipOf(c);
+    }
+
+    private static float PxPerUnit(in Matrix3x2 m) => MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
+
+    /// <summary>The nearest button at or above an element: how it looks depends on the button's state.</summary>
+    private static Button? OwningButton(GameObject go)
+    {
+        for (var t = go.Transform; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<Button>() is { } b && b.Enabled) return b;
+        return null;
+    }
+
+    /// <summary>Local → window for an element, with the grow of a held button around its centre.</summary>
+    private static Matrix3x2 ElementMatrix(Component c, Button? owner, Matrix3x2 w2w)
+    {
+        var m = To2D(c.Transform.LocalToWorld);
+        if (owner is not null && owner.IsPressed && owner.Interactable && owner.PressFeedback && owner.GameObject.RectTransform is { } brt)
+        {
+            var centre = brt.WorldCenter;
+            m *= Matrix3x2.CreateScale(PressGrow, new Vector2(centre.X, centre.Y));
+        }
+        return m * w2w;
+    }
+
+    private static PColor Disabled(PColor c)
+    {
+        float l = 0.3f * c.R + 0.59f * c.G + 0.11f * c.B;
+        var grey = new PColor(l, l, l, c.A);
+        var mixed = PColor.Lerp(c, grey, 0.65f);
+        return new PColor(mixed.R * 0.9f + 0.08f, mixed.G * 0.9f + 0.08f, mixed.B * 0.9f + 0.08f, c.A * 0.6f);
+    }
+
+    private static PColor Darker(PColor c, float f) => new(c.R * f, c.G * f, c.B * f, c.A);
+
+    // ---- shapes --------------------------------------------------------------------------------
+    private int BuildPath(ref Vector2[] buf, ImageShape shape, Rect r, float radius, in Matrix3x2 m, float px)
+    {
+        int n;
+        switch (shape)
+        {
+            case ImageShape.Circle:
+            case ImageShape.Ellipse:
+            {
+                float rx = r.Width / 2, ry = r.Height / 2;
+                if (shape == ImageShape.Circle) rx = ry = MathF.Min(rx, ry);
+                var c = r.Center;
+                n = Math.Clamp((int)MathF.Ceiling(MathF.Max(rx, ry) * px * 0.5f), 16, 256);
+                if (buf.Length < n) buf = new Vector2[n * 2];
+                for (int i = 0; i < n; i++)
+                {
+                    float a = i * 2 * MathF.PI / n;
+                    buf[i] = Vector2.Transform(new Vector2(c.X + MathF.Cos(a) * MathF.Max(rx, 0), c.Y + MathF.Sin(a) * MathF.Max(ry, 0)), m);
+                }
+                return n;
+            }
+            case ImageShape.RoundedRectangle when radius > 0:
+            {
+                float rr = MathF.Min(radius, MathF.Min(r.Width, r.Height) / 2);
+                int seg = Math.Clamp((int)MathF.Ceiling(MathF.Max(radius, 1) * px / 2.5f), 3, 32);
+                n = 4 * (seg + 1);
+                if (buf.Length < n) buf = new Vector2[n * 2];
+                Span<Vector2> centres = stackalloc Vector2[4]
+                {
+                    new(r.XMax - rr, r.YMax - rr), new(r.X + rr, r.YMax - rr), new(r.X + rr, r.Y + rr), new(r.XMax - rr, r.Y + rr),
+                };
+                int k = 0;
+                for (int q = 0; q < 4; q++)
+                for (int i = 0; i <= seg; i++)
+                {
+                    float a = (q + i / (float)seg) * MathF.PI / 2;
+                    buf[k++] = Vector2.Transform(centres[q] + new Vector2(MathF.Cos(a), MathF.Sin(a)) * MathF.Max(rr, 0), m);
+                }
+                return n;
+            }
+            default:
+                if (buf.Length < 4) buf = new Vector2[8];
+                buf[0] = Vector2.Transform(new Vector2(r.X, r.Y), m);
+                buf[1] = Vector2.Transform(new Vector2(r.XMax, r.Y), m);
+                buf[2] = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
+                buf[3] = Vector2.Transform(new Vector2(r.X, r.YMax), m);
+                return 4;
+        }
+    }
+
+    private static Rect Inset(Rect r, float d) =>
+        new(r.X + d, r.Y + d, MathF.Max(0, r.Width - 2 * d), MathF.Max(0, r.Height - 2 * d));
+
+    /// <summary>A shape with an optional outline inside its edge.</summary>
+    public void DrawShape(Painter p, ImageShape shape, Rect r, float radius, in Matrix3x2 m, XColor fill, float outline, XColor outlineColor)
+    {
+        float px = PxPerUnit(m);
+        if (shape == ImageShape.RoundedRectangle && radius <= 0) shape = ImageShape.Rectangle;
+        int n = BuildPath(ref pathA, shape, r, radius, m, px);
+        var sh = p.Shapes;
+        if (fill.A > 0 || fill.R > 0 || fill.G > 0 || fill.B > 0) sh.Fill(pathA.AsSpan(0, n), fill);
+        if (outline > 0 && outlineColor.A > 0)
+        {
+            float ow = MathF.Min(outline, MathF.Min(r.Width, r.Height) / 2);
+            var inner = Inset(r, ow);
+            int n2 = BuildPathSameCount(shape, inner, radius - ow, radius, m, px, n);
+            sh.Ring(pathA.AsSpan(0, n), pathB.AsSpan(0, n2), outlineColor);
+        }
+    }
+
+    /// <summary>The inner outline of a ring with as many points as the outer one.</summary>
+    private int BuildPathSameCount(ImageShape shape, Rect r, float radius, float outerRadius, in Matrix3x2 m, float px, int count)
+    {
+        if (pathB.Length < count) pathB = new Vector2[count * 2];
+        switch (shape)
+        {
+            case ImageShape.Circle:
+            case ImageShape.Ellipse:
+            {
+                float rx = r.Width / 2, ry = r.Height / 2;
+                if (shape == ImageShape.Circle) rx = ry = MathF.Min(rx, ry);
+                var c = r.Center;
+                for (int i = 0; i < count; i++)
+                {
+                    float a = i * 2 * MathF.PI / count;
+                    pathB[i] = Vector2.Transform(new Vector2(c.X + MathF.Cos(a) * rx, c.Y + MathF.Sin(a) * ry), m);
+                }
+                return count;
+            }
+            case ImageShape.RoundedRectangle:
+            {
+                int seg = count / 4 - 1;
+                float rr = MathF.Max(0, MathF.Min(radius, MathF.Min(r.Width, r.Height) / 2));
+                Span<Vector2> centres = stackalloc Vector2[4]
+                {
+                    new(r.XMax - rr, r.YMax - rr), new(r.X + rr, r.YMax - rr), new(r.X + rr, r.Y + rr), new(r.XMax - rr, r.Y + rr),
+                };
+                int k = 0;
+                for (int q = 0; q < 4; q++)
+                for (int i = 0; i <= seg; i++)
+                {
+                    float a = (q + i / (float)seg) * MathF.PI / 2;
+                    pathB[k++] = Vector2.Transform(centres[q] + new Vector2(MathF.Cos(a), MathF.Sin(a)) * rr, m);
+                }
+                return count;
+            }
+            default:
+                return BuildPath(ref pathB, ImageShape.Rectangle, r, 0, m, px);
+        }
+    }
+
+    // ---- pictures ------------------------------------------------------------------------------
+    /// <summary>A texture over a local rectangle (y up) through a local → window matrix.</summary>
+    public static void DrawTexture(Painter p, Texture2D tex, Rect r, in Matrix3x2 m, XColor tint, bool flipX, bool flipY)
+    {
+        if (r.Width <= 0 || r.Height <= 0) return;
+        var u = new Vector2(m.M11, m.M12);
+        var down = new Vector2(-m.M21, -m.M22);
+        bool mirrored = u.X * down.Y - u.Y * down.X < 0;
+        var fx = flipX ^ mirrored;
+        var effects = (fx ? SpriteEffects.FlipHorizontally : SpriteEffects.None) | (flipY ? SpriteEffects.FlipVertically : SpriteEffects.None);
+        var corner = mirrored ? new Vector2(r.XMax, r.YMax) : new Vector2(r.X, r.YMax);
+        var pos = Vector2.Transform(corner, m);
+        var axis = mirrored ? -u : u;
+        float rot = MathF.Atan2(axis.Y, axis.X);
+        var scale = new XVector2(r.Width * u.Length() / tex.Width, r.Height * down.Length() / tex.Height);
+        p.Sprites.Draw(tex, new XVector2(pos.X, pos.Y), null, tint, rot, XVector2.Zero, scale, effects, 0);
+    }
+
+    private static Rect FitAspect(Rect r, float aspect)
+    {
+        if (aspect <= 0 || r.Height <= 0) return r;
+        float ra = r.Width / r.Height;
+        if (ra > aspect) { float w = r.Height * aspect; return new Rect(r.X + (r.Width - w) / 2, r.Y, w, r.Height); }
+        float h = r.Width / aspect;
+        return new Rect(r.X, r.Y + (r.Height - h) / 2, r.Width, h);
+    }
+
+    private void DrawImage(Engine e, Painter p, Image img, Matrix3x2 w2w, float time)
+    {
+        if (img.GameObject.RectTransform is not { } rt) return;
+        var owner = OwningButton(img.GameObject);
+        var m = ElementMatrix(img, owner, w2w);
+        var r = rt.Rect;
+        var col = img.Color;
+        bool own = owner is not null && owner.GameObject == img.GameObject;
+        if (owner is not null && !owner.Interactable) col = Disabled(col);
+        else if (own && owner!.IsPressed) col = Darker(col, 0.88f);
+        if (col.A <= 0) return;
+
+        if (img.Sprite is { } sprite)
+        {
+            var tex = textures.Get(sprite);
+            if (tex is null) return;
+            var dst = img.PreserveAspect ? FitAspect(r, sprite.Height > 0 ? sprite.Width / sprite.Height : 1) : r;
+            DrawTexture(p, tex, dst, m, Premul(col), false, false);
+            return;
+        }
+
+        // a raised lip under buttons, like a phone game's
+        if (own && owner!.Interactable && r.Height > 40)
+        {
+            var lip = Matrix3x2.CreateTranslation(0, owner.IsPressed ? -LipDepth * 0.4f : -LipDepth) * m;
+            DrawShape(p, img.Shape, r, img.CornerRadius, lip, Premul(Darker(col, 0.72f)), 0, default);
+        }
+        var outlineCol = img.OutlineColor;
+        float outline = img.OutlineWidth;
+        var field = img.GameObject.GetComponent<InputField>();
+        if (field is not null && field.IsFocused)
+        {
+            outlineCol = Kurnaz.Game.Tema.Ikincil;
+            outline = MathF.Max(outline, 6);
+        }
+        DrawShape(p, img.Shape, r, img.CornerRadius, m, Premul(col), outline, Premul(outlineCol, col.A));
+
+        if (img.GameObject.GetComponent<Dropdown>() is { } dd && dd.Enabled && r.Width > 120)
+            DrawChevron(p, new Vector2(r.XMax - 44, r.Center.Y), MathF.Min(26, r.Height * 0.25f), dd.IsOpen, m,
+                Premul(dd.CaptionText?.Color ?? Kurnaz.Game.Tema.Metin, col.A));
+    }
+
+    private static void DrawChevron(Painter p, Vector2 c, float size, bool up, in Matrix3x2 m, XColor color)
+    {
+        float d = up ? 1 : -1;
+        Span<Vector2> tri = stackalloc Vector2[3]
+        {
+            Vector2.Transform(c + new Vector2(-size, -d * size * 0.5f), m),
+            Vector2.Transform(c + new Vector2(size, -d * size * 0.5f), m),
+            Vector2.Transform(c + new Vector2(0, d * size * 0.55f), m),
+        };
+        p.Shapes.Fill(tri, color);
+    }
+
+    private void DrawSprite(Painter p, SpriteRenderer sr, Matrix3x2 w2w)
+    {
+        if (sr.Sprite is not { } sprite || sr.Color.A <= 0) return;
+        var tex = textures.Get(sprite);
+        if (tex is null) return;
+        var size = sr.WorldSize;
+        var m = To2D(sr.Transform.LocalToWorld) * w2w;
+        DrawTexture(p, tex, new Rect(-size.X / 2, -size.Y / 2, size.X, size.Y), m, Premul(sr.Color), sr.FlipX, sr.FlipY);
+    }
+
+    private static void DrawLine(Painter p, LineRenderer lr, Matrix3x2 w2w)
+    {
+        var a = lr.UseWorldSpace ? lr.From : lr.Transform.TransformPoint(lr.From);
+        var b = lr.UseWorldSpace ? lr.To : lr.Transform.TransformPoint(lr.To);
+        var wa = Vector2.Transform(new Vector2(a.X, a.Y), w2w);
+        var wb = Vector2.Transform(new Vector2(b.X, b.Y), w2w);
+        float width = lr.Width * PxPerUnit(w2w);
+        var ca = Mul(lr.StartColor, lr.Color);
+        var cb = Mul(lr.EndColor, lr.Color);
+        if (ca.A <= 0 && cb.A <= 0) return;
+        p.Shapes.Line(wa, wb, width, Premul(ca), Premul(cb));
+    }
+
+    private static PColor Mul(PColor a, PColor b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
+
+    // ---- text ----------------------------------------------------------------------------------
+    private void DrawText(Engine e, Painter p, Text t, Matrix3x2 w2w, float time)
+    {
+        if (t.GameObject.RectTransform is not { } rt) return;
+        var owner = OwningButton(t.GameObject);
+        var m = ElementMatrix(t, owner, w2w);
+        var col = t.Color;
+        if (owner is not null && !owner.Interactable) col = col.WithAlpha(col.A * 0.55f);
+        var r = rt.Rect;
+        var focused = e.Events.Focused;
+        bool caret = focused is not null && focused.TextComponent == (object)t && focused.IsActiveAndEnabled;
+        if (col.A <= 0 && !caret) return;
+        float px = PxPerUnit(m);
+        if (px <= 0 || t.FontSize <= 0) return;
+        var laid = text.Lay(t.Value ?? "", t.FontSize, r.Width, r.Height, t.Wrap, t.BestFit, t.Bold, px);
+        var (top, bottom) = text.Draw(p, laid, t.Bold, r, t.Alignment, m, Premul(col), Premul(t.OutlineColor, col.A));
+        if (caret && (time % 1.06f) < 0.6f)
+        {
+            float w = MathF.Max(2, laid.Px * 0.07f);
+            p.Shapes.Line(top, bottom, w, Premul(t.Color.WithAlpha(1)), Premul(t.Color.WithAlpha(1)));
+        }
+    }
+
+    // ---- the open dropdown list -----------------------------------------------------------------
+    private void DrawDropdownList(Engine e, Painter p, Dropdown dd, Matrix3x2 w2w)
+    {
+        if (dd.GameObject.RectTransform is not { } rt) return;
+        var m = To2D(rt.LocalToWorld) * w2w;
+        var r = rt.Rect;
+        int n = dd.Options.Count;
+        if (n == 0) return;
+        float rh = dd.RowHeight;
+        var list = new Rect(r.X, r.Y - n * rh, r.Width, n * rh);
+        var shadowM = Matrix3x2.CreateTranslation(0, -10) * m;
+        DrawShape(p, ImageShape.RoundedRectangle, Inset(list, -4), 28, shadowM, Premul(new PColor(0, 0, 0, 0.22f)), 0, default);
+        DrawShape(p, ImageShape.RoundedRectangle, list, 24, m, Premul(Kurnaz.Game.Tema.Panel), 3, Premul(Kurnaz.Game.Tema.PanelKenar));
+        var caption = dd.CaptionText;
+        var ink = caption?.Color ?? Kurnaz.Game.Tema.Metin;
+        float size = caption?.FontSize ?? 44;
+        var pointer = e.Events.PointerWorld;
+        float px = PxPerUnit(m);
+        for (int i = 0; i < n; i++)
+        {
+            var row = new Rect(r.X, r.Y - (i + 1) * rh, r.Width, rh);
+            if (i == dd.Value)
+                DrawShape(p, ImageShape.RoundedRectangle, Inset(row, 8), 18, m, Premul(Kurnaz.Game.Tema.Vurgu.WithAlpha(0.35f)), 0, default);
+            else if (dd.OptionContains(i, new Vector2(pointer.X, pointer.Y)))
+                DrawShape(p, ImageShape.RoundedRectangle, Inset(row, 8), 18, m, Premul(Kurnaz.Game.Tema.Ikincil.WithAlpha(0.15f)), 0, default);
+            if (i > 0)
+            {
+                var a = Vector2.Transform(new Vector2(row.X + 24, row.YMax), m);
+                var b = Vector2.Transform(new Vector2(row.XMax - 24, row.YMax), m);
+                p.Shapes.Line(a, b, MathF.Max(1, 2 * px), Premul(Kurnaz.Game.Tema.PanelKenar), Premul(Kurnaz.Game.Tema.PanelKenar));
+            }
+            var textBox = new Rect(row.X + 36, row.Y, row.Width - 72, row.Height);
+            var laid = text.Lay(dd.Options[i] ?? "", size, textBox.Width, textBox.Height, false, true, caption?.Bold ?? false, px);
+            text.Draw(p, laid, caption?.Bold ?? false, textBox, TextAnchor.MiddleLeft, m, Premul(ink), default);
+        }
+    }
+}

@@ -1,0 +1,129 @@
+using FontStashSharp;
+using XColor = Microsoft.Xna.Framework.Color;
+using XVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Kurnaz.Desktop.Render;
+
+/// <summary>Text laid out for one size: its lines in font pixels.</summary>
+public sealed class LaidText
+{
+    public int Px;
+    /// <summary>Font pixels per local unit.</summary>
+    public float PxPerUnit;
+    public float LineHeight;
+    public List<TextLayout.Line> Lines = new();
+    public float BlockHeight => Lines.Count * LineHeight;
+}
+
+/// <summary>
+/// Draws text with the game's fonts, rasterised at the size it appears on the window, so it is sharp at any
+/// window size. Regular text uses DejaVu Sans; bold text the rounded display face, with DejaVu Sans Bold for
+/// anything it lacks.
+/// </summary>
+public sealed class TextDrawer
+{
+    private readonly FontSystem regular, bold;
+    private readonly Dictionary<(string, float, float, float, int), LaidText> cache = new();
+    public const int MaxPx = 512;
+
+    public TextDrawer(string fontsFolder)
+    {
+        var settings = new FontSystemSettings { FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0, TextureWidth = 2048, TextureHeight = 2048 };
+        regular = new FontSystem(settings);
+        regular.AddFont(File.ReadAllBytes(Path.Combine(fontsFolder, "DejaVuSans.ttf")));
+        bold = new FontSystem(settings);
+        bold.AddFont(File.ReadAllBytes(Path.Combine(fontsFolder, "Display.ttf")));
+        bold.AddFont(File.ReadAllBytes(Path.Combine(fontsFolder, "DejaVuSans-Bold.ttf")));
+    }
+
+    public DynamicSpriteFont Font(bool isBold, int px) => (isBold ? bold : regular).GetFont(Math.Clamp(px, 1, MaxPx));
+
+    /// <summary>Lays text out in a box of w × h local units drawn at <paramref name="pxPerUnit"/> window pixels per unit.</summary>
+    public LaidText Lay(string text, float fontSize, float w, float h, bool wrap, bool bestFit, bool isBold, float pxPerUnit)
+    {
+        int basePx = (int)MathF.Round(fontSize * pxPerUnit);
+        int flags = (wrap ? 1 : 0) | (bestFit ? 2 : 0) | (isBold ? 4 : 0) | (basePx << 3);
+        var key = (text, fontSize, w, h, flags);
+        if (cache.TryGetValue(key, out var laid)) return laid;
+        if (cache.Count > 4000) cache.Clear();
+
+        laid = LayAt(text, fontSize, w, wrap, isBold, pxPerUnit);
+        if (bestFit)
+        {
+            // shrink step by step, down to half the size, until the text fits the box
+            for (float f = fontSize; f >= fontSize / 2 - 1e-3f; f -= MathF.Max(fontSize * 0.04f, 0.5f))
+            {
+                laid = LayAt(text, f, w, wrap, isBold, pxPerUnit);
+                if (Fits(laid, w, h)) break;
+            }
+        }
+        cache[key] = laid;
+        return laid;
+    }
+
+    private static bool Fits(LaidText t, float w, float h)
+    {
+        if (t.BlockHeight > h * t.PxPerUnit + 0.5f) return false;
+        foreach (var l in t.Lines) if (l.Width > w * t.PxPerUnit + 0.5f) return false;
+        return true;
+    }
+
+    private LaidText LayAt(string text, float fontSize, float w, bool wrap, bool isBold, float pxPerUnit)
+    {
+        int px = Math.Clamp((int)MathF.Round(fontSize * pxPerUnit), 1, MaxPx);
+        var font = Font(isBold, px);
+        float perUnit = fontSize > 0 ? px / fontSize : pxPerUnit;
+        var t = new LaidText { Px = px, PxPerUnit = perUnit, LineHeight = font.LineHeight };
+        t.Lines = TextLayout.Break(text, w * perUnit, wrap, s => s.Length == 0 ? 0 : font.MeasureString(s).X);
+        return t;
+    }
+
+    /// <summary>
+    /// Draws laid-out text in its box (local units, y up) through a local → window matrix.
+    /// Gives the window points of the top and bottom of a caret after the last character.
+    /// </summary>
+    public (Vector2 top, Vector2 bottom) Draw(Painter p, LaidText t, bool isBold, Rect box, TextAnchor align, Matrix3x2 m, XColor color, XColor outline)
+    {
+        var font = Font(isBold, t.Px);
+        var (hp, vp) = TextLayout.Placement(align);
+        float k = t.PxPerUnit;
+        var ux = new Vector2(m.M11, m.M12);
+        var uy = new Vector2(m.M21, m.M22);
+        float rot = MathF.Atan2(ux.Y, ux.X);
+        var scale = new XVector2(ux.Length() / k, uy.Length() / k);
+        float top = box.YMax - (box.Height * k - t.BlockHeight) * vp / k;
+        Vector2 caretTop = default, caretBottom = default;
+        bool drawAny = color.A > 0 || color.R > 0 || color.G > 0 || color.B > 0;
+        bool drawOutline = outline.A > 0;
+        float orad = MathF.Max(1, t.Px * 0.06f);
+        for (int i = 0; i < t.Lines.Count; i++)
+        {
+            var line = t.Lines[i];
+            float x = box.X + (box.Width * k - line.Width) * hp / k;
+            float y = top - i * t.LineHeight / k;
+            var pos = Vector2.Transform(new Vector2(x, y), m);
+            if (line.Text.Length > 0 && drawAny)
+            {
+                var sb = p.Sprites;
+                if (drawOutline)
+                {
+                    for (int d = 0; d < 8; d++)
+                    {
+                        float a = d * MathF.PI / 4;
+                        var off = new XVector2(MathF.Cos(a) * orad, MathF.Sin(a) * orad);
+                        font.DrawText(sb, line.Text, new XVector2(pos.X, pos.Y) + off, outline, rot, XVector2.Zero, scale);
+                    }
+                }
+                font.DrawText(sb, line.Text, new XVector2(pos.X, pos.Y), color, rot, XVector2.Zero, scale);
+            }
+            if (i == t.Lines.Count - 1)
+            {
+                float cx = x + line.Width / k + 2 / k;
+                float lh = t.LineHeight / k;
+                caretTop = Vector2.Transform(new Vector2(cx, y - lh * 0.12f), m);
+                caretBottom = Vector2.Transform(new Vector2(cx, y - lh * 0.92f), m);
+            }
+        }
+        return (caretTop, caretBottom);
+    }
+}

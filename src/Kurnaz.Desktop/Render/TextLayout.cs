@@ -1,0 +1,68 @@
+using System.Globalization;
+using System.Text;
+
+namespace Kurnaz.Desktop.Render;
+
+/// <summary>Breaks text into lines: at "\n" always, and at spaces (or inside an over-long word) to fit a width.</summary>
+public static class TextLayout
+{
+    public readonly record struct Line(string Text, float Width);
+
+    /// <param name="measure">Width of a piece of text in the same units as <paramref name="maxWidth"/>.</param>
+    public static List<Line> Break(string text, float maxWidth, bool wrap, Func<string, float> measure)
+    {
+        var lines = new List<Line>();
+        var paragraphs = text.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n');
+        foreach (var para in paragraphs)
+        {
+            if (!wrap || maxWidth <= 0)
+            {
+                lines.Add(new Line(para, measure(para)));
+                continue;
+            }
+            var words = para.Split(' ');
+            var cur = new StringBuilder();
+            float curW = 0;
+            foreach (var word in words)
+            {
+                var candidate = cur.Length == 0 ? word : cur + " " + word;
+                float cw = measure(candidate);
+                if (cw <= maxWidth || cur.Length == 0 && word.Length == 0)
+                {
+                    cur.Clear().Append(candidate); curW = cw;
+                    continue;
+                }
+                if (cur.Length > 0)
+                {
+                    lines.Add(new Line(cur.ToString(), curW));
+                    cur.Clear(); curW = 0;
+                }
+                if (measure(word) <= maxWidth) { cur.Append(word); curW = measure(word); continue; }
+                // a word wider than the box: break it between letters
+                var e = StringInfo.GetTextElementEnumerator(word);
+                while (e.MoveNext())
+                {
+                    var el = (string)e.Current;
+                    float w = measure(cur + el);
+                    if (w > maxWidth && cur.Length > 0)
+                    {
+                        lines.Add(new Line(cur.ToString(), curW));
+                        cur.Clear();
+                        w = measure(el);
+                    }
+                    cur.Append(el); curW = w;
+                }
+            }
+            lines.Add(new Line(cur.ToString(), curW));
+        }
+        return lines;
+    }
+
+    /// <summary>Horizontal place of a line (0 left, 0.5 centre, 1 right) and vertical place of the block.</summary>
+    public static (float h, float v) Placement(TextAnchor a) => a switch
+    {
+        TextAnchor.UpperLeft => (0, 0), TextAnchor.UpperCenter => (0.5f, 0), TextAnchor.UpperRight => (1, 0),
+        TextAnchor.MiddleLeft => (0, 0.5f), TextAnchor.MiddleCenter => (0.5f, 0.5f), TextAnchor.MiddleRight => (1, 0.5f),
+        TextAnchor.LowerLeft => (0, 1), TextAnchor.LowerCenter => (0.5f, 1), _ => (1, 1),
+    };
+}

@@ -1,0 +1,76 @@
+namespace Kurnaz.Desktop.Tests;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var o = CommandLine.Parse(new[] { "--data-dir", "/tmp/k z", "--lang", "TR", "--level", "52", "--screen", "hint",
+            "--shot", "out/a.png", "--frames", "12", "--window", "720x1280", "--demo" }, out var error);
+        Assert.Null(error);
+        Assert.NotNull(o);
+        Assert.Equal("/tmp/k z", o!.DataDir);
+        Assert.Equal("tr", o.Language);
+        Assert.Equal(52, o.Level);
+        Assert.Equal("hint", o.Screen);
+        Assert.Equal("out/a.png", o.ShotFile);
+        Assert.Equal(12, o.Frames);
+        Assert.Equal((720, 1280), o.WindowSize);
+        Assert.True(o.Demo);
+        Assert.False(o.Help);
+    }
+
+    [Fact]
+    public void No_options_mean_the_defaults()
+    {
+        var o = CommandLine.Parse(Array.Empty<string>(), out var error);
+        Assert.Null(error);
+        Assert.Equal(new HostOptions(), o);
+        Assert.True(CommandLine.Parse(new[] { "--help" }, out _)!.Help);
+    }
+
+    [Theory]
+    [InlineData("--bogus", "unknown option '--bogus'")]
+    [InlineData("level", "unknown option 'level'")]
+    [InlineData("--lang", "--lang")]
+    [InlineData("--lang de", "--lang must be tr or en")]
+    [InlineData("--level", "--level")]
+    [InlineData("--level 0", "1 to 91")]
+    [InlineData("--level 92", "1 to 91")]
+    [InlineData("--level -3", "1 to 91")]
+    [InlineData("--level 5x", "1 to 91")]
+    [InlineData("--level ٣", "1 to 91")]              // not an ascii digit
+    [InlineData("--level 99999999999", "1 to 91")]
+    [InlineData("--frames 0", "--frames")]
+    [InlineData("--frames many", "--frames")]
+    [InlineData("--shot", "--shot needs a file")]
+    [InlineData("--shot --demo", "--shot needs a file")]
+    [InlineData("--data-dir", "--data-dir needs a folder")]
+    [InlineData("--window 10x10", "--window")]
+    [InlineData("--window 800", "--window")]
+    [InlineData("--screen", "--screen")]
+    public void A_bad_option_gives_a_clear_message(string args, string expected)
+    {
+        var o = CommandLine.Parse(args.Split(' '), out var error);
+        Assert.Null(o);
+        Assert.NotNull(error);
+        Assert.Contains(expected, error);
+    }
+
+    [Theory]
+    [InlineData("--bogus", 2)]
+    [InlineData("--level 0", 2)]
+    [InlineData("--help", 0)]
+    public void The_program_exits_with_code_two_on_a_bad_option(string args, int code)
+    {
+        var err = Console.Error;
+        var o = Console.Out;
+        try
+        {
+            Console.SetError(TextWriter.Null);
+            Console.SetOut(TextWriter.Null);
+            Assert.Equal(code, Program.Main(args.Split(' ')));
+        }
+        finally { Console.SetError(err); Console.SetOut(o); }
+    }
+}
