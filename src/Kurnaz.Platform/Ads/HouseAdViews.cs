@@ -189,6 +189,7 @@ internal sealed class AdCloseDelay : Component
     public float Remaining;
     public GameObject? Close, Timer;
     public Text? TimerText;
+    private int shown = -1;
 
     protected override void Update()
     {
@@ -201,7 +202,12 @@ internal sealed class AdCloseDelay : Component
         bool open = Remaining <= 1e-4f;
         Close?.SetActive(open);
         Timer?.SetActive(!open);
-        if (!open && TimerText is not null) TimerText.Value = ((int)MathF.Ceiling(Remaining - 1e-4f)).ToString(CultureInfo.InvariantCulture);
+        int left = (int)MathF.Ceiling(Remaining - 1e-4f);
+        if (!open && TimerText is not null && left != shown)
+        {
+            shown = left;
+            TimerText.Value = left.ToString(CultureInfo.InvariantCulture);
+        }
     }
 }
 
@@ -214,6 +220,7 @@ internal sealed class AdRewardCountdown : Component
     public RectTransform? Fill;
     public bool Turkish;
     private bool done;
+    private int shown = -1;
 
     protected override void Update()
     {
@@ -228,7 +235,10 @@ internal sealed class AdRewardCountdown : Component
             Fill.SizeDelta = new Vector2(Total <= 0 ? FillWidth : FillWidth * MathUtil.Clamp01(Elapsed / Total), Fill.SizeDelta.Y);
         if (left > 1e-4f)
         {
-            var s = ((int)MathF.Ceiling(left - 1e-4f)).ToString(CultureInfo.InvariantCulture);
+            int n = (int)MathF.Ceiling(left - 1e-4f);
+            if (n == shown) return;
+            shown = n;
+            var s = n.ToString(CultureInfo.InvariantCulture);
             if (Label is not null) Label.Value = Turkish ? $"Ödül {s} sn sonra" : $"Reward in {s} s";
             return;
         }
