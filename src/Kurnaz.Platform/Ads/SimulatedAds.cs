@@ -9,15 +9,16 @@ internal sealed class SimLoad
     public SimState State = SimState.Idle;
     public AdRequest? Request;
 
-    public void Begin(SimulatedAdNetwork net, Ad ad, AdRequest request, bool failAsConfigured, Action onLoaded, Action<string> onFailed)
+    /// <summary>Starts a load; <paramref name="failAsConfigured"/> is asked when the result is due.</summary>
+    public void Begin(SimulatedAdNetwork net, Ad ad, AdRequest request, Func<bool> failAsConfigured, Action onLoaded, Action<string> onFailed)
     {
         net.Note($"load {ad.Format} #{ad.Serial}");
         int gen = ++generation;
         State = SimState.Loading;
-        string? error = string.IsNullOrWhiteSpace(ad.AdUnitId) ? SimulatedAdNetwork.BadUnitMessage
-            : failAsConfigured ? SimulatedAdNetwork.NoFillMessage : null;
         net.After(net.Options.LoadSeconds, () => net.Deliver(() =>
         {
+            string? error = string.IsNullOrWhiteSpace(ad.AdUnitId) ? SimulatedAdNetwork.BadUnitMessage
+                : failAsConfigured() ? SimulatedAdNetwork.NoFillMessage : null;
             if (ad.IsDestroyed || gen != generation || State != SimState.Loading) return;
             if (error is not null) { State = SimState.Idle; onFailed(error); return; }
             State = SimState.Loaded;
@@ -41,7 +42,7 @@ internal sealed class SimulatedBanner(SimulatedAdNetwork net, string adUnitId, A
     {
         if (IsDestroyed) return;
         LastRequest = request; LoadCount++;
-        load.Begin(net, this, request, net.Options.FailBannerLoad, () =>
+        load.Begin(net, this, request, () => net.Options.FailBannerLoad, () =>
         {
             if (view) EngineObject.Destroy(view);
             view = HouseAdViews.Banner(net, this, request, size, position);
@@ -76,7 +77,7 @@ internal sealed class SimulatedInterstitial(SimulatedAdNetwork net, string adUni
     {
         if (IsDestroyed || load.State == SimState.Showing) return;
         LastRequest = request; LoadCount++;
-        load.Begin(net, this, request, net.Options.FailInterstitialLoad, RaiseLoaded, RaiseFailedToLoad);
+        load.Begin(net, this, request, () => net.Options.FailInterstitialLoad, RaiseLoaded, RaiseFailedToLoad);
     }
 
     public override bool IsLoaded() => !IsDestroyed && load.State == SimState.Loaded;
@@ -136,7 +137,7 @@ internal sealed class SimulatedRewarded(SimulatedAdNetwork net, string adUnitId)
         if (IsDestroyed || load.State == SimState.Showing) return;
         LastRequest = request; LoadCount++;
         earned = false;
-        load.Begin(net, this, request, net.Options.FailRewardedLoad, RaiseLoaded, RaiseFailedToLoad);
+        load.Begin(net, this, request, () => net.Options.FailRewardedLoad, RaiseLoaded, RaiseFailedToLoad);
     }
 
     public override bool IsLoaded() => !IsDestroyed && load.State == SimState.Loaded;
