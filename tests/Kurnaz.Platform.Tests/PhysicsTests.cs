@@ -476,6 +476,42 @@ public class PhysicsLifecycleTests
     }
 
     [Fact]
+    public void Layers_set_to_ignore_each_other_never_touch()
+    {
+        using var host = new HeadlessHost();
+        var (_, canvas) = SceneKit.CameraAndCanvas();
+        var button = GameObject.Ui("button", canvas.Transform, 600, 100);
+        button.RectTransform!.AnchoredPosition = new Vector2(0, -200);
+        button.AddComponent<BoxCollider2D>();
+        button.Layer = 5;
+        var bone = GameObject.Ui("bone", canvas.Transform, 600, 100);
+        bone.RectTransform!.AnchoredPosition = new Vector2(0, -400);
+        bone.AddComponent<BoxCollider2D>().IsTrigger = true;
+        bone.Layer = 5;
+        var ground = GameObject.Ui("ground", canvas.Transform, 1000, 100);
+        ground.RectTransform!.AnchoredPosition = new Vector2(0, -600);
+        ground.AddComponent<BoxCollider2D>();
+        var dog = GameObject.Ui("dog", canvas.Transform, 100, 100);
+        dog.AddComponent<BoxCollider2D>();
+        dog.AddComponent<Rigidbody2D>().FreezeRotation = true;
+        dog.Layer = 8;
+        var log = dog.AddComponent<ContactLog>();
+        Physics2D.IgnoreLayerCollision(8, 5);
+        Assert.True(Physics2D.GetIgnoreLayerCollision(5, 8));
+        host.Advance(2);
+        Assert.Equal(new[] { "collision-begin ground" }, log.Got.Where(g => !g.Contains("stay")).ToArray());
+        Assert.InRange(dog.RectTransform!.AnchoredPosition.Y, -502, -499.5f);
+        Assert.Equal("button", Physics2D.OverlapPoint(button.RectTransform.WorldCenter)?.GameObject.Name);
+
+        // touching again once allowed: the dog is put back on the button, which now holds it
+        Physics2D.IgnoreLayerCollision(8, 5, false);
+        dog.RectTransform.AnchoredPosition = new Vector2(0, 0);
+        host.Advance(1.5f);
+        Assert.Equal(1, log.Count("collision-begin", "button"));
+        Assert.InRange(dog.RectTransform.AnchoredPosition.Y, -102, -99.5f);
+    }
+
+    [Fact]
     public void A_level_made_from_a_template_runs_and_its_restart_leaves_nothing_behind()
     {
         using var host = new HeadlessHost();

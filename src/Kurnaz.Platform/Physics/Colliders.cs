@@ -28,6 +28,7 @@ public abstract class Collider2D : Component, IPointerShape
     [NotCloned] internal readonly List<nkast.Aether.Physics2D.Dynamics.Fixture> fixtures = new(1);
     [NotCloned] internal ShapeKey builtKey;
     [NotCloned] internal Vector2 builtScale;
+    [NotCloned] internal int builtLayer, builtMatrix;
     [NotCloned] internal bool built;
 
     public bool PickEnabled => IsActiveAndEnabled;

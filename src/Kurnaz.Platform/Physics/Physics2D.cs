@@ -14,6 +14,16 @@ public static class Physics2D
     }
 
     /// <summary>
+    /// Shapes of objects on these two layers never touch: no collisions, no trigger contacts (say, for pressable
+    /// controls a falling body must pass). Queries still find them.
+    /// </summary>
+    public static void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true) =>
+        PhysicsScene.Of(Engine.Current).IgnoreLayers(layerA, layerB, ignore);
+
+    public static bool GetIgnoreLayerCollision(int layerA, int layerB) =>
+        PhysicsScene.Existing(Engine.Current)?.LayersIgnored(layerA, layerB) ?? false;
+
+    /// <summary>
     /// The contact shape at a world point on the layers of <paramref name="layerMask"/> (bit n = layer n),
     /// triggers included, or null. Where shapes overlap, the one drawn on top wins (the same order that
     /// picks pointer presses). Uses the objects' current placement, so it is right between physics steps.

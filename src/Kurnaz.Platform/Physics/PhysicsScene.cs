@@ -49,6 +49,9 @@ internal sealed class PhysicsScene : IPhysicsStep
     private readonly IPhysicsStep? inner;
     internal readonly World world;
     internal Vector2 gravity = new(0, -9.81f);
+    // layer pairs that never touch: bit b of ignored[a]
+    private readonly uint[] ignored = new uint[32];
+    private int matrixVersion;
 
     private readonly List<BodyEntry> entries = new();
     internal readonly List<Collider2D> colliders = new();
@@ -72,8 +75,8 @@ internal sealed class PhysicsScene : IPhysicsStep
         world = new World(AVec.Zero); // gravity is applied per body, scaled
         queryReport = OnQuery;
         // triggers never make world contacts: their overlaps are tested after the step
-        world.ContactManager.ContactFilter = static (a, b) =>
-            !a.IsSensor && !b.IsSensor && !(a.Tag is Collider2D ca && b.Tag is Collider2D cb && Related(ca.gameObject, cb.gameObject));
+        world.ContactManager.ContactFilter = (a, b) =>
+            !a.IsSensor && !b.IsSensor && a.Tag is Collider2D ca && b.Tag is Collider2D cb && MayTouch(ca, cb);
     }
 
     /// <summary>The engine's physics world, made and hooked into the frame on first use.</summary>
@@ -249,7 +252,11 @@ internal sealed class PhysicsScene : IPhysicsStep
         {
             var c = en.colliders[i];
             var key = c.CurrentKey();
-            if (!c.built || key != c.builtKey || scale != c.builtScale) { Rebuild(en, c, scale); massDirty = true; }
+            if (!c.built || key != c.builtKey || scale != c.builtScale || c.builtLayer != en.go.Layer || c.builtMatrix != matrixVersion)
+            {
+                Rebuild(en, c, scale);
+                massDirty = true;
+            }
             else
             {
                 var fx = c.fixtures;
@@ -319,6 +326,8 @@ internal sealed class PhysicsScene : IPhysicsStep
         shapeScratch.Clear();
         c.builtKey = c.CurrentKey();
         c.builtScale = scale;
+        c.builtLayer = c.gameObject.Layer;
+        c.builtMatrix = matrixVersion;
         c.built = true;
         if (!en.built.Contains(c)) en.built.Add(c);
     }
@@ -429,9 +438,24 @@ internal sealed class PhysicsScene : IPhysicsStep
         return false;
     }
 
+    public void IgnoreLayers(int a, int b, bool ignore)
+    {
+        a &= 31; b &= 31;
+        uint ma = ignore ? ignored[a] | (1u << b) : ignored[a] & ~(1u << b);
+        uint mb = ignore ? ignored[b] | (1u << a) : ignored[b] & ~(1u << a);
+        if (ma == ignored[a] && mb == ignored[b]) return;
+        ignored[a] = ma; ignored[b] = mb;
+        matrixVersion++; // shapes are made anew, so the world forgets contacts it should not have
+    }
+
+    public bool LayersIgnored(int a, int b) => (ignored[a & 31] & (1u << (b & 31))) != 0;
+
+    private bool MayTouch(Collider2D a, Collider2D b) =>
+        !Related(a.gameObject, b.gameObject) && !LayersIgnored(a.gameObject.Layer, b.gameObject.Layer);
+
     private void Touch(Collider2D a, Collider2D b, bool trigger)
     {
-        if (Related(a.gameObject, b.gameObject)) return;
+        if (!MayTouch(a, b)) return;
         if (a.id > b.id) (a, b) = (b, a);
         var key = new PairKey(a.id, b.id, trigger);
         ref var st = ref CollectionsMarshal.GetValueRefOrAddDefault(pairs, key, out bool exists);
