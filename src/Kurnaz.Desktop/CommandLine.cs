@@ -27,7 +27,8 @@ public static class CommandLine
         "  --data-dir DIR     folder for settings and the log (default: $KURNAZ_DATA_DIR or ~/.config/kurnaz)\n" +
         "  --lang tr|en       device language the game sees (it decides the language on a first run)\n" +
         "  --level N          start at level N (1-91), for testing\n" +
-        "  --screen NAME      open a named screen after start-up (hint, celebration, gold, settings, levels)\n" +
+        "  --screen NAME      open a named screen after start-up (hint, celebration, gold, settings, levels,\n" +
+        "                     interstitial, rewarded)\n" +
         "  --shot FILE        render, save the window to FILE as PNG and exit\n" +
         "  --frames K         with --shot: frames to run first (default 30)\n" +
         "  --window WxH       window size in pixels (default: fits the display)\n" +
