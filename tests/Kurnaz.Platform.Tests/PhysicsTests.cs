@@ -430,6 +430,26 @@ public class PhysicsLifecycleTests
         Assert.Equal("tail", Physics2D.OverlapPoint(canvas.Transform.TransformPoint(new Vector3(65, y, 0)).XY())?.GameObject.Name);
     }
 
+    [Fact]
+    public void An_item_with_its_own_body_put_under_a_trigger_area_stays_in_contact_with_it()
+    {
+        using var host = new HeadlessHost();
+        var (_, canvas) = SceneKit.CameraAndCanvas();
+        var man = GameObject.Ui("man", canvas.Transform, 300, 300);
+        man.AddComponent<BoxCollider2D>().IsTrigger = true;
+        var bag = GameObject.Ui("bag", canvas.Transform, 100, 100);
+        bag.AddComponent<BoxCollider2D>();
+        bag.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        var log = bag.AddComponent<ContactLog>();
+        host.Step(3);
+        Assert.Equal(1, log.Count("trigger-begin", "man"));
+        bag.Transform.SetParent(man.Transform, worldPositionStays: true); // he runs off with it
+        man.RectTransform!.AnchoredPosition = new Vector2(300, 300);
+        host.Step(3);
+        Assert.Equal(0, log.Count("trigger-end"));
+        Assert.Equal(1, log.Count("trigger-begin"));
+    }
+
     private sealed class Walker : Component
     {
         public Rigidbody2D Body = null!;

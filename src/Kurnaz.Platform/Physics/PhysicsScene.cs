@@ -429,13 +429,27 @@ internal sealed class PhysicsScene : IPhysicsStep
         return m.PointCount > 0;
     }
 
-    /// <summary>An object never touches its own parts: shapes on its ancestors or descendants.</summary>
-    private static bool Related(GameObject a, GameObject b)
+    /// <summary>
+    /// The object whose rigid body a shape's object moves with as a whole: itself or the nearest ancestor with
+    /// an enabled rigid body; null for shapes with none.
+    /// </summary>
+    private static GameObject? Owner(GameObject go)
+    {
+        for (var t = go.Transform; t is not null; t = t.Parent)
+        {
+            var comps = t.GameObject.components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is Rigidbody2D { registered: true }) return t.GameObject;
+        }
+        return null;
+    }
+
+    /// <summary>An object never touches its own parts: shapes of one body (the object and children without a body of their own).</summary>
+    private static bool SameBody(GameObject a, GameObject b)
     {
         if (a == (object)b) return true;
-        for (var t = a.Transform.Parent; t is not null; t = t.Parent) if (t.GameObject == (object)b) return true;
-        for (var t = b.Transform.Parent; t is not null; t = t.Parent) if (t.GameObject == (object)a) return true;
-        return false;
+        var oa = Owner(a);
+        return oa is not null && oa == (object?)Owner(b);
     }
 
     public void IgnoreLayers(int a, int b, bool ignore)
@@ -451,7 +465,7 @@ internal sealed class PhysicsScene : IPhysicsStep
     public bool LayersIgnored(int a, int b) => (ignored[a & 31] & (1u << (b & 31))) != 0;
 
     private bool MayTouch(Collider2D a, Collider2D b) =>
-        !Related(a.gameObject, b.gameObject) && !LayersIgnored(a.gameObject.Layer, b.gameObject.Layer);
+        !SameBody(a.gameObject, b.gameObject) && !LayersIgnored(a.gameObject.Layer, b.gameObject.Layer);
 
     private void Touch(Collider2D a, Collider2D b, bool trigger)
     {
