@@ -248,7 +248,20 @@ public static class ArayuzSahnesi
         var reklam = Ui.IconTextButton(kart.Transform, "reklamlaAltinButton", "tv", "", 0, -260, 760, 160, Tema.Basari, 52);
         k.reklamIzleText = reklam.Transform.Find("Text")!.GameObject.GetComponent<Text>();
         reklam.OnClick.Add(k, static x => x.reklamlaAltinButton());
+        // what gold buys
+        k.ipucuFiyatText = fiyatCipi(kart.Transform, "ipucuFiyati", "light_bulb", -200, -420);
+        k.atlaFiyatText = fiyatCipi(kart.Transform, "atlaFiyati", "next_track", 200, -420);
         return ekran;
+    }
+
+    private static Text fiyatCipi(Transform kart, string ad, string ikon, float x, float y)
+    {
+        var cip = Ui.Panel(kart, ad, x, y, 360, 110, Tema.Arkaplan, ImageShape.RoundedRectangle, 55);
+        cip.RaycastTarget = false;
+        Ui.Picture(cip.Transform, "ikon", ikon, -125, 0, 76).RaycastTarget = false;
+        var t = Ui.Label(cip.Transform, "Text", "", 40, 0, 250, 90, 42, Tema.Metin, bold: true);
+        t.BestFit = true;
+        return t;
     }
 
     private static GameObject ayarlarEkrani(Transform p, oyunKontrol k)
@@ -272,7 +285,7 @@ public static class ArayuzSahnesi
         dd.Options = new List<string> { "Türkçe", "English" };
         dd.CaptionText = Ui.Label(ddBg.Transform, "Label", "Türkçe", -20, 0, 200, 90, 42, Tema.Metin, bold: true);
         dd.CaptionText.BestFit = true;
-        Ui.Label(ddBg.Transform, "Ok", "▾", 105, 0, 40, 90, 44, Tema.Metin);
+        Ui.Picture(ddBg.Transform, "Ok", "arrow_down", 100, 0, 46).RaycastTarget = false;
         k.dd = dd;
         var dilBtn = Ui.Button(dilSatir, "dilButton", "TR/EN", 358, 0, 124, 104, Tema.Ikincil, 38);
         k.dilButtonText = dilBtn.Transform.Find("Text")!.GameObject.GetComponent<Text>();

@@ -113,6 +113,8 @@ public partial class oyunKontrol
         yaz(ipucuTamamText, tr ? "Tamam" : "OK");
         yaz(kutlamaBaslikText, tr ? "Bölüm geçildi!" : "Level complete!");
         yaz(reklamIzleText, tr ? "Reklam izle  +25" : "Watch an ad  +25");
+        yaz(ipucuFiyatText, (tr ? "İpucu  " : "Hint  ") + Sayi(IpucuFiyati));
+        yaz(atlaFiyatText, (tr ? "Atla  " : "Skip  ") + Sayi(AtlamaFiyati));
         yaz(marketAciklamaText, tr ? "Kısa bir reklam izle, 25 altın kazan." : "Watch a short ad and earn 25 gold.");
     }
 

@@ -62,7 +62,7 @@ public partial class oyunKontrol : Component
     /// <summary>Level objects are placed right after this object, so every screen and overlay stays above them.</summary>
     public GameObject? bolumYeri;
     /// <summary>Labels of our own screens that follow the language too.</summary>
-    public Text? ipucuBaslikText, ipucuTamamText, reklamIzleText, marketAltinText, marketAciklamaText, kutlamaBaslikText;
+    public Text? ipucuBaslikText, ipucuTamamText, reklamIzleText, marketAltinText, marketAciklamaText, kutlamaBaslikText, ipucuFiyatText, atlaFiyatText;
     /// <summary>Start at this level instead of the highest one reached (a host's testing option); 0 = no.</summary>
     public int baslangicBolumu;
     /// <summary>A screen to open once the first level is up ("hint", "celebration", "gold", "settings", "levels").</summary>
