@@ -22,7 +22,7 @@ internal sealed class ReklamSahnesi : IDisposable
 
     public ReklamSahnesi(bool testReklami = false, Action<SimulatedAdNetworkOptions>? ag = null, int altin = 75)
     {
-        Host = new HeadlessHost(sprites: SpriteCatalog.Load(ManifestBul()));
+        Host = new HeadlessHost(sprites: SpriteCatalog.Load(OyunTest.ManifestBul()));
         Host.Engine.Log.AddSink(l =>
         {
             if (l.StartsWith("Handle", StringComparison.Ordinal)) lock (Satirlar) Satirlar.Add((l, Host.Engine.MainThread.IsMainThread));
@@ -71,15 +71,5 @@ internal sealed class ReklamSahnesi : IDisposable
         lock (Host.LogLines)
             Assert.DoesNotContain(Host.LogLines, l => l.StartsWith("missing sprite", StringComparison.Ordinal));
         Host.Dispose();
-    }
-
-    public static string ManifestBul()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
-        {
-            var p = Path.Combine(d.FullName, "assets", "sprites", "manifest.json");
-            if (File.Exists(p)) return p;
-        }
-        throw new FileNotFoundException("assets/sprites/manifest.json not found above " + AppContext.BaseDirectory);
     }
 }
