@@ -284,8 +284,7 @@ public static class ArayuzSahnesi
         var dd = ddBg.GameObject.AddComponent<Dropdown>();
         dd.Options = new List<string> { "Türkçe", "English" };
         dd.CaptionText = Ui.Label(ddBg.Transform, "Label", "Türkçe", -20, 0, 200, 90, 42, Tema.Metin, bold: true);
-        dd.CaptionText.BestFit = true;
-        Ui.Picture(ddBg.Transform, "Ok", "arrow_down", 100, 0, 46).RaycastTarget = false;
+        dd.CaptionText.BestFit = true; // the host draws the chevron at the right
         k.dd = dd;
         var dilBtn = Ui.Button(dilSatir, "dilButton", "TR/EN", 358, 0, 124, 104, Tema.Ikincil, 38);
         k.dilButtonText = dilBtn.Transform.Find("Text")!.GameObject.GetComponent<Text>();
