@@ -146,12 +146,15 @@ public class TestBolumu : bolumTemel
 
     public void dogruButton() { if (kontrol.oyunOynanabilirMi) bolumBitti(); }
     public void yanlisButton() { if (kontrol.oyunOynanabilirMi) yanlis(); }
+    /// <summary>A level's own restart, not gated by play (as a "clear" button is).</summary>
+    public void temizleButton() => kontrol.restartButton();
 
     public static GameObject Sablon(int no)
     {
         var (root, s) = BolumKalibi.Yeni<TestBolumu>(no);
         Ui.Button(root.Transform, "dogruButon", "OK", -250, 0, 300, 200, Tema.Basari).OnClick.Add(s, static x => x.dogruButton());
         Ui.Button(root.Transform, "yanlisButon", "NO", 250, 0, 300, 200, Tema.Hata).OnClick.Add(s, static x => x.yanlisButton());
+        Ui.Button(root.Transform, "temizleButon", "C", 0, -300, 200, 150, Tema.Ikincil).OnClick.Add(s, static x => x.temizleButton());
         return root;
     }
 

@@ -11,6 +11,7 @@ public partial class oyunKontrol
 
     public virtual void bolumBaslat(int i)
     {
+        if (yanlisYaptiMi) yanlisKesildi();
         if (i != 52 && kamera) kamera!.OrthographicSize = 5;
         oynanmaktaOlanBolum = i;
         Time.TimeScale = 1;
@@ -133,6 +134,22 @@ public partial class oyunKontrol
         yanlisYaptiMi = false;
         if (cozuldu(bolum)) yield break; // solved meanwhile: the celebration owns the screen now
         restartButton();
+        oyunOynanabilirMi = true;
+        butonlariAktifEt();
+    }
+
+    /// <summary>
+    /// A level went away while its wrong-answer sequence ran (a level's own button restarting it): that sequence
+    /// stopped with its object, so finish its ending here, or play would stay blocked for good.
+    /// </summary>
+    private void yanlisKesildi()
+    {
+        yanlisYaptiMi = false;
+        if (wrongMark)
+        {
+            wrongMark!.SetActive(false);
+            wrongMark.Transform.LocalScale = new Vector3(100, 100, 100);
+        }
         oyunOynanabilirMi = true;
         butonlariAktifEt();
     }

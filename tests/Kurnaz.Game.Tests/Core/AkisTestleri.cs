@@ -70,6 +70,25 @@ public class AkisTestleri
     }
 
     [Fact]
+    public void A_level_restarting_itself_during_the_wrong_sequence_does_not_leave_play_blocked()
+    {
+        using var oyun = Oyun(bolum: 6);
+        oyun.Host.Click("yanlisButon");
+        oyun.Host.Advance(0.2f);
+        oyun.Host.Click("temizleButon"); // under the cross mark, the level's own restart
+        oyun.Host.Step();
+        oyun.Host.Advance(1.5f);
+        var k = oyun.Kontrol;
+        Assert.False(k.yanlisYaptiMi);
+        Assert.True(k.oyunOynanabilirMi);
+        Assert.False(k.wrongMark!.ActiveSelf);
+        Assert.All(k.ekrandakiButtonlar, b => Assert.True(b.GetComponent<Button>()!.Interactable));
+        oyun.Host.Click("yanlisButon"); // a new wrong answer runs again
+        Assert.True(k.yanlisYaptiMi);
+        oyun.BekleYanlisVeYenidenBasla();
+    }
+
+    [Fact]
     public void Vibration_off_means_no_vibration()
     {
         using var oyun = Oyun();
