@@ -24,14 +24,15 @@ public class bolum1 : bolumTemel
     {
         var (root, s) = BolumKalibi.Yeni<bolum1>(1);
         var r = root.Transform;
+        s.bolumSorusuText!.FontSize = 48;   // one line in both languages
         var sahne = Ui.SceneCard(r, Color.Hex("#FFE9EC"));
         Ui.Shape(sahne, "zemin", 0, -560, Tema.SahneW, 520, Color.Hex("#FFD3DA"));
 
         // Teybi: the left arm (on our right) goes behind her back, so it is drawn before the dress
-        var solKol = Ui.Shape(r, "solKol", 105, 80, 60, 200, Ten, ImageShape.RoundedRectangle, 30);
-        solKol.Transform.LocalRotation = -20;
-        var sagKol = Ui.Shape(r, "sagKol", -175, 185, 60, 210, Ten, ImageShape.RoundedRectangle, 30);
-        sagKol.Transform.LocalRotation = -50;
+        var solKol = Ui.Shape(r, "solKol", 128, 105, 56, 170, Ten, ImageShape.RoundedRectangle, 28);
+        solKol.Transform.LocalRotation = 16;
+        var sagKol = Ui.Shape(r, "sagKol", -165, 200, 56, 175, Ten, ImageShape.RoundedRectangle, 28);
+        sagKol.Transform.LocalRotation = 68;
         Ui.Shape(r, "elbise", 0, 60, 260, 330, Elbise, ImageShape.RoundedRectangle, 90);
         Ui.Shape(r, "bacakSol", -55, -150, 50, 120, Ten, ImageShape.RoundedRectangle, 25);
         Ui.Shape(r, "bacakSag", 55, -150, 50, 120, Ten, ImageShape.RoundedRectangle, 25);

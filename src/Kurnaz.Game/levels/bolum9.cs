@@ -49,6 +49,11 @@ public class bolum9 : bolumTemel
         for (int i = 0; i < numaralar.Length; i++)
             Ui.Label(r, "numara" + numaralar[i], numaralar[i], -384 + i * 192, zeminY - 60, 180, 100, 76, Tema.Panel, bold: true);
 
+        // a parking sign by the lot
+        Ui.Shape(sahne, "direk", -420, -420, 16, 180, Color.Hex("#8A8F99"));
+        var tabela = Ui.Shape(sahne, "tabela", -420, -330, 120, 120, Tema.Ikincil, ImageShape.RoundedRectangle, 20);
+        Ui.Label(tabela.Transform, "P", "P", 0, 0, 110, 110, 84, Tema.MetinAcik, bold: true);
+
         // the car, parked over 23, moved with the drag helper
         var araba = Ui.Picture(r, "araba", "car", -384 + 3 * 192, zeminY - 40, 330);
         araba.GameObject.AddComponent<BoxCollider2D>();
