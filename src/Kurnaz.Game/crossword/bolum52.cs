@@ -17,6 +17,8 @@ public class bolum52 : bolumTemel
     }
 
     private static readonly Color TahtaZemin = Color.Hex("#FFE3B8");
+    /// <summary>The clue bar sits between the board and the wheel; the word bubble takes its place while a word forms.</summary>
+    private const float CubukY = 20;
 
     [Sablon(52)]
     public static GameObject sablon()
@@ -29,19 +31,19 @@ public class bolum52 : bolumTemel
         m.panel_macera = panel;
         m.yarimoyun = 1;
 
-        sahne(p, "tahta_zemin", 0, 330, 880, 480, TahtaZemin, ImageShape.RoundedRectangle, 40);
-        sahne(p, "Sprite_macera_cark", 0, macera.CarkY, 540, 540, macera.CarkRengi, ImageShape.Circle, 0);
+        sahne(p, "tahta_zemin", 0, 332, 880, 470, TahtaZemin, ImageShape.RoundedRectangle, 40);
+        sahne(p, "Sprite_macera_cark", 0, macera.CarkY, 500, 500, macera.CarkRengi, ImageShape.Circle, 0);
 
         // the clue bar: one clue at a time in its window, forward and back on either side
-        var bar = Ui.Panel(p, "aciklama_cubugu", 0, 30, 1000, 120, Tema.Ikincil, ImageShape.RoundedRectangle, 60);
+        var bar = Ui.Panel(p, "aciklama_cubugu", 0, CubukY, 1000, 110, Tema.Ikincil, ImageShape.RoundedRectangle, 55);
         bar.RaycastTarget = false;
         m.aciklama_cubugu = bar.GameObject;
         var pencere = Ui.Node(bar.Transform, "aciklama_penceresi", 0, 0, 700, 110);
         pencere.AddComponent<RectMask>();
         m.macera_content = Ui.Node(pencere.Transform, "macera_content", 0, 0, 700, 110).RectTransform;
-        var geri = Ui.Button(bar.Transform, "aciklama_geri", "<", -445, 0, 96, 96, Tema.Panel, 60, Tema.Ikincil);
+        var geri = Ui.Button(bar.Transform, "aciklama_geri", "<", -448, 0, 88, 88, Tema.Panel, 60, Tema.Ikincil);
         geri.OnClick.Add(m, x => x.aciklama_geri_basildi());
-        var ileri = Ui.Button(bar.Transform, "aciklama_ileri", ">", 445, 0, 96, 96, Tema.Panel, 60, Tema.Ikincil);
+        var ileri = Ui.Button(bar.Transform, "aciklama_ileri", ">", 448, 0, 88, 88, Tema.Panel, 60, Tema.Ikincil);
         ileri.OnClick.Add(m, x => x.aciklama_ileri_basildi());
 
         // the countdown
@@ -53,7 +55,7 @@ public class bolum52 : bolumTemel
         m.image_sure = sure.GameObject;
 
         // the word bubble, hidden until a letter is chosen
-        var balon = Ui.Panel(p, "diyalog", 0, 30, 1, 100, new Color(1, 1, 1, 0), ImageShape.RoundedRectangle, 50);
+        var balon = Ui.Panel(p, "diyalog", 0, CubukY, 1, 100, new Color(1, 1, 1, 0), ImageShape.RoundedRectangle, 50);
         balon.RaycastTarget = false;
         var balonButon = balon.GameObject.AddComponent<Button>();
         balonButon.PressFeedback = false;
@@ -116,7 +118,7 @@ public class bolum52 : bolumTemel
         go.AddComponent<Button>().PressFeedback = false;
         go.AddComponent<butonmacera>();
         var t = Ui.Fill(go.Transform, "Text").AddComponent<Text>();
-        t.FontSize = 84; t.Bold = true; t.Color = butonmacera.SecilmemisHarf; t.Alignment = TextAnchor.MiddleCenter;
+        t.FontSize = 92; t.Bold = true; t.Color = butonmacera.SecilmemisHarf; t.Alignment = TextAnchor.MiddleCenter;
         return go;
     }
 
@@ -144,7 +146,7 @@ public class bolum52 : bolumTemel
         var go = GameObject.Template("havai");
         go.RectTransform!.SizeDelta = new Vector2(1, 1);
         var img = go.AddComponent<Image>();
-        img.Sprite = Sprites.Get("fireworks");
+        img.Sprite = Sprites.Get("sparkles");
         img.RaycastTarget = false;
         return go;
     }

@@ -8,6 +8,8 @@ public class butonmacera : Component
 {
     public macera? macer;
     public bool harf_verildi;
+    /// <summary>This letter's chosen look on the line layer, above the lines (none without a line layer).</summary>
+    [NotCloned] public GameObject? ust;
 
     public static readonly Color SecilmemisResim = new(1, 1, 1, 0);
     public static readonly Color SecilmemisHarf = Color.Black;
@@ -58,6 +60,14 @@ public class butonmacera : Component
     {
         if (Resim is { } i) i.Color = r;
         if (Yazi is { } t) t.Color = h;
+        if (ust is not { } u || !u) return;
+        bool secili = r == SeciliResim;
+        if (secili)
+        {
+            u.Transform.Position = Transform.Position;
+            if (u.GetComponentInChildren<Text>(true) is { } ut && Yazi is { } y) ut.Value = y.Value;
+        }
+        u.SetActive(secili);
     }
 
     // A press that begins on the letter starts the press itself, so the first letter is never lost

@@ -181,7 +181,28 @@ public class macera : Component
             double a = 2 * Math.PI * j / harf_sayisi;
             go.Transform.LocalPosition = new Vector3((float)(HarfCemberYaricapi * Math.Sin(a)), (float)(HarfCemberYaricapi * Math.Cos(a) + CarkY), 0);
             harf_butonlari[j] = go.GetComponent<Button>()!;
+            if (canvasline is { } ust && ust && go.GetComponent<butonmacera>() is { } bm) bm.ust = ustHarf(go, ust.Transform, j);
         }
+    }
+
+    /// <summary>
+    /// A chosen letter drawn again on the line layer, so the lines run under the chosen letters rather than
+    /// across them; made with the pool, shown only while its letter is chosen.
+    /// </summary>
+    private static GameObject ustHarf(GameObject harf, Transform katman, int j)
+    {
+        var boyut = harf.RectTransform!.SizeDelta;
+        var go = GameObject.Ui("harf_ust" + j.ToString(CultureInfo.InvariantCulture), katman, boyut.X, boyut.Y);
+        var img = go.AddComponent<Image>();
+        img.Shape = ImageShape.Circle;
+        img.Color = butonmacera.SeciliResim;
+        img.RaycastTarget = false;
+        var kaynak = harf.GetComponentInChildren<Text>(true);
+        var t = GameObject.Ui("Text", go.Transform, boyut.X, boyut.Y).AddComponent<Text>();
+        t.FontSize = kaynak?.FontSize ?? 92; t.Bold = kaynak?.Bold ?? true;
+        t.Color = butonmacera.SeciliHarf; t.Alignment = TextAnchor.MiddleCenter;
+        go.SetActive(false);
+        return go;
     }
 
     /// <summary>The clue strip: one box per word, 700 apart, the first one in the bar's window.</summary>
@@ -785,6 +806,7 @@ public class macera : Component
     {
         // the lines live on the controller's line layer, outside the level
         foreach (var c in cizgiler) if (c) Destroy(c.GameObject);
+        foreach (var b in harf_butonlari) if (b && b.GetComponent<butonmacera>() is { ust: { } u }) Destroy(u);
     }
 
     // ---- cells -------------------------------------------------------------------------------------
