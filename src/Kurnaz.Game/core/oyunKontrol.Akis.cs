@@ -46,8 +46,9 @@ public partial class oyunKontrol
 
     public virtual void bolumBitti()
     {
-        // a level object reports solved once: a late second report would skip a level never played
-        if (sonBolumGo && cozuldu(sonBolumGo)) return;
+        // a level object is solved once: a report after its solved sequence ended (under the celebration
+        // screen) would skip a level never played; a repeat while the sequence runs only counts, as it always did
+        if (sonBolumGo && cozuldu(sonBolumGo) && !dogruYaptiMi) return;
         cozulenBolumGo = sonBolumGo;
         oyunOynanabilirMi = false;
         reklamIzlemedenKacBolumGecti++;

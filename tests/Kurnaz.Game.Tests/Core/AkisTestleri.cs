@@ -106,9 +106,10 @@ public class AkisTestleri
         betik.bolumBitti();
         betik.bolumBitti(); // during the check mark
         oyun.BekleKutlama();
-        betik.bolumBitti(); // late, under the celebration screen
+        Assert.Equal(2, oyun.Kontrol.reklamIzlemedenKacBolumGecti); // the repeat counts, its sequence ends at once
+        betik.bolumBitti(); // late, under the celebration screen: ignored
         oyun.Host.Advance(1.5f);
-        Assert.Equal(1, oyun.Kontrol.reklamIzlemedenKacBolumGecti);
+        Assert.Equal(2, oyun.Kontrol.reklamIzlemedenKacBolumGecti);
         Assert.Equal(8, oyun.Kontrol.sonKalinanBolum);
         Assert.Equal(8, oyun.BolumNo);
         oyun.Devam();
