@@ -29,7 +29,7 @@ public sealed class DesktopDevice : IDevice
         set
         {
             keepScreenOn = value;
-            if (!ScreenSaver.KeepAwake(value)) log("device: could not change the screen saver setting");
+            if (!Sdl.KeepAwake(value)) log("device: could not change the screen saver setting");
         }
     }
 

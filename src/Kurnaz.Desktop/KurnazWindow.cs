@@ -27,6 +27,9 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
     private TextureCache textures = null!;
     private readonly GestureMapper gestures = new();
 
+    private readonly ButtonTracker left = new(), right = new(), middle = new();
+    private readonly List<Sdl.ButtonEvent> buttonEvents = new();
+    private bool watchingButtons;
     private MouseState lastMouse;
     private KeyboardState lastKeys;
     private Point lastWindowPos, lastWindowSize;
@@ -39,6 +42,8 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
     private bool paused, quitSent, built, resizing;
     private int framesRun;
     private volatile bool stopRequested;
+
+    private readonly IDisposable terminate;
 
     public int ExitCode { get; private set; }
 
@@ -60,10 +65,14 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
         Window.Title = "Kurnaz";
         Window.ClientSizeChanged += OnResize;
         Window.TextInput += OnTextInput;
+        Window.KeyDown += (_, e) => { if (keysHeld.Add(e.Key)) keyPresses.Add(e.Key); };
+        Window.KeyUp += (_, e) => keysHeld.Remove(e.Key);
         Activated += (_, _) => SetPaused(false);
         Deactivated += (_, _) => SetPaused(true);
         Exiting += (_, _) => Quit();
         Console.CancelKeyPress += (_, e) => { e.Cancel = true; stopRequested = true; };
+        // a polite stop (service manager, kill) closes like the window's close button: settings are saved
+        terminate = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, c => { c.Cancel = true; stopRequested = true; });
     }
 
     /// <summary>A portrait window as tall as fits the display comfortably.</summary>
@@ -112,6 +121,7 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
         scene = new SceneRenderer(textures, text);
         overlay = new HostOverlay(scene, text);
         painter = new Painter(GraphicsDevice);
+        watchingButtons = Sdl.WatchButtons();
         StartEngine();
     }
 
@@ -164,7 +174,13 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
     {
         if (!built || paused == p) return;
         paused = p;
-        if (p) gestures.CancelTransient(engine.Input);
+        if (p)
+        {
+            gestures.CancelTransient(engine.Input);
+            left.Reset(); right.Reset(); middle.Reset();
+            keysHeld.Clear();
+            swallowLeft = false;
+        }
         engine.NotifyPause(p);
     }
 
@@ -206,7 +222,11 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
         base.Update(gameTime);
     }
 
-    private static bool Edge(KeyboardState now, KeyboardState before, Keys k) => now.IsKeyDown(k) && !before.IsKeyDown(k);
+    // key presses seen as events, so a tap shorter than a frame still counts
+    private readonly HashSet<Keys> keysHeld = new(), keyPresses = new();
+
+    private bool Pressed(KeyboardState now, Keys k) => keyPresses.Contains(k) || now.IsKeyDown(k) && !lastKeys.IsKeyDown(k);
+    private bool Held(KeyboardState now, Keys k) => keyPresses.Contains(k) || now.IsKeyDown(k);
 
     private void FeedInput(float dt)
     {
@@ -219,18 +239,29 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
         var logical = view.ToLogical(win);
         bool inWindow = ms.X >= 0 && ms.Y >= 0 && ms.X < vp.Width && ms.Y < vp.Height;
         bool overHelp = HostOverlay.OverHelpButton(win, vp.Width, vp.Height, view);
-        bool active = IsActive || options.ShotFile is not null;
-
-        bool leftDown = ms.LeftButton == ButtonState.Pressed && lastMouse.LeftButton == ButtonState.Released;
-        bool rightDown = ms.RightButton == ButtonState.Pressed && lastMouse.RightButton == ButtonState.Released;
-        bool middleDown = ms.MiddleButton == ButtonState.Pressed && lastMouse.MiddleButton == ButtonState.Released;
+        // keys reach only the focused window anyway; the mouse works over an unfocused one too
+        if (watchingButtons)
+        {
+            buttonEvents.Clear();
+            Sdl.TakeButtons(buttonEvents);
+            foreach (var b in buttonEvents)
+            {
+                if (b.Button == 1) left.Record(b.Down);
+                else if (b.Button == 2) middle.Record(b.Down);
+                else if (b.Button == 3) right.Record(b.Down);
+            }
+        }
+        left.Step(ms.LeftButton == ButtonState.Pressed);
+        right.Step(ms.RightButton == ButtonState.Pressed);
+        middle.Step(ms.MiddleButton == ButtonState.Pressed);
+        bool leftDown = left.WentDown, rightDown = right.WentDown, middleDown = middle.WentDown;
         bool shift = ks.IsKeyDown(Keys.LeftShift) || ks.IsKeyDown(Keys.RightShift);
         bool typing = engine.Events.Focused is not null;
-        bool keys = active && !typing;
+        bool keys = !typing;
 
         // the help card is modal: a click or its keys close it
-        if (Edge(ks, lastKeys, Keys.F1) || keys && Edge(ks, lastKeys, Keys.H)) overlay.HelpOpen = !overlay.HelpOpen;
-        else if (overlay.HelpOpen && Edge(ks, lastKeys, Keys.Escape)) overlay.HelpOpen = false;
+        if (Pressed(ks, Keys.F1) || keys && Pressed(ks, Keys.H)) overlay.HelpOpen = !overlay.HelpOpen;
+        else if (overlay.HelpOpen && Pressed(ks, Keys.Escape)) overlay.HelpOpen = false;
         bool hostClick = false;
         if (leftDown && inWindow && !feed.FeedButton)
         {
@@ -238,28 +269,27 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
             else if (overHelp) { overlay.HelpOpen = true; hostClick = true; }
         }
         if (hostClick || overlay.HelpOpen) swallowLeft = true;
-        if (ms.LeftButton == ButtonState.Released) swallowLeft = false;
+        if (!left.Held) swallowLeft = false;
 
         DeviceOrientation? turn = null;
-        if (active)
         {
-            if (Edge(ks, lastKeys, Keys.Up)) turn = DeviceOrientation.Portrait;
-            else if (Edge(ks, lastKeys, Keys.Down)) turn = DeviceOrientation.PortraitUpsideDown;
-            else if (Edge(ks, lastKeys, Keys.Left)) turn = DeviceOrientation.LandscapeLeft;
-            else if (Edge(ks, lastKeys, Keys.Right)) turn = DeviceOrientation.LandscapeRight;
+            if (Pressed(ks, Keys.Up)) turn = DeviceOrientation.Portrait;
+            else if (Pressed(ks, Keys.Down)) turn = DeviceOrientation.PortraitUpsideDown;
+            else if (Pressed(ks, Keys.Left)) turn = DeviceOrientation.LandscapeLeft;
+            else if (Pressed(ks, Keys.Right)) turn = DeviceOrientation.LandscapeRight;
         }
         if (keys)
         {
-            if (Edge(ks, lastKeys, Keys.D1) || Edge(ks, lastKeys, Keys.NumPad1)) turn = DeviceOrientation.Portrait;
-            else if (Edge(ks, lastKeys, Keys.D2) || Edge(ks, lastKeys, Keys.NumPad2)) turn = DeviceOrientation.PortraitUpsideDown;
-            else if (Edge(ks, lastKeys, Keys.D3) || Edge(ks, lastKeys, Keys.NumPad3)) turn = DeviceOrientation.LandscapeLeft;
-            else if (Edge(ks, lastKeys, Keys.D4) || Edge(ks, lastKeys, Keys.NumPad4)) turn = DeviceOrientation.LandscapeRight;
+            if (Pressed(ks, Keys.D1) || Pressed(ks, Keys.NumPad1)) turn = DeviceOrientation.Portrait;
+            else if (Pressed(ks, Keys.D2) || Pressed(ks, Keys.NumPad2)) turn = DeviceOrientation.PortraitUpsideDown;
+            else if (Pressed(ks, Keys.D3) || Pressed(ks, Keys.NumPad3)) turn = DeviceOrientation.LandscapeLeft;
+            else if (Pressed(ks, Keys.D4) || Pressed(ks, Keys.NumPad4)) turn = DeviceOrientation.LandscapeRight;
         }
         int pinchKeys = 0;
         if (keys)
         {
-            if (Edge(ks, lastKeys, Keys.OemPlus) || Edge(ks, lastKeys, Keys.Add)) pinchKeys++;
-            if (Edge(ks, lastKeys, Keys.OemMinus) || Edge(ks, lastKeys, Keys.Subtract)) pinchKeys--;
+            if (Pressed(ks, Keys.OemPlus) || Pressed(ks, Keys.Add)) pinchKeys++;
+            if (Pressed(ks, Keys.OemMinus) || Pressed(ks, Keys.Subtract)) pinchKeys--;
         }
 
         var pos = Window.Position;
@@ -267,18 +297,18 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
         var moved = havePos && size == lastWindowSize ? new NVector2(pos.X - lastWindowPos.X, pos.Y - lastWindowPos.Y) : NVector2.Zero;
         lastWindowPos = pos; lastWindowSize = size; havePos = true;
 
-        bool pointerFree = active && inWindow && !overlay.HelpOpen && !overHelp;
+        bool pointerFree = inWindow && !overlay.HelpOpen && !overHelp;
         var frame = new GestureFrame
         {
             Dt = dt,
             Pointer = logical,
             PointerInView = pointerFree && ViewTransform.InsideScreen(logical),
-            LeftHeld = active && !swallowLeft && ms.LeftButton == ButtonState.Pressed,
+            LeftHeld = !swallowLeft && left.Held,
             PlantClicked = pointerFree && rightDown && !shift,
             StageClicked = pointerFree && (middleDown || rightDown && shift),
-            MultiTouchHeld = keys && ks.IsKeyDown(Keys.T),
-            ShakePressed = keys && Edge(ks, lastKeys, Keys.S),
-            ClearPressed = keys && Edge(ks, lastKeys, Keys.C),
+            MultiTouchHeld = keys && Held(ks, Keys.T),
+            ShakePressed = keys && Pressed(ks, Keys.S),
+            ClearPressed = keys && Pressed(ks, Keys.C),
             Wheel = pointerFree ? (ms.ScrollWheelValue - lastMouse.ScrollWheelValue) / 120f : 0,
             PinchKeys = pinchKeys,
             PointerOverScroll = engine.Events.Hovered is { } h && h.GameObject.GetComponentInParent<ScrollRect>() is { } sr && sr.IsActiveAndEnabled,
@@ -293,6 +323,7 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
 
         lastMouse = ms;
         lastKeys = ks;
+        keyPresses.Clear();
     }
 
     private bool swallowLeft;
@@ -342,6 +373,7 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
         Quit();
         if (built) device.KeepScreenOn = false;
         audio?.Dispose();
+        terminate.Dispose();
         textures?.Dispose();
         painter?.Dispose();
         base.UnloadContent();

@@ -1,0 +1,53 @@
+using Kurnaz.Desktop.Gestures;
+
+namespace Kurnaz.Desktop.Tests;
+
+public class ButtonTrackerTests
+{
+    /// <summary>Records events before each frame ('d' down, 'u' up, '.' none), steps with the polled state, returns held per frame.</summary>
+    private static string Run(string[] framesEvents, string polled)
+    {
+        var b = new ButtonTracker();
+        var seen = new System.Text.StringBuilder();
+        for (int i = 0; i < framesEvents.Length; i++)
+        {
+            foreach (var c in framesEvents[i]) if (c != '.') b.Record(c == 'd');
+            b.Step(polled[i] == '1');
+            seen.Append(b.Held ? '1' : '0');
+        }
+        return seen.ToString();
+    }
+
+    [Theory]
+    // a tap quicker than a frame: pressed for one frame, released the next
+    [InlineData(new[] { "du", ".", ".", "." }, "0000", "1000")]
+    // two taps inside one frame stay two presses
+    [InlineData(new[] { "dudu", ".", ".", ".", "." }, "00000", "10100")]
+    // an ordinary press and release follow the events
+    [InlineData(new[] { "d", ".", ".", "u", "." }, "11100", "11100")]
+    // without events the polled state is used
+    [InlineData(new[] { ".", ".", ".", "." }, "0110", "0110")]
+    // a repeated down is no new press
+    [InlineData(new[] { "d", "d", "u", "." }, "1100", "1100")]
+    public void Every_press_gets_at_least_one_frame(string[] events, string polled, string expected)
+    {
+        Assert.Equal(expected, Run(events, polled));
+    }
+
+    [Fact]
+    public void Edges_are_reported_once_and_reset_lets_go()
+    {
+        var b = new ButtonTracker();
+        b.Record(true); b.Record(false);
+        b.Step(false);
+        Assert.True(b.WentDown && b.Held && !b.WentUp);
+        b.Step(false);
+        Assert.True(b.WentUp && !b.Held && !b.WentDown);
+        b.Record(true);
+        b.Step(true);
+        b.Reset();
+        b.Step(false);
+        Assert.False(b.Held);
+        Assert.False(b.WentUp); // the reset already let go
+    }
+}
