@@ -128,7 +128,8 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
     private void StartEngine()
     {
         PrefsStore prefs;
-        var bus = new LogBus();
+        var bus = new LogBus(); // the engine's own log does not exist yet
+        bus.AddSink(log.Write);
         try { prefs = PrefsStore.Open(dataDir, bus); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -272,12 +273,11 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
         if (!left.Held) swallowLeft = false;
 
         DeviceOrientation? turn = null;
-        {
-            if (Pressed(ks, Keys.Up)) turn = DeviceOrientation.Portrait;
-            else if (Pressed(ks, Keys.Down)) turn = DeviceOrientation.PortraitUpsideDown;
-            else if (Pressed(ks, Keys.Left)) turn = DeviceOrientation.LandscapeLeft;
-            else if (Pressed(ks, Keys.Right)) turn = DeviceOrientation.LandscapeRight;
-        }
+        if (Pressed(ks, Keys.Up)) turn = DeviceOrientation.Portrait;
+        else if (Pressed(ks, Keys.Down)) turn = DeviceOrientation.PortraitUpsideDown;
+        else if (Pressed(ks, Keys.Left)) turn = DeviceOrientation.LandscapeLeft;
+        else if (Pressed(ks, Keys.Right)) turn = DeviceOrientation.LandscapeRight;
+        // digits type into a focused text box instead
         if (keys)
         {
             if (Pressed(ks, Keys.D1) || Pressed(ks, Keys.NumPad1)) turn = DeviceOrientation.Portrait;

@@ -17,6 +17,9 @@ public class TextLayoutTests
     [InlineData("kısa uzunkelimeburada", 6, true, "kısa|uzunke|limebu|rada")]
     [InlineData("tek satır kalır", 4, false, "tek satır kalır")]
     [InlineData("", 10, true, "")]
+    [InlineData("en çok hangisidir ?", 14, true, "en çok|hangisidir ?")]   // a lone mark never starts a line
+    [InlineData("Nerede ? Burada !", 9, true, "Nerede ?|Burada !")]
+    [InlineData("a - b", 3, true, "a -|b")]
     [InlineData("👍🏽👍🏽👍🏽", 2, true, "👍🏽👍🏽|👍🏽")]   // a letter with its skin tone never splits
     public void Lines_break_at_newlines_and_to_fit_the_width(string text, float width, bool wrap, string expected)
     {

@@ -20,7 +20,7 @@ public static class TextLayout
                 lines.Add(new Line(para, measure(para)));
                 continue;
             }
-            var words = para.Split(' ');
+            var words = Words(para);
             var cur = new StringBuilder();
             float curW = 0;
             foreach (var word in words)
@@ -56,6 +56,22 @@ public static class TextLayout
             lines.Add(new Line(cur.ToString(), curW));
         }
         return lines;
+    }
+
+    /// <summary>
+    /// The words of a paragraph; a lone mark after a space ("hangisidir ?") stays with the word before it,
+    /// so a line never starts with it.
+    /// </summary>
+    private static List<string> Words(string para)
+    {
+        var words = new List<string>();
+        foreach (var w in para.Split(' '))
+        {
+            if (words.Count > 0 && words[^1].Length > 0 && w.Length > 0 && w.Length <= 3 && w.All(c => char.IsPunctuation(c) && c != '(' && c != '"' && c != '\'' && c != '«'))
+                words[^1] += " " + w;
+            else words.Add(w);
+        }
+        return words;
     }
 
     /// <summary>Horizontal place of a line (0 left, 0.5 centre, 1 right) and vertical place of the block.</summary>
