@@ -103,6 +103,7 @@ public class macera : Component
     [NotCloned] private Text? sureYazisi;
     [NotCloned] private readonly List<Yerlesim> yerlesenler = new();
     [NotCloned] private readonly List<GameObject> sallananlar = new();
+    [NotCloned] private readonly List<GameObject> ustHarfler = new();
 
     /// <summary>A new word on its way into its cells.</summary>
     private sealed class Yerlesim
@@ -181,7 +182,11 @@ public class macera : Component
             double a = 2 * Math.PI * j / harf_sayisi;
             go.Transform.LocalPosition = new Vector3((float)(HarfCemberYaricapi * Math.Sin(a)), (float)(HarfCemberYaricapi * Math.Cos(a) + CarkY), 0);
             harf_butonlari[j] = go.GetComponent<Button>()!;
-            if (canvasline is { } ust && ust && go.GetComponent<butonmacera>() is { } bm) bm.ust = ustHarf(go, ust.Transform, j);
+            if (canvasline is { } katman && katman && go.GetComponent<butonmacera>() is { } bm)
+            {
+                bm.ust = ustHarf(go, katman.Transform, j);
+                ustHarfler.Add(bm.ust);
+            }
         }
     }
 
@@ -806,7 +811,7 @@ public class macera : Component
     {
         // the lines live on the controller's line layer, outside the level
         foreach (var c in cizgiler) if (c) Destroy(c.GameObject);
-        foreach (var b in harf_butonlari) if (b && b.GetComponent<butonmacera>() is { ust: { } u }) Destroy(u);
+        foreach (var u in ustHarfler) Destroy(u);
     }
 
     // ---- cells -------------------------------------------------------------------------------------

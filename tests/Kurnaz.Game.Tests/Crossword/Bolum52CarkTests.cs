@@ -30,6 +30,12 @@ public class Bolum52CarkTests
         Assert.Equal(butonmacera.SeciliResim, o.Harf(1).GetComponent<Image>()!.Color);
         Assert.Equal(butonmacera.SeciliHarf, o.Harf(1).GetComponentInChildren<Text>()!.Color);
         Assert.Equal(butonmacera.SecilmemisResim, o.Harf(3).GetComponent<Image>()!.Color);
+        // chosen letters show again above the lines; the others do not
+        var ust = o.Harf(1).GetComponent<butonmacera>()!.ust!;
+        Assert.True(ust.ActiveInHierarchy);
+        AyniNokta(o.Harf(1).Transform.Position, ust.Transform.Position);
+        Assert.Equal("L", ust.GetComponentInChildren<Text>()!.Value);
+        Assert.False(o.Harf(3).GetComponent<butonmacera>()!.ust!.ActiveSelf);
 
         // the loose end follows the pointer
         var p = o.Host.ScreenPointOfCanvas(o.Kontrol.canvas!, new Vector2(300, 200));

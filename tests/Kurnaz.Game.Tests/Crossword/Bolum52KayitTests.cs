@@ -78,6 +78,8 @@ public class Bolum52KayitTests
         Assert.Equal(1, o.M.bulunan_kelime_sayisi);
         Assert.Equal("45", o.Sure);
         Assert.Equal(960, o.Kontrol.kamera!.OrthographicSize);
+        // the old level's lines and letter copies on the line layer went with it
+        Assert.Equal(8 + 5, o.Kontrol.canvasline!.Transform.ChildCount);
     }
 
     [Fact]
