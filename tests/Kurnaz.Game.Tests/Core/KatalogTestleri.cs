@@ -57,6 +57,7 @@ public class BeniOkuTestleri
         var satir = File.ReadLines(dosya).Single(l => l.StartsWith("- Built levels:", StringComparison.Ordinal));
         var listelenen = Araliklar(satir["- Built levels:".Length..]).OrderBy(i => i).ToArray();
         var yapilan = SablonKatalogu.YapilanBolumler.Where(n => n > 0).OrderBy(i => i).ToArray();
-        Assert.Equal(yapilan, listelenen);
+        Assert.True(yapilan.SequenceEqual(listelenen),
+            "README.md \"- Built levels:\" must list the levels that have a template builder: " + string.Join(", ", yapilan));
     }
 }
