@@ -24,15 +24,20 @@ for lang in tr en; do
     for n in $(seq "$first" "$last"); do
         name=$(printf '%s-%02d' "$lang" "$n")
         mkdir -p "$work/data-$name"
-        xvfb-run -a -s "-screen 0 1280x2000x24" \
+        # the window's own chatter (no sound device under xvfb) goes to a log, shown only on failure
+        if ! xvfb-run -a -s "-screen 0 1280x2000x24" \
             dotnet run --no-build -c Release --project src/Kurnaz.Desktop -- \
-            --data-dir "$work/data-$name" --level "$n" --lang "$lang" --shot "$work/$name.png" >/dev/null
-        [[ -s $work/$name.png ]] || { echo "contact-sheet: no picture for level $n ($lang)" >&2; exit 1; }
+            --data-dir "$work/data-$name" --level "$n" --lang "$lang" --shot "$work/$name.png" >"$work/$name.log" 2>&1 \
+            || [[ ! -s $work/$name.png ]]; then
+            cat "$work/$name.log" >&2
+            echo "contact-sheet: no picture for level $n ($lang)" >&2
+            exit 1
+        fi
         shots+=(-label "$(printf '%02d %s' "$n" "$lang")" "$work/$name.png")
     done
 done
 
 mkdir -p "$(dirname "$out")"
 montage "${shots[@]}" -tile "$((last - first + 1))x2" -geometry 270x480+8+8 \
-    -background '#2E3A59' -fill white -pointsize 22 "$out"
+    -background '#2E3A59' -fill white -pointsize 22 -depth 8 "$out"
 echo "contact sheet: $out"
