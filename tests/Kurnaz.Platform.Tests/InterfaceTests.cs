@@ -78,6 +78,26 @@ public class InterfaceTests
     }
 
     [Fact]
+    public void A_click_shorter_than_a_frame_still_clicks_once()
+    {
+        var (host, canvas, c) = Scene();
+        using var _h = host;
+        MakeButton(canvas.Transform, "b", c);
+        host.Step();
+        host.Feed.FeedPointer = host.ScreenPointOf("b");
+        host.Feed.QueueButton(true);
+        host.Feed.QueueButton(false); // both before the next frame
+        host.Step();
+        Assert.True(Input.PointerWentDown);
+        host.Step();
+        Assert.True(Input.PointerWentUp);
+        Assert.Equal(1, c.N);
+        host.Step(3);
+        Assert.False(Input.PointerHeld);
+        Assert.Equal(1, c.N);
+    }
+
+    [Fact]
     public void A_click_needs_press_and_release_over_the_same_button()
     {
         var (host, canvas, c) = Scene();

@@ -88,6 +88,14 @@ public sealed class InputState
     }
 
     public void LiftAllFingers() => feedFingers.Clear();
+
+    private readonly Queue<bool> buttonEvents = new();
+
+    /// <summary>
+    /// A press or release as it happened, for hosts that see button events: a click shorter than a frame
+    /// (a touchpad tap) still gives one frame down and one frame up.
+    /// </summary>
+    public void QueueButton(bool down) { lock (buttonEvents) buttonEvents.Enqueue(down); }
     public IReadOnlyList<(int id, Vector2 pos)> FeedFingers => feedFingers;
 
     public void FeedType(string s) { lock (feedText) feedText.Append(s); }
@@ -98,6 +106,17 @@ public sealed class InputState
     {
         lastPointer = pointer;
         pointer = FeedPointer;
+        lock (buttonEvents)
+        {
+            // one transition per frame, so every press is seen and every release follows it
+            while (buttonEvents.Count > 0)
+            {
+                bool next = buttonEvents.Dequeue();
+                if (next == button) continue;
+                FeedButton = next;
+                break;
+            }
+        }
         buttonDown = FeedButton && !button;
         buttonUp = !FeedButton && button;
         button = FeedButton;
