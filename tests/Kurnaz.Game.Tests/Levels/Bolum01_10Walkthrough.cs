@@ -125,6 +125,24 @@ public class Bolum01_10Walkthrough
     [InlineData(1)] [InlineData(2)]
     public void Level04(int dil) => CozVeKutla(4, dil);
 
+    [Fact(DisplayName = "level 04: the scooters wait while the hint box is open")]
+    public void Level04Hint()
+    {
+        using var o = new OyunTest(dil: 2, bolum: 4);
+        var scooter = Nesne(o, "scooter2").Transform;
+        o.Host.Advance(0.5f);
+        o.Arac(2);   // the hint
+        Assert.Equal("Consider ALL scooters !", o.Kontrol.ipucuText!.Value);
+        var yer = scooter.Position;
+        o.Host.Advance(1f);
+        Assert.Equal(yer, scooter.Position);
+        o.Host.Click("ipucuKutusuKapatButton");
+        o.Host.Advance(0.3f);
+        Assert.NotEqual(yer, scooter.Position);
+        Coz(o, 4, 2);
+        o.BekleKutlama();
+    }
+
     [Theory(DisplayName = "level 05: dragging the river away lets Zerkif cross")]
     [InlineData(1)] [InlineData(2)]
     public void Level05(int dil)
