@@ -49,6 +49,7 @@ public sealed class SceneRenderer
     public void Draw(Engine e, Painter p, in ViewTransform view, float time)
     {
         var gd = p.Device;
+        text.Trim();
         gd.Clear(Premul(Letterbox));
         p.Begin();
         var w2w = WorldToWindow(e, view);
@@ -365,16 +366,20 @@ public sealed class SceneRenderer
         if (owner is not null && !owner.Interactable) col = col.WithAlpha(col.A * 0.55f);
         var r = rt.Rect;
         var focused = e.Events.Focused;
-        bool caret = focused is not null && focused.TextComponent == (object)t && focused.IsActiveAndEnabled;
+        bool fieldFocused = focused is not null && focused.IsActiveAndEnabled;
+        // an empty focused box shows its caret at the start of the placeholder, a filled one after the text
+        bool placeholderShown = fieldFocused && focused!.Text.Length == 0 && focused.Placeholder is { } ph && ph.IsActiveAndEnabled;
+        bool caret = fieldFocused && (placeholderShown ? focused!.Placeholder == (object)t : focused!.TextComponent == (object)t);
         if (col.A <= 0 && !caret) return;
         float px = PxPerUnit(m);
         if (px <= 0 || t.FontSize <= 0) return;
         var laid = text.Lay(t.Value ?? "", t.FontSize, r.Width, r.Height, t.Wrap, t.BestFit, t.Bold, px);
-        var (top, bottom) = text.Draw(p, laid, t.Bold, r, t.Alignment, m, Premul(col), Premul(t.OutlineColor, col.A));
+        var (top, bottom) = text.Draw(p, laid, t.Bold, r, t.Alignment, m, Premul(col), Premul(t.OutlineColor, col.A), caretAtStart: placeholderShown);
         if (caret && (time % 1.06f) < 0.6f)
         {
+            var ink = (focused!.TextComponent ?? t).Color.WithAlpha(1);
             float w = MathF.Max(2, laid.Px * 0.07f);
-            p.Shapes.Line(top, bottom, w, Premul(t.Color.WithAlpha(1)), Premul(t.Color.WithAlpha(1)));
+            p.Shapes.Line(top, bottom, w, Premul(ink), Premul(ink));
         }
     }
 

@@ -36,6 +36,18 @@ public sealed class TextDrawer
         bold.AddFont(File.ReadAllBytes(Path.Combine(fontsFolder, "DejaVuSans-Bold.ttf")));
     }
 
+    /// <summary>
+    /// Starts the glyph atlases afresh once they have grown to several pages (many window sizes and
+    /// shrink-to-fit sizes over a long session); called before a frame is drawn.
+    /// </summary>
+    public void Trim(int maxPages = 4)
+    {
+        if (regular.Atlases.Count + bold.Atlases.Count <= maxPages) return;
+        regular.Reset();
+        bold.Reset();
+        cache.Clear();
+    }
+
     public DynamicSpriteFont Font(bool isBold, int px) => (isBold ? bold : regular).GetFont(Math.Clamp(px, 1, MaxPx));
 
     /// <summary>Lays text out in a box of w × h local units drawn at <paramref name="pxPerUnit"/> window pixels per unit.</summary>
@@ -80,9 +92,9 @@ public sealed class TextDrawer
 
     /// <summary>
     /// Draws laid-out text in its box (local units, y up) through a local → window matrix.
-    /// Gives the window points of the top and bottom of a caret after the last character.
+    /// Gives the window points of the top and bottom of a caret after the last character (or before the first).
     /// </summary>
-    public (Vector2 top, Vector2 bottom) Draw(Painter p, LaidText t, bool isBold, Rect box, TextAnchor align, Matrix3x2 m, XColor color, XColor outline)
+    public (Vector2 top, Vector2 bottom) Draw(Painter p, LaidText t, bool isBold, Rect box, TextAnchor align, Matrix3x2 m, XColor color, XColor outline, bool caretAtStart = false)
     {
         var font = Font(isBold, t.Px);
         var (hp, vp) = TextLayout.Placement(align);
@@ -116,9 +128,9 @@ public sealed class TextDrawer
                 }
                 font.DrawText(sb, line.Text, new XVector2(pos.X, pos.Y), color, rot, XVector2.Zero, scale);
             }
-            if (i == t.Lines.Count - 1)
+            if (caretAtStart ? i == 0 : i == t.Lines.Count - 1)
             {
-                float cx = x + line.Width / k + 2 / k;
+                float cx = caretAtStart ? x - 4 / k : x + line.Width / k + 2 / k;
                 float lh = t.LineHeight / k;
                 caretTop = Vector2.Transform(new Vector2(cx, y - lh * 0.12f), m);
                 caretBottom = Vector2.Transform(new Vector2(cx, y - lh * 0.92f), m);
