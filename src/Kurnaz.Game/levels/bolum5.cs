@@ -47,7 +47,7 @@ public class bolum5 : bolumTemel
         var sahne = Ui.SceneCard(r, Cimen);
 
         var sol = Ui.Shape(sahne, "sol", -306, Tema.SahneY, 408, Tema.SahneH, Cimen);
-        Ui.Decor(sol.Transform, "agac", "deciduous_tree", -40, 470, 220);
+        Ui.Decor(sol.Transform, "agac", "deciduous_tree", 90, 540, 180);
         Ui.Decor(sol.Transform, "cicek1", "tulip", 80, -380, 100);
         Ui.Decor(sol.Transform, "cicek2", "flower", -110, -470, 90);
         var sag = Ui.Shape(sahne, "sag", 354, Tema.SahneY, 312, Tema.SahneH, Color.Hex("#7DBE5C"));
@@ -68,7 +68,7 @@ public class bolum5 : bolumTemel
         n.sag = sag.GameObject;
 
         // the girl on this side, Zerkif on the other
-        Ui.Decor(r, "kiz", "girl", -390, 70, 240);
+        Ui.Decor(r, "kiz", "girl", -380, 200, 230);
         s.kopek = Ui.Decor(r, "kopek", "dog", 360, 30, 220).GameObject;
         Ui.Label(s.kopek.Transform, "isim", "Zerkif", 0, -140, 260, 60, 40, Tema.Metin, bold: true);
         s.mutluKopek = Sprites.Get("dog_face");
