@@ -742,7 +742,14 @@ public class macera : Component
         yield return new WaitRealtime(0.45f);
         foreach (var h in havailer) h?.SetActive(false);
         yield return new WaitRealtime(0.45f);
+        bildir();
+    }
+
+    /// <summary>Reports the solution; the controller's celebration screen takes over from the banner.</summary>
+    private void bildir()
+    {
         bildirildi = true;
+        kutlama?.Transform.Find("kutlama_yazi")?.GameObject.SetActive(false);
         bolumBitti();
     }
 
@@ -803,8 +810,7 @@ public class macera : Component
     {
         foreach (var h in havailer) h?.SetActive(false);
         yield return new WaitRealtime(0.45f);
-        bildirildi = true;
-        bolumBitti();
+        bildir();
     }
 
     protected override void OnDestroy()

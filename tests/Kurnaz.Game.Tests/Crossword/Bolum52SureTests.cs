@@ -97,6 +97,7 @@ public class Bolum52SureTests
         Assert.InRange(gizlendi, 1.13f, 1.25f);
         Assert.Equal(450, enBuyuk);
         Assert.Equal(durdu, o.Sure);
+        Assert.False(m.kutlama.Transform.Find("kutlama_yazi")!.GameObject.ActiveSelf);
         o.Oyun.BekleKutlama();
         o.Host.Advance(2);
         Assert.Equal(durdu, o.Sure);
