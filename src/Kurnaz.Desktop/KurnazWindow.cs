@@ -285,12 +285,14 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
             else if (Pressed(ks, Keys.D3) || Pressed(ks, Keys.NumPad3)) turn = DeviceOrientation.LandscapeLeft;
             else if (Pressed(ks, Keys.D4) || Pressed(ks, Keys.NumPad4)) turn = DeviceOrientation.LandscapeRight;
         }
+        // the pinch keys are read as typed characters, so + and − work on every keyboard layout
         int pinchKeys = 0;
         if (keys)
-        {
-            if (Pressed(ks, Keys.OemPlus) || Pressed(ks, Keys.Add)) pinchKeys++;
-            if (Pressed(ks, Keys.OemMinus) || Pressed(ks, Keys.Subtract)) pinchKeys--;
-        }
+            foreach (var ch in typed.ToString())
+            {
+                if (ch is '+' or '=') pinchKeys++;
+                else if (ch is '-' or '_' or '\u2212') pinchKeys--;
+            }
 
         var pos = Window.Position;
         var size = new Point(vp.Width, vp.Height);

@@ -29,6 +29,20 @@ public class TextLayoutTests
     }
 
     [Theory]
+    [InlineData("düz metin", "düz metin")]
+    [InlineData("a\nb", "a\nb")]
+    [InlineData("a\r\nb", "a\r\nb")]
+    [InlineData("tab\there", "tab here")]
+    [InlineData("nul\0x", "nulx")]
+    [InlineData("x\uD83D", "x\uFFFD")]          // half of an emoji
+    [InlineData("\uDE00y", "\uFFFDy")]
+    [InlineData("👍🏽 ok", "👍🏽 ok")]
+    public void Text_is_cleaned_of_what_no_font_can_draw(string raw, string expected)
+    {
+        Assert.Equal(expected, TextLayout.Clean(raw));
+    }
+
+    [Theory]
     [InlineData(TextAnchor.UpperLeft, 0, 0)]
     [InlineData(TextAnchor.MiddleCenter, 0.5f, 0.5f)]
     [InlineData(TextAnchor.LowerRight, 1, 1)]

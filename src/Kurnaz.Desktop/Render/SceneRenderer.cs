@@ -17,6 +17,7 @@ public sealed class SceneRenderer
     private readonly TextureCache textures;
     private readonly TextDrawer text;
     private Vector2[] pathA = new Vector2[512], pathB = new Vector2[512];
+    private readonly HashSet<string> failures = new(StringComparer.Ordinal);
 
     public static readonly PColor Letterbox = PColor.Hex("#1B2030");
     /// <summary>How far a button's lip shows below it, in canvas units.</summary>
@@ -72,12 +73,21 @@ public sealed class SceneRenderer
             XRect clip = viewClip;
             if (it.Clipped) clip = XRect.Intersect(clip, ClipOf(it.Clip, w2w));
             if (!p.SetClip(clip)) continue;
-            switch (it.Element)
+            try
             {
-                case Image img: DrawImage(e, p, img, w2w, time); break;
-                case Text t: DrawText(e, p, t, w2w, time); break;
-                case SpriteRenderer sr: DrawSprite(p, sr, w2w); break;
-                case LineRenderer lr: DrawLine(p, lr, w2w); break;
+                switch (it.Element)
+                {
+                    case Image img: DrawImage(e, p, img, w2w, time); break;
+                    case Text t: DrawText(e, p, t, w2w, time); break;
+                    case SpriteRenderer sr: DrawSprite(p, sr, w2w); break;
+                    case LineRenderer lr: DrawLine(p, lr, w2w); break;
+                }
+            }
+            catch (Exception ex) when (ex is ArgumentException or InvalidOperationException or IndexOutOfRangeException or OverflowException)
+            {
+                // one odd element must not take the window down; say so once per kind of fault
+                if (failures.Add(it.Element.GetType().Name + ex.GetType().Name))
+                    e.Log.Write($"could not draw {it.Element.GameObject.Name} ({it.Element.GetType().Name}): {ex.Message}");
             }
         }
         if (list.OpenDropdown is { } dd && dd.IsActiveAndEnabled)

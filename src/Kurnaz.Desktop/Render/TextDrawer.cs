@@ -59,6 +59,7 @@ public sealed class TextDrawer
         if (cache.TryGetValue(key, out var laid)) return laid;
         if (cache.Count > 4000) cache.Clear();
 
+        text = TextLayout.Clean(text);
         laid = LayAt(text, fontSize, w, wrap, isBold, pxPerUnit);
         if (bestFit)
         {

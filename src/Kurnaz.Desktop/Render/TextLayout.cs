@@ -58,6 +58,30 @@ public static class TextLayout
         return lines;
     }
 
+    /// <summary>Text the font can take: broken surrogate halves become U+FFFD, control characters other than "\n" go.</summary>
+    public static string Clean(string s)
+    {
+        bool ok = true;
+        for (int i = 0; i < s.Length && ok; i++)
+        {
+            char c = s[i];
+            if (char.IsHighSurrogate(c) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1])) { i++; continue; }
+            if (char.IsSurrogate(c) || char.IsControl(c) && c != '\n') ok = false;
+        }
+        if (ok) return s;
+        var sb = new StringBuilder(s.Length);
+        for (int i = 0; i < s.Length; i++)
+        {
+            char c = s[i];
+            if (char.IsHighSurrogate(c) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1])) { sb.Append(c).Append(s[++i]); continue; }
+            if (char.IsSurrogate(c)) sb.Append('\uFFFD');
+            else if (c == '\n' || c == '\r' && i + 1 < s.Length && s[i + 1] == '\n') sb.Append(c);
+            else if (c == '\t') sb.Append(' ');
+            else if (!char.IsControl(c)) sb.Append(c);
+        }
+        return sb.ToString();
+    }
+
     /// <summary>
     /// The words of a paragraph; a lone mark after a space ("hangisidir ?") stays with the word before it,
     /// so a line never starts with it.
