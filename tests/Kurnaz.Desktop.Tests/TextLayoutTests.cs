@@ -34,12 +34,19 @@ public class TextLayoutTests
     [InlineData("a\r\nb", "a\r\nb")]
     [InlineData("tab\there", "tab here")]
     [InlineData("nul\0x", "nulx")]
-    [InlineData("x\uD83D", "x\uFFFD")]          // half of an emoji
-    [InlineData("\uDE00y", "\uFFFDy")]
     [InlineData("👍🏽 ok", "👍🏽 ok")]
     public void Text_is_cleaned_of_what_no_font_can_draw(string raw, string expected)
     {
         Assert.Equal(expected, TextLayout.Clean(raw));
+    }
+
+    [Fact]
+    public void Half_an_emoji_becomes_a_replacement_mark()
+    {
+        // built from char codes: test data attributes cannot carry a broken surrogate
+        Assert.Equal("x\uFFFD", TextLayout.Clean("x" + (char)0xD83D));
+        Assert.Equal("\uFFFDy", TextLayout.Clean((char)0xDE00 + "y"));
+        Assert.Equal("\uFFFD\uFFFD", TextLayout.Clean(new string(new[] { (char)0xDE00, (char)0xD83D })));
     }
 
     [Theory]
