@@ -236,9 +236,9 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
         var ks = Keyboard.GetState();
         var view = CurrentView();
         var vp = GraphicsDevice.Viewport;
-        var win = new NVector2(ms.X, ms.Y);
+        var win = PointerInWindow(ms);
         var logical = view.ToLogical(win);
-        bool inWindow = ms.X >= 0 && ms.Y >= 0 && ms.X < vp.Width && ms.Y < vp.Height;
+        bool inWindow = win.X >= 0 && win.Y >= 0 && win.X < vp.Width && win.Y < vp.Height;
         bool overHelp = HostOverlay.OverHelpButton(win, vp.Width, vp.Height, view);
         // keys reach only the focused window anyway; the mouse works over an unfocused one too
         if (watchingButtons)
@@ -330,6 +330,16 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
 
     private bool swallowLeft;
 
+    /// <summary>
+    /// Where the pointer is in the window. The polled state stops following the pointer while a button is
+    /// held on some systems, so the reported moves are used when there are any.
+    /// </summary>
+    private NVector2 PointerInWindow(MouseState ms)
+    {
+        var (x, y, moves) = Sdl.LastMotion();
+        return watchingButtons && moves > 0 ? new NVector2(x, y) : new NVector2(ms.X, ms.Y);
+    }
+
     protected override void Draw(GameTime gameTime)
     {
         var vp = GraphicsDevice.Viewport;
@@ -337,7 +347,7 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
         var view = CurrentView();
         scene.Draw(engine, painter, view, clock);
         var ms = Mouse.GetState();
-        bool hover = HostOverlay.OverHelpButton(new NVector2(ms.X, ms.Y), vp.Width, vp.Height, view);
+        bool hover = HostOverlay.OverHelpButton(PointerInWindow(ms), vp.Width, vp.Height, view);
         overlay.Draw(painter, view, engine.Input, gestures, Turkish, hover, clock);
         painter.End();
         base.Draw(gameTime);

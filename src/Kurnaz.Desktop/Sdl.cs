@@ -17,7 +17,8 @@ internal static class Sdl
     private static VoidFn? disableSaver, enableSaver;
     private static EventFilter? watch; // kept alive while the library holds its pointer
 
-    private const int MouseButtonDown = 0x401, MouseButtonUp = 0x402;
+    private const int MouseMotion = 0x400, MouseButtonDown = 0x401, MouseButtonUp = 0x402;
+    private static int motionX, motionY, motionCount;
 
     /// <summary>A mouse button went down or up (SDL numbering: 1 left, 2 middle, 3 right).</summary>
     public readonly record struct ButtonEvent(int Button, bool Down, int X, int Y);
@@ -91,7 +92,12 @@ internal static class Sdl
     private static int OnEvent(IntPtr userdata, IntPtr ev)
     {
         int type = Marshal.ReadInt32(ev, 0);
-        if (type == MouseButtonDown || type == MouseButtonUp)
+        if (type == MouseMotion)
+        {
+            // SDL_MouseMotionEvent: type, timestamp, windowID, which, state, x, y, xrel, yrel
+            lock (buttons) { motionX = Marshal.ReadInt32(ev, 20); motionY = Marshal.ReadInt32(ev, 24); motionCount++; }
+        }
+        else if (type == MouseButtonDown || type == MouseButtonUp)
         {
             // SDL_MouseButtonEvent: type, timestamp, windowID, which, button, state, clicks, padding, x, y
             var e = new ButtonEvent(Marshal.ReadByte(ev, 16), type == MouseButtonDown, Marshal.ReadInt32(ev, 20), Marshal.ReadInt32(ev, 24));
@@ -99,6 +105,9 @@ internal static class Sdl
         }
         return 1;
     }
+
+    /// <summary>The pointer's last reported place in the window, and how many moves were reported so far.</summary>
+    public static (int x, int y, int count) LastMotion() { lock (buttons) return (motionX, motionY, motionCount); }
 
     /// <summary>Takes the button events recorded since the last call.</summary>
     public static void TakeButtons(List<ButtonEvent> into)
