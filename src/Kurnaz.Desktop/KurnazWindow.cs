@@ -240,21 +240,7 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
         var logical = view.ToLogical(win);
         bool inWindow = win.X >= 0 && win.Y >= 0 && win.X < vp.Width && win.Y < vp.Height;
         bool overHelp = HostOverlay.OverHelpButton(win, vp.Width, vp.Height, view);
-        // keys reach only the focused window anyway; the mouse works over an unfocused one too
-        if (watchingButtons)
-        {
-            buttonEvents.Clear();
-            Sdl.TakeButtons(buttonEvents);
-            foreach (var b in buttonEvents)
-            {
-                if (b.Button == 1) left.Record(b.Down);
-                else if (b.Button == 2) middle.Record(b.Down);
-                else if (b.Button == 3) right.Record(b.Down);
-            }
-        }
-        left.Step(ms.LeftButton == ButtonState.Pressed);
-        right.Step(ms.RightButton == ButtonState.Pressed);
-        middle.Step(ms.MiddleButton == ButtonState.Pressed);
+        ReadButtons(ms);
         bool leftDown = left.WentDown, rightDown = right.WentDown, middleDown = middle.WentDown;
         bool shift = ks.IsKeyDown(Keys.LeftShift) || ks.IsKeyDown(Keys.RightShift);
         bool typing = engine.Events.Focused is not null;
@@ -272,27 +258,8 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
         if (hostClick || overlay.HelpOpen) swallowLeft = true;
         if (!left.Held) swallowLeft = false;
 
-        DeviceOrientation? turn = null;
-        if (Pressed(ks, Keys.Up)) turn = DeviceOrientation.Portrait;
-        else if (Pressed(ks, Keys.Down)) turn = DeviceOrientation.PortraitUpsideDown;
-        else if (Pressed(ks, Keys.Left)) turn = DeviceOrientation.LandscapeLeft;
-        else if (Pressed(ks, Keys.Right)) turn = DeviceOrientation.LandscapeRight;
-        // digits type into a focused text box instead
-        if (keys)
-        {
-            if (Pressed(ks, Keys.D1) || Pressed(ks, Keys.NumPad1)) turn = DeviceOrientation.Portrait;
-            else if (Pressed(ks, Keys.D2) || Pressed(ks, Keys.NumPad2)) turn = DeviceOrientation.PortraitUpsideDown;
-            else if (Pressed(ks, Keys.D3) || Pressed(ks, Keys.NumPad3)) turn = DeviceOrientation.LandscapeLeft;
-            else if (Pressed(ks, Keys.D4) || Pressed(ks, Keys.NumPad4)) turn = DeviceOrientation.LandscapeRight;
-        }
-        // the pinch keys are read as typed characters, so + and − work on every keyboard layout
-        int pinchKeys = 0;
-        if (keys)
-            foreach (var ch in typed.ToString())
-            {
-                if (ch is '+' or '=') pinchKeys++;
-                else if (ch is '-' or '_' or '\u2212') pinchKeys--;
-            }
+        var turn = TurnFromKeys(ks, keys);
+        int pinchKeys = keys ? PinchFromTyped() : 0;
 
         var pos = Window.Position;
         var size = new Point(vp.Width, vp.Height);
@@ -313,7 +280,7 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
             ClearPressed = keys && Pressed(ks, Keys.C),
             Wheel = pointerFree ? (ms.ScrollWheelValue - lastMouse.ScrollWheelValue) / 120f : 0,
             PinchKeys = pinchKeys,
-            PointerOverScroll = engine.Events.Hovered is { } h && h.GameObject.GetComponentInParent<ScrollRect>() is { } sr && sr.IsActiveAndEnabled,
+            PointerOverScroll = OverScrollView(logical),
             WindowMoved = moved,
             Turn = turn,
         };
@@ -329,6 +296,61 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
     }
 
     private bool swallowLeft;
+
+    /// <summary>Whether the topmost element under a screen point belongs to a scroll view (picked now, not last frame).</summary>
+    private bool OverScrollView(NVector2 screen)
+    {
+        var cam = engine.MainCamera;
+        var world = cam is null ? screen : cam.ScreenToWorldPoint(new System.Numerics.Vector3(screen, 0)).XY();
+        return engine.Events.DrawList.Pick(world) is { } hit && hit.GameObject.GetComponentInParent<ScrollRect>() is { } sr && sr.IsActiveAndEnabled;
+    }
+
+    // the mouse works over an unfocused window too; keys reach only the focused one anyway
+    private void ReadButtons(MouseState ms)
+    {
+        if (watchingButtons)
+        {
+            buttonEvents.Clear();
+            Sdl.TakeButtons(buttonEvents);
+            foreach (var b in buttonEvents)
+            {
+                if (b.Button == 1) left.Record(b.Down);
+                else if (b.Button == 2) middle.Record(b.Down);
+                else if (b.Button == 3) right.Record(b.Down);
+            }
+        }
+        left.Step(ms.LeftButton == ButtonState.Pressed);
+        right.Step(ms.RightButton == ButtonState.Pressed);
+        middle.Step(ms.MiddleButton == ButtonState.Pressed);
+    }
+
+    /// <summary>Arrows always turn the device; the digits only while no text box takes them.</summary>
+    private DeviceOrientation? TurnFromKeys(KeyboardState ks, bool digits)
+    {
+        if (Pressed(ks, Keys.Up)) return DeviceOrientation.Portrait;
+        if (Pressed(ks, Keys.Down)) return DeviceOrientation.PortraitUpsideDown;
+        if (Pressed(ks, Keys.Left)) return DeviceOrientation.LandscapeLeft;
+        if (Pressed(ks, Keys.Right)) return DeviceOrientation.LandscapeRight;
+        if (!digits) return null;
+        if (Pressed(ks, Keys.D1) || Pressed(ks, Keys.NumPad1)) return DeviceOrientation.Portrait;
+        if (Pressed(ks, Keys.D2) || Pressed(ks, Keys.NumPad2)) return DeviceOrientation.PortraitUpsideDown;
+        if (Pressed(ks, Keys.D3) || Pressed(ks, Keys.NumPad3)) return DeviceOrientation.LandscapeLeft;
+        if (Pressed(ks, Keys.D4) || Pressed(ks, Keys.NumPad4)) return DeviceOrientation.LandscapeRight;
+        return null;
+    }
+
+    /// <summary>The pinch keys, read as typed characters so + and − work on every keyboard layout.</summary>
+    private int PinchFromTyped()
+    {
+        int n = 0;
+        for (int i = 0; i < typed.Length; i++)
+        {
+            char ch = typed[i];
+            if (ch is '+' or '=') n++;
+            else if (ch is '-' or '_' or '\u2212') n--;
+        }
+        return n;
+    }
 
     /// <summary>
     /// Where the pointer is in the window. The polled state stops following the pointer while a button is
