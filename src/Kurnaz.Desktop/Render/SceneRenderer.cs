@@ -295,7 +295,8 @@ public sealed class SceneRenderer
         var r = rt.Rect;
         var col = img.Color;
         bool own = owner is not null && owner.GameObject == img.GameObject;
-        if (owner is not null && !owner.Interactable) col = Disabled(col);
+        // a disabled button greys its own picture and fades its labels; pictures inside it keep their colours
+        if (own && !owner!.Interactable) col = Disabled(col);
         else if (own && owner!.IsPressed) col = Darker(col, 0.88f);
         if (col.A <= 0) return;
 
