@@ -96,6 +96,7 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
         graphics.PreferredBackBufferHeight = b.Height;
         graphics.ApplyChanges();
         resizing = false;
+        settledAt = clock + 0.5f;
     }
 
     private void OnTextInput(object? sender, TextInputEventArgs e)
@@ -246,6 +247,8 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
         bool typing = engine.Events.Focused is not null;
         bool keys = !typing;
 
+        if (Pressed(ks, Keys.F11) || (ks.IsKeyDown(Keys.LeftAlt) || ks.IsKeyDown(Keys.RightAlt)) && Pressed(ks, Keys.Enter)) ToggleFullScreen();
+
         // the help card is modal: a click or its keys close it
         if (Pressed(ks, Keys.F1) || keys && Pressed(ks, Keys.H)) overlay.HelpOpen = !overlay.HelpOpen;
         else if (overlay.HelpOpen && Pressed(ks, Keys.Escape)) overlay.HelpOpen = false;
@@ -263,7 +266,9 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
 
         var pos = Window.Position;
         var size = new Point(vp.Width, vp.Height);
-        var moved = havePos && size == lastWindowSize ? new NVector2(pos.X - lastWindowPos.X, pos.Y - lastWindowPos.Y) : NVector2.Zero;
+        // a resize or a full-screen switch moves the window too; that is no shake
+        if (size != lastWindowSize) settledAt = clock + 0.5f;
+        var moved = havePos && clock >= settledAt ? new NVector2(pos.X - lastWindowPos.X, pos.Y - lastWindowPos.Y) : NVector2.Zero;
         lastWindowPos = pos; lastWindowSize = size; havePos = true;
 
         bool pointerFree = inWindow && !overlay.HelpOpen && !overHelp;
@@ -296,6 +301,32 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
     }
 
     private bool swallowLeft;
+    private Point windowedSize;
+    private float settledAt;
+
+    /// <summary>Borderless full screen on the current display, and back to the window's old size.</summary>
+    private void ToggleFullScreen()
+    {
+        resizing = true;
+        if (!graphics.IsFullScreen)
+        {
+            windowedSize = new Point(graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight);
+            var mode = GraphicsDevice.Adapter.CurrentDisplayMode;
+            graphics.HardwareModeSwitch = false;
+            graphics.PreferredBackBufferWidth = mode.Width;
+            graphics.PreferredBackBufferHeight = mode.Height;
+            graphics.IsFullScreen = true;
+        }
+        else
+        {
+            graphics.IsFullScreen = false;
+            graphics.PreferredBackBufferWidth = windowedSize.X;
+            graphics.PreferredBackBufferHeight = windowedSize.Y;
+        }
+        graphics.ApplyChanges();
+        resizing = false;
+        settledAt = clock + 0.5f;
+    }
 
     /// <summary>Whether the topmost element under a screen point belongs to a scroll view (picked now, not last frame).</summary>
     private bool OverScrollView(NVector2 screen)
