@@ -35,6 +35,7 @@ public partial class oyunKontrol
         var parent = canvasGO ? canvasGO!.Transform : null;
         var go = Instantiate(sablon, parent);
         sonBolumGo = go;
+        olusturmaKaresi = Time.FrameCount;
         if (bolumYeri && parent is not null && bolumYeri!.Transform.Parent == parent)
             go.Transform.SetSiblingIndex(bolumYeri.Transform.GetSiblingIndex() + 1);
         go.Transform.LocalPosition = Vector3.Zero;
@@ -44,11 +45,19 @@ public partial class oyunKontrol
     /// <summary>True once the level object now up has reported its solution.</summary>
     private bool cozuldu(GameObject? bolum) => bolum is not null && ReferenceEquals(bolum, cozulenBolumGo);
 
+    /// <summary>
+    /// The level object now up was created this frame, so it has not run a frame yet: a report now comes from
+    /// the level going away (it lives to the end of the frame and its per-frame checks still run, with play
+    /// allowed again after the continue button) and must not be taken for the new level.
+    /// </summary>
+    private bool yeniBolumKaresi => sonBolumGo && olusturmaKaresi == Time.FrameCount;
+
     public virtual void bolumBitti()
     {
         // a level object is solved once: a report after its solved sequence ended (under the celebration
         // screen) would skip a level never played; a repeat while the sequence runs only counts, as it always did
         if (sonBolumGo && cozuldu(sonBolumGo) && !dogruYaptiMi) return;
+        if (yeniBolumKaresi) return;
         cozulenBolumGo = sonBolumGo;
         oyunOynanabilirMi = false;
         reklamIzlemedenKacBolumGecti++;
@@ -117,6 +126,8 @@ public partial class oyunKontrol
         var bolum = sonBolumGo;
         // a wrong report after the solution was accepted must not restart the level under the celebration
         if (cozuldu(bolum)) yield break;
+        // the level that was just replaced: its sequence would stop with it and leave play blocked for good
+        if (yeniBolumKaresi) yield break;
         butonlariDeaktifEt();
         yanlisYaptiMi = true;
         oyunOynanabilirMi = false;

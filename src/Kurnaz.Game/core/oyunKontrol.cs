@@ -73,6 +73,8 @@ public partial class oyunKontrol : Component
     [NotCloned] private GameObject? cozulenBolumGo;
     [NotCloned] private int[]? kayitliDegerler;
     [NotCloned] private float kayitBekleme = -1;
+    /// <summary>The frame in which the level object now up was created.</summary>
+    [NotCloned] private int olusturmaKaresi = -1;
 
     /// <summary>How long a change of the stored state waits before it is written (real seconds).</summary>
     public const float KayitGecikmesi = 0.5f;
