@@ -18,6 +18,33 @@ public class KatalogTestleri
         }
     }
 
+    /// <summary>Scripts whose shown number is not the one in their class name.</summary>
+    private static readonly Dictionary<int, int> farkliNumaralar = new()
+    {
+        [13] = 18, [18] = 13, [20] = 34, [34] = 20, [49] = 61, [61] = 50, [50] = 71, [71] = 49, [59] = 67, [67] = 59,
+    };
+
+    [Fact]
+    public void Each_built_level_sits_at_the_number_its_script_shows_and_no_script_is_used_twice()
+    {
+        using var oyun = new OyunTest(dil: 1, bolum: 1);
+        var s = oyun.Kontrol.bolumSablonlari;
+        var kullanilan = new Dictionary<Type, int>();
+        for (int n = 1; n < s.Length; n++)
+        {
+            if (!SablonKatalogu.VarMi(n)) continue;
+            var tur = s[n].GetComponent<bolumTemel>()!.GetType();
+            var m = System.Text.RegularExpressions.Regex.Match(tur.Name, @"^bolum(\d+)(_bitisCizgisi)?$");
+            Assert.True(m.Success, $"level {n}: script {tur.Name} is not named bolumN");
+            int sinif = int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+            Assert.True(m.Groups[2].Success == (sinif == 46), $"level {n}: script {tur.Name}");
+            int gosterilen = farkliNumaralar.TryGetValue(sinif, out var f) ? f : sinif;
+            Assert.True(gosterilen == n, $"script {tur.Name} shows level {gosterilen} but its template is at {n}");
+            Assert.False(kullanilan.TryGetValue(tur, out var onceki), $"script {tur.Name} at {onceki} and {n}");
+            kullanilan[tur] = n;
+        }
+    }
+
     [Theory]
     [InlineData(1, "Bu bölüm henüz hazır değil.\nGeçmek için atla düğmesine bas.")]
     [InlineData(2, "This level is not built yet.\nPress the skip button to pass it.")]
@@ -59,5 +86,27 @@ public class BeniOkuTestleri
         var yapilan = SablonKatalogu.YapilanBolumler.Where(n => n > 0).OrderBy(i => i).ToArray();
         Assert.True(yapilan.SequenceEqual(listelenen),
             "README.md \"- Built levels:\" must list the levels that have a template builder: " + string.Join(", ", yapilan));
+    }
+}
+
+public class BetikOrnegiTestleri
+{
+    /// <summary>The built levels whose script keeps a static instance for its other components.</summary>
+    [Theory]
+    [InlineData(2)] [InlineData(3)] [InlineData(4)] [InlineData(5)] [InlineData(6)] [InlineData(7)] [InlineData(9)] [InlineData(10)]
+    public void The_static_instance_names_the_level_up_and_reads_as_empty_once_it_is_gone(int no)
+    {
+        using var oyun = new OyunTest(dil: 2, bolum: no, altin: 50);
+        var alan = oyun.Bolum.GetComponent<bolumTemel>()!.GetType().GetField("instance", System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static);
+        Assert.NotNull(alan);
+        EngineObject? oku() => (EngineObject?)alan!.GetValue(null);
+        Assert.Same(oyun.Bolum.GetComponent<bolumTemel>(), oku());
+
+        oyun.Arac(4); // skip it, then leave it
+        oyun.Devam();
+        Assert.Equal(no + 1, oyun.BolumNo);
+        var eski = oku();
+        Assert.True(eski == null);
+        Assert.False(eski);
     }
 }
