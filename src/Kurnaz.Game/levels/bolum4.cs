@@ -41,8 +41,8 @@ public class bolum4 : bolumTemel
                 Ui.Shape(sahne, "cizgi" + i + "_" + k, -425 + k * 170, seritler[i] - 125, 80, 12, Tema.Panel.WithAlpha(0.8f));
         }
 
-        // the standing one, in the question's gap
-        scooter(r, "duranScooter", -10, Tema.SoruY, 150, 0, dogruMu: true);
+        // the standing one, in the question's gap: small enough for the narrower English gap too
+        scooter(r, "duranScooter", -4, Tema.SoruY, 136, 0, dogruMu: true);
         // the moving ones, each in its own lane
         scooter(r, "scooter1", -150, seritler[0] - 45, 230, 2.6f, dogruMu: false);
         scooter(r, "scooter2", 200, seritler[1] - 45, 230, -1.7f, dogruMu: false);

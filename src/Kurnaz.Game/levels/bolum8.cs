@@ -2,7 +2,8 @@ namespace Kurnaz.Game;
 
 /// <summary>
 /// Five bodies of the sky. Saturn is drawn small and high, as if it were the farthest, but from us on Earth
-/// the farthest of them is Neptune.
+/// the farthest of them is Neptune, and it also lies farthest from the question's own word for us ("bize",
+/// "us"), so both readings of the hint lead to it in either language.
 /// </summary>
 public class bolum8 : bolumTemel
 {
@@ -61,8 +62,9 @@ public class bolum8 : bolumTemel
         s.saturnBUT = gokCismi(r, s, "saturnBUT", "ringed_planet", "Satürn", 330, 380, 150, dogru: false);
         s.gunesBUT = gokCismi(r, s, "gunesBUT", "sun", "Güneş", -270, 230, 300, dogru: false);
         s.ayBUT = gokCismi(r, s, "ayBUT", "full_moon", "Ay", 210, 50, 190, dogru: false);
-        s.venusBUT = gokCismi(r, s, "venusBUT", "yellow_circle", "Venüs", -250, -250, 170, dogru: false);
-        s.neptunBUT = gokCismi(r, s, "neptunBUT", "blue_circle", "Neptün", 230, -380, 220, dogru: true);
+        s.venusBUT = gokCismi(r, s, "venusBUT", "yellow_circle", "Venüs", 260, -250, 170, dogru: false);
+        // bottom left: "us" ends the English line, so a body low on the right would be nearer to it than Venus
+        s.neptunBUT = gokCismi(r, s, "neptunBUT", "blue_circle", "Neptün", -230, -400, 220, dogru: true);
         // Neptune's faint bands
         var nt = s.neptunBUT.Transform;
         Ui.Shape(nt, "bant1", 0, 40, 180, 14, Color.Hex("#7FC4FF").WithAlpha(0.7f), ImageShape.RoundedRectangle, 7);

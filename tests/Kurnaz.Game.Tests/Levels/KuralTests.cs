@@ -118,6 +118,30 @@ public class KuralTests
     }
 
     [Theory]
+    [InlineData(1, "bize")]
+    [InlineData(2, "us")]
+    public void Level8_the_answer_is_also_the_body_farthest_from_the_word_for_us(int dil, string kelime)
+    {
+        using var s = new KuralSahnesi(8, dil);
+        var soru = s.Script<bolum8>().bolumSorusuText!;
+        // where the word sits on the one centred line, from its share of the characters (a glyph is about
+        // 0.4 em wide in the display font), with room either side for the estimate
+        string metin = soru.Value;
+        int i = metin.IndexOf(kelime, StringComparison.Ordinal);
+        Assert.True(i >= 0, metin);
+        float genislik = metin.Length * 0.4f * soru.FontSize;
+        float merkez = -genislik / 2 + (i + kelime.Length / 2f) / metin.Length * genislik;
+        var cisimler = new[] { "neptunBUT", "saturnBUT", "venusBUT", "gunesBUT", "ayBUT" }
+            .Select(n => (n, yer: s.Host.Find(n).RectTransform!.LocalPosition.XY())).ToList();
+        foreach (float pay in new[] { -100f, 0f, 100f })
+        {
+            var nokta = new Vector2(merkez + pay, soru.RectTransform!.LocalPosition.Y);
+            var enUzak = cisimler.MaxBy(c => Vector2.Distance(c.yer, nokta)).n;
+            Assert.Equal("neptunBUT", enUzak);
+        }
+    }
+
+    [Theory]
     [InlineData("23", 1)]
     [InlineData(" 23 ", 1)]
     [InlineData("+23", 1)]
