@@ -106,7 +106,9 @@ public class KuralTests
         if (gecer)
         {
             Assert.Equal(new Vector3(-240, 41, 0), kopek.Transform.LocalPosition);
-            Assert.Equal("dog_face", kopek.GetComponent<Image>()!.Sprite!.Name);
+            var mutlu = kopek.GetComponent<Image>()!.Sprite!;
+            Assert.Equal("dog_face", mutlu.Name);
+            Assert.Equal(new Vector2(mutlu.Width, mutlu.Height), kopek.RectTransform!.SizeDelta);   // its own size
             Assert.Equal(0, nehir.GetComponent<Image>()!.Color.A);
             // a later tap on the dried river does not solve again
             s.Kontrol.oyunOynanabilirMi = true;
