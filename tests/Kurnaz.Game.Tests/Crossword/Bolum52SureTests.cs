@@ -50,6 +50,31 @@ public class Bolum52SureTests
     }
 
     [Fact]
+    public void Time_running_out_mid_word_lets_go_of_the_word_and_its_release_submits_nothing()
+    {
+        using var o = new BulmacaOyunu(1);
+        var m = o.M;
+        o.Host.StepUntil(() => o.Sure == "2", 50, "2 on the clock");
+        o.Bas(o.Harfler("MUT"));
+        Assert.Equal("MUT", m.kelime);
+        o.Host.StepUntil(() => o.Sure == "0", 3, "0 on the clock");
+
+        Assert.Equal(0, m.sayac);
+        Assert.Equal("", m.dinamik_kelime!.Value);
+        Assert.DoesNotContain(m.cizgiler, c => c.Enabled);
+        Assert.All(m.cizgiler, c => Assert.Equal((Vector3.Zero, Vector3.Zero), (c.From, c.To)));
+        Assert.Equal(new Vector2(1, 100), m.diyalog!.RectTransform.SizeDelta);
+        Assert.Equal(0, m.diyalog.GetComponent<Image>()!.Color.A);
+
+        o.Host.PointerUp();
+        o.Host.Step();
+        Assert.Null(o.Host.TryFind("diyalog1"));
+        Assert.Equal(0, m.bulunan_kelime_sayisi);
+        o.Oyun.BekleYanlisVeYenidenBasla();
+        Assert.All(o.Satirlar(), s => Assert.Equal(".........", s));
+    }
+
+    [Fact]
     public void Starting_the_countdown_again_leaves_a_single_clock_running()
     {
         using var o = new BulmacaOyunu(1);
