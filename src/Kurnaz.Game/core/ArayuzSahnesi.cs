@@ -352,7 +352,8 @@ public static class ArayuzSahnesi
         kapatButonu(e, top - 110).OnClick.Add(leveller, static x => x.levellerEkraniKapatButton());
 
         // the scrolling view: its top is the content's origin, so offset 0 shows the first row
-        var gorunum = Ui.Node(e, "kaydirma", 0, top - 210, 1000, 1370);
+        const float gorunumBoyu = 1370, satirBoyu = 200;
+        var gorunum = Ui.Node(e, "kaydirma", 0, top - 210, 1000, gorunumBoyu);
         gorunum.RectTransform!.Pivot = new Vector2(0.5f, 1);
         var gImg = gorunum.AddComponent<Image>();
         gImg.Color = Color.Clear;
@@ -362,10 +363,13 @@ public static class ArayuzSahnesi
         content.RectTransform!.Pivot = new Vector2(0.5f, 1);
         var col = content.AddComponent<LayoutGroup>();
         col.Vertical = true; col.FitContent = true; col.CenterCross = true;
+        // room under the last rows: the opening offset of the highest levels (the last four rows at the top)
+        // is then a place the list can rest at, so the first scroll does not jump
+        col.PaddingBottom = gorunumBoyu - 4 * satirBoyu;
         scroll.Content = content.RectTransform;
 
         var row = GameObject.Template("ucluBolumHolder");
-        row.RectTransform!.SizeDelta = new Vector2(1000, 200);
+        row.RectTransform!.SizeDelta = new Vector2(1000, satirBoyu);
         var rowLayout = row.AddComponent<LayoutGroup>();
         rowLayout.Vertical = false; rowLayout.Spacing = 40; rowLayout.CenterMain = true; rowLayout.CenterCross = true;
 

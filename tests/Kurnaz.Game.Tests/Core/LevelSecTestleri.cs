@@ -26,6 +26,24 @@ public class LevelSecTestleri
         Assert.Equal(y, Icerik(oyun).LocalPosition.Y);
     }
 
+    [Theory]
+    [InlineData(40)]
+    [InlineData(85)]
+    [InlineData(91)]
+    [InlineData(92)]
+    public void The_opening_offset_is_a_place_the_list_rests_at_so_the_first_scroll_does_not_jump(int r)
+    {
+        using var oyun = Oyun(r);
+        oyun.Arac(3);
+        oyun.Host.Step(); // rows laid out
+        var kaydirma = levellerEkraniKontrol.instance!.contentGO!.Transform.Parent!.GameObject.GetComponent<ScrollRect>()!;
+        float y = levellerEkraniKontrol.kaydirmaPayi(r);
+        kaydirma.Clamp();
+        Assert.Equal(y, Icerik(oyun).LocalPosition.Y, 1);
+        kaydirma.ScrollBy(new Vector2(0, -120)); // a wheel step back up moves by one step
+        Assert.Equal(y - 120, Icerik(oyun).LocalPosition.Y, 1);
+    }
+
     [Fact]
     public void Ninety_one_buttons_in_rows_of_three_then_an_empty_row_and_locks_past_the_level_reached()
     {
