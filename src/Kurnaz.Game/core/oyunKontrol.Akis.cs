@@ -52,12 +52,16 @@ public partial class oyunKontrol
     /// </summary>
     private bool yeniBolumKaresi => sonBolumGo && olusturmaKaresi == Time.FrameCount;
 
+    /// <summary>
+    /// Whether a solved report is taken now. A level object is solved once: a report after its solved sequence
+    /// ended (under the celebration screen) would skip a level never played; a repeat while the sequence runs
+    /// only counts, as it always did.
+    /// </summary>
+    private bool cozumAlinirMi() => !(sonBolumGo && cozuldu(sonBolumGo) && !dogruYaptiMi) && !yeniBolumKaresi;
+
     public virtual void bolumBitti()
     {
-        // a level object is solved once: a report after its solved sequence ended (under the celebration
-        // screen) would skip a level never played; a repeat while the sequence runs only counts, as it always did
-        if (sonBolumGo && cozuldu(sonBolumGo) && !dogruYaptiMi) return;
-        if (yeniBolumKaresi) return;
+        if (!cozumAlinirMi()) return;
         cozulenBolumGo = sonBolumGo;
         oyunOynanabilirMi = false;
         reklamIzlemedenKacBolumGecti++;

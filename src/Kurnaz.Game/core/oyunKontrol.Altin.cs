@@ -52,6 +52,7 @@ public partial class oyunKontrol
             marketButton();
             return;
         }
+        if (!cozumAlinirMi()) return; // nothing to skip: the level is already solved
         bolumBitti();
         altinSayisi -= AtlamaFiyati;
         altinSayisiGuncelle();

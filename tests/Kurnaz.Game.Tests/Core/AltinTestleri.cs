@@ -110,6 +110,26 @@ public class AltinTestleri
     }
 
     [Fact]
+    public void Skip_charges_nothing_for_a_level_already_solved()
+    {
+        using var oyun = Oyun(bolum: 8, altin: 100);
+        var k = oyun.Kontrol;
+        oyun.Arac(2); // the hint box is open (75 left) ...
+        oyun.Betik<TestBolumu>().bolumBitti(); // ... when the level reports from a check of its own
+        oyun.Host.Advance(1.2f);
+        IpucuKapat(oyun); // the toolbar comes back over the celebration
+        oyun.BekleKutlama();
+        oyun.Arac(4);
+        oyun.Host.Advance(1.5f);
+        Assert.Equal(75, k.altinSayisi);
+        Assert.Equal(9, k.sonKalinanBolum);
+        Assert.Equal(9, oyun.BolumNo);
+        Assert.Equal(1, k.reklamIzlemedenKacBolumGecti);
+        oyun.Devam();
+        Assert.Equal(9, oyun.BolumNo);
+    }
+
+    [Fact]
     public void Closing_the_store_without_a_level_object_starts_the_level_being_played()
     {
         using var oyun = Oyun(bolum: 4);
