@@ -46,6 +46,31 @@ public class TweenTests
         Assert.Equal(mid, go.Transform.LocalPosition.X);
     }
 
+    [Theory]
+    // strength → the axis it swings along
+    [InlineData(30f, 0f)]
+    [InlineData(0f, 12f)]
+    public void A_shake_along_one_axis_swings_its_full_strength_from_any_start(float sx, float sy)
+    {
+        using var host = new HeadlessHost();
+        var go = new GameObject("g");
+        for (int tur = 0; tur < 20; tur++)
+        {
+            go.Transform.LocalPosition = new Vector3(5, 6, 0);
+            go.Transform.Shake(0.4f, new Vector3(sx, sy, 0), 10, 0, false, true);
+            float enX = 0, enY = 0;
+            for (int f = 0; f < 30; f++)
+            {
+                host.Step();
+                enX = MathF.Max(enX, MathF.Abs(go.Transform.LocalPosition.X - 5));
+                enY = MathF.Max(enY, MathF.Abs(go.Transform.LocalPosition.Y - 6));
+            }
+            Assert.InRange(enX, sx * 0.8f, sx + 0.01f);
+            Assert.InRange(enY, sy * 0.8f, sy + 0.01f);
+            Assert.Equal(new Vector3(5, 6, 0), go.Transform.LocalPosition);
+        }
+    }
+
     [Fact]
     public void A_shake_comes_back_to_where_it_started_and_a_destroyed_target_drops_its_tween()
     {

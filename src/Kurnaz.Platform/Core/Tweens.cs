@@ -82,7 +82,11 @@ internal sealed class ShakeTween : Tween
             // each shake goes roughly the opposite way of the last, off by up to `randomness` degrees
             angle += 180 + (float)((rng.NextDouble() * 2 - 1) * randomness);
             var a = angle * MathUtil.Deg2Rad;
-            points[i] = origin + new Vector3(MathF.Cos(a) * strength.X * k, MathF.Sin(a) * strength.Y * k, 0);
+            float dx = MathF.Cos(a), dy = MathF.Sin(a);
+            // a shake along one axis swings its full strength, whatever angle it happened to start at
+            if (strength.Y == 0) dx = dx < 0 ? -1 : 1;
+            if (strength.X == 0) dy = dy < 0 ? -1 : 1;
+            points[i] = origin + new Vector3(dx * strength.X * k, dy * strength.Y * k, 0);
         }
         points[n] = origin;
         ease = Ease.Linear;

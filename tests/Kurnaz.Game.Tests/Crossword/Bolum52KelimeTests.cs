@@ -101,6 +101,9 @@ public class Bolum52KelimeTests
             Assert.False(m.aciklama_cubugu!.ActiveSelf && m.sayac > 0);
         }
         Assert.True(xler.Count > 5, "the bubble copy moves sideways");
+        // by up to 30 either way
+        float x0 = m.diyalog!.Transform.LocalPosition.X;
+        Assert.InRange(xler.Max(x => MathF.Abs(x - x0)), 15, 30.01f);
         o.Host.Step(3);
         Assert.False(kopya.IsAlive);
         Assert.True(m.aciklama_cubugu!.ActiveSelf);
