@@ -71,12 +71,12 @@ public sealed class OyunTest : IDisposable
     /// <summary>Waits (real time) until the celebration screen is up; fails if it does not come.</summary>
     public void BekleKutlama(float enFazla = 3) => Host.StepUntil(() => KutlamaAcik, enFazla, "the celebration screen");
 
-    /// <summary>Waits for the celebration, presses "Next" and lets the next level run its first frame.</summary>
+    /// <summary>Waits for the celebration, presses "Next" and waits until the next level takes presses.</summary>
     public void Devam()
     {
         BekleKutlama();
         Host.Click(Kontrol.bolumBittiEkraniDevamButton!);
-        Host.Step();
+        Host.StepUntil(() => !Kontrol.girisKalkani!.ActiveSelf, 1, "presses to reach the new level");
     }
 
     /// <summary>Waits for the cross mark, then for the level to be created again and to run its first frame.</summary>

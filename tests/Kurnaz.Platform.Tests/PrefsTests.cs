@@ -30,6 +30,15 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(2, PrefsStore.Open(dir).GetInt("secilenDil"));
     }
 
+    [Fact]
+    public void A_pause_writes_the_file_at_once()
+    {
+        using var host = new HeadlessHost(prefs: PrefsStore.Open(dir));
+        Prefs.SetInt("altinSayisi", 100);
+        host.Pause(); // the app may be killed before another frame
+        Assert.Equal(100, PrefsStore.Open(dir).GetInt("altinSayisi"));
+    }
+
     [Theory]
     [InlineData("{\"altinSayisi\": 7")]   // cut off mid-write by an older build
     [InlineData("\0\0\0\0")]

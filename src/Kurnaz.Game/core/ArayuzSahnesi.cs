@@ -65,6 +65,12 @@ public static class ArayuzSahnesi
         k.ipucuKutusu = ipucuKutusu(c, k);
         k.bolumSonuKutlamaEkrani = kutlamaEkrani(c, k);
 
+        // over everything: swallows presses for a moment after "Next", so a double click cannot answer the new level
+        var kalkan = Ui.Fill(c, "girisKalkani").AddComponent<Image>();
+        kalkan.Color = Color.Clear;
+        kalkan.GameObject.SetActive(false);
+        k.girisKalkani = kalkan.GameObject;
+
         k.seslerGO = sesBankasi();
         k.bolumSablonlari = SablonKatalogu.Kur(sablonDegisimleri);
 

@@ -121,6 +121,15 @@ public partial class oyunKontrol
         alkisYerine();
         Destroy(sonBolumGo);
         bolumBaslat(oynanmaktaOlanBolum);
+        if (girisKalkani) StartCoroutine(kalkanKaldir());
+    }
+
+    private IEnumerator kalkanKaldir()
+    {
+        girisKalkani!.SetActive(true);
+        girisKalkani.Transform.SetAsLastSibling();
+        yield return new WaitRealtime(KalkanSuresi);
+        if (girisKalkani) girisKalkani.SetActive(false);
     }
 
     /// <summary>The wrong-answer sequence; a level script starts it on itself, so it ends with its level object.</summary>

@@ -57,6 +57,9 @@ public partial class oyunKontrol : Component
     public Text? ayarlarText, ayarlarDilText, ayarlarSesText, ayarlarTitresimText, levellerText, marketText;
     public Text? bolumSonuSonrakiText;
     public Text? nobuStoreaGitText;
+    /// <summary>Invisible cover that takes presses for <see cref="KalkanSuresi"/> after the continue button.</summary>
+    public GameObject? girisKalkani;
+    public const float KalkanSuresi = 0.3f;
 
     // ---- our own scene references and settings (beyond the fields above) ----------------------
     /// <summary>Level objects are placed right after this object, so every screen and overlay stays above them.</summary>

@@ -215,7 +215,12 @@ public sealed partial class Engine
 
     // ---- app lifecycle ------------------------------------------------------------------------
     /// <summary>The app lost (true) or regained (false) the foreground.</summary>
-    public void NotifyPause(bool paused) => Broadcast(c => c.OnApplicationPause(paused));
+    public void NotifyPause(bool paused)
+    {
+        Broadcast(c => c.OnApplicationPause(paused));
+        // a paused app may be killed before its next frame
+        Prefs.FlushIfDirty(Log);
+    }
 
     public void NotifyQuit()
     {
