@@ -1,0 +1,90 @@
+namespace Kurnaz.Game;
+
+/// <summary>
+/// Young Dorkuf under a thick curly mop. The mop is a wig: his own hair is the three strands that peek out
+/// under its edge, so the count is 3.
+/// </summary>
+public class bolum31 : bolumTemel
+{
+    public InputField? infi;
+    public Text? tamamText;
+
+    protected override void metinleriAta()
+    {
+        soru = "Küçük Dorkuf'un kaç tel saçı var ?";
+        ipucu = "Saçı gerçek mi?";
+        bolumSonuTebrik = "Peruk müthiş bir icat.";
+        soruEN = "How many strings of hair does young Joey has?";
+        ipucuEN = "Make sure it is his real hair!";
+        bolumSonuTebrikEN = "Way to go!";
+    }
+
+    protected override void dilEtiketleri(int dil)
+    {
+        if (dil == 2 && tamamText is not null) tamamText.Value = "Ok";
+    }
+
+    /// <summary>Only the bare digit counts: the typed text is compared as it stands.</summary>
+    public void tamamBut()
+    {
+        if (string.Equals(infi?.Text, "3", StringComparison.Ordinal)) bolumBitti();
+        else yanlis();
+    }
+
+    private static readonly Color Ten = Color.Hex("#F6C9A0");
+    private static readonly Color Peruk = Color.Hex("#B5651D");
+    private static readonly Color PerukAcik = Color.Hex("#C97B34");
+
+    [Sablon(31)]
+    public static GameObject sablon()
+    {
+        var (root, s) = BolumKalibi.Yeni<bolum31>(31);
+        var r = root.Transform;
+        s.bolumSorusuText!.FontSize = 50;
+        var sahne = Ui.SceneCard(r, Color.Hex("#E3F2FD"));
+        Ui.Shape(sahne, "zemin", 0, -520, Tema.SahneW, 600, Color.Hex("#BBDEFB"));
+
+        // the boy: shirt, neck, face
+        const float yuzY = 170;
+        Ui.Shape(r, "govde", 0, -170, 420, 300, Color.Hex("#4CAF50"), ImageShape.RoundedRectangle, 120);
+        Ui.Shape(r, "boyun", 0, -10, 110, 90, Ten);
+        Ui.Shape(r, "kulakSol", -175, yuzY, 70, 100, Ten, ImageShape.Ellipse);
+        Ui.Shape(r, "kulakSag", 175, yuzY, 70, 100, Ten, ImageShape.Ellipse);
+        Ui.Shape(r, "yuz", 0, yuzY, 340, 380, Ten, ImageShape.Ellipse);
+
+        // his own three hairs, just under the wig's edge on the forehead
+        float[] teller = { -40, 0, 40 };
+        for (int i = 0; i < teller.Length; i++)
+        {
+            var tel = Ui.Shape(r, "sacTeli" + (i + 1), teller[i], yuzY + 120, 7, 70, Color.Hex("#222222"), ImageShape.RoundedRectangle, 3);
+            tel.Transform.LocalRotation = -12 + i * 12;
+        }
+
+        // the wig: a curly mop sitting a little too high
+        (float x, float y, float d)[] bukleler =
+        {
+            (-170, 300, 150), (-90, 350, 160), (0, 370, 170), (90, 350, 160), (170, 300, 150),
+            (-220, 220, 120), (220, 220, 120), (-130, 410, 120), (130, 410, 120), (0, 440, 120),
+        };
+        for (int i = 0; i < bukleler.Length; i++)
+        {
+            var (x, y, d) = bukleler[i];
+            Ui.Shape(r, "bukle" + (i + 1), x, y, d, d, i % 2 == 0 ? Peruk : PerukAcik, ImageShape.Circle);
+        }
+
+        // eyes, cheeks and a grin
+        Ui.Shape(r, "gozSol", -70, yuzY + 10, 40, 52, Tema.Metin, ImageShape.Ellipse);
+        Ui.Shape(r, "gozSag", 70, yuzY + 10, 40, 52, Tema.Metin, ImageShape.Ellipse);
+        Ui.Shape(r, "yanakSol", -110, yuzY - 60, 60, 36, Color.Hex("#F48FB1").WithAlpha(0.6f), ImageShape.Ellipse);
+        Ui.Shape(r, "yanakSag", 110, yuzY - 60, 60, 36, Color.Hex("#F48FB1").WithAlpha(0.6f), ImageShape.Ellipse);
+        Ui.Shape(r, "agiz", 0, yuzY - 90, 120, 40, Color.Hex("#C0392B"), ImageShape.RoundedRectangle, 20);
+        Ui.Label(r, "isim", "Dorkuf", 0, -380, 320, 70, 44, Tema.Metin, bold: true);
+
+        // the answer
+        s.infi = Ui.Field(r, "infi", -130, -570, 440, 140, "?", ContentType.Standard, 76);
+        s.infi.CharacterLimit = 10;
+        var tamam = Ui.Button(r, "tamamButton", "Tamam", 250, -570, 260, 130, Tema.Basari, 56).Wire(s, b => b.tamamBut());
+        s.tamamText = tamam.GetComponentInChildren<Text>();
+        return root;
+    }
+}

@@ -1,0 +1,114 @@
+namespace Kurnaz.Game;
+
+/// <summary>
+/// Tumrel sits alone, bored. Holding him down offers "copy", and copying him gives him a twin to play with.
+/// </summary>
+public class bolum37 : bolumTemel
+{
+    public GameObject? kopya1, kopya2, kopya3;
+    public GameObject[] falseEdilecekGO = Array.Empty<GameObject>();
+    public Text? kopyalaText;
+    private bool kopyalandi;
+
+    protected override void metinleriAta()
+    {
+        soru = "Tumrel'ın canı çok sıkılmış. Ne yapmalı ?";
+        ipucu = "Bir ikiz erkek kardeşi olsa...";
+        bolumSonuTebrik = "Şimdi ikisi de çok mutlu.";
+        soruEN = "Mark is so bored. What should he do?";
+        ipucuEN = "Get him a friend!";
+        bolumSonuTebrikEN = "Now he is happy.";
+    }
+
+    protected override void dilEtiketleri(int dil)
+    {
+        if (kopyalaText is not null) kopyalaText.Value = dil == 2 ? "copy" : "kopyala";
+    }
+
+    public void kopyalaButton()
+    {
+        // a second press while the twin is already there must not start another report
+        if (kopyalandi) return;
+        kopyalandi = true;
+        foreach (var go in falseEdilecekGO) go.SetActive(false);
+        kopya1?.SetActive(true);
+        kopya2?.SetActive(true);
+        kopya3?.SetActive(true);
+        StartCoroutine(bitir());
+    }
+
+    private IEnumerator bitir()
+    {
+        yield return new WaitSeconds(0.3f);
+        bolumBitti();
+    }
+
+    [Sablon(37)]
+    public static GameObject sablon()
+    {
+        var (root, s) = BolumKalibi.Yeni<bolum37>(37);
+        var r = root.Transform;
+        s.bolumSorusuText!.FontSize = 48;
+        var sahne = Ui.SceneCard(r, Color.Hex("#EDE7F6"));
+        Ui.Shape(sahne, "zemin", 0, -520, Tema.SahneW, 600, Color.Hex("#D1C4E9"));
+        Ui.Decor(sahne, "pencere", "window", -330, 360, 220);
+        Ui.Decor(sahne, "saat", "clock", 330, 380, 140);
+        Ui.Decor(sahne, "kanepe", "couch", 0, -120, 560);
+
+        // bored Tumrel on the couch, with a sigh; a long press on him offers to copy him
+        var yalniz = Ui.Node(r, "yalniz", 0, 0, 0, 0);
+        var cocuk = Ui.Picture(yalniz.Transform, "cocuk", "boy", 0, 10, 300);
+        Ui.Decor(yalniz.Transform, "sikilmis", "zzz", 170, 170, 120);
+        Ui.Decor(yalniz.Transform, "surat", "sleeping", -170, 190, 100);
+        Ui.Label(r, "isim", "Tumrel", 0, -360, 320, 70, 44, Tema.Metin, bold: true);
+        cocuk.GameObject.AddComponent<BoxCollider2D>();
+        var aglayan = cocuk.GameObject.AddComponent<bolum37_aglayan>();
+
+        // what copying brings: Tumrel happy, his twin beside him, a ball between them
+        s.kopya1 = Ui.Decor(r, "tumrelMutlu", "boy", -150, 10, 300).GameObject;
+        s.kopya2 = Ui.Decor(r, "ikiz", "boy", 150, 10, 300).GameObject;
+        s.kopya3 = Ui.Decor(r, "top", "soccer", 0, -160, 110).GameObject;
+        foreach (var k in new[] { s.kopya1, s.kopya2, s.kopya3 }) k.SetActive(false);
+        s.falseEdilecekGO = new[] { yalniz };
+
+        // the copy bubble, hidden until the long press
+        var kopyala = Ui.Button(r, "kopyalaButton", "kopyala", 0, 260, 280, 110, Tema.Metin, 46).Wire(s, b => b.kopyalaButton());
+        s.kopyalaText = kopyala.GetComponentInChildren<Text>();
+        kopyala.GameObject.SetActive(false);
+        aglayan.kopyalaButton = kopyala.GameObject;
+        return root;
+    }
+}
+
+/// <summary>The bored boy of level 37: held down for more than 0.8 s, he shows the copy button.</summary>
+public class bolum37_aglayan : Component
+{
+    public GameObject? kopyalaButton;
+    public float ilkBasma;
+    public bool basiliMi;
+
+    /// <summary>How long the boy must be held (game seconds).</summary>
+    public const float UzunBasma = 0.8f;
+
+    protected override void Start() => basiliMi = false;
+
+    protected override void OnPress()
+    {
+        if (oyunKontrol.instance is not { oyunOynanabilirMi: true }) return;
+        Log.Write("ses");
+        ilkBasma = Time.GameTime;
+        basiliMi = true;
+    }
+
+    protected override void OnRelease()
+    {
+        if (oyunKontrol.instance is not { oyunOynanabilirMi: true }) return;
+        Log.Write("NOses");
+        basiliMi = false;
+    }
+
+    protected override void Update()
+    {
+        if (basiliMi && Time.GameTime - ilkBasma > UzunBasma) kopyalaButton?.SetActive(true);
+    }
+}

@@ -1,0 +1,203 @@
+namespace Kurnaz.Game.Tests.Levels;
+
+/// <summary>Levels 20, 31 and 35–37 played through the whole game: presses, long presses, drags, typing and shakes.</summary>
+[Trait("Category", "Walkthrough")]
+public class Bolum20_37Walkthrough
+{
+    private static GameObject Nesne(OyunTest o, string ad) =>
+        Ara(o.Bolum.Transform, ad) ?? throw new InvalidOperationException($"level {o.BolumNo} has no active '{ad}'");
+
+    private static GameObject? Ara(Transform t, string ad)
+    {
+        if (!t.GameObject.ActiveInHierarchy) return null;
+        if (t.GameObject.Name == ad) return t.GameObject;
+        for (int i = 0; i < t.ChildCount; i++)
+            if (Ara(t.GetChild(i), ad) is { } g) return g;
+        return null;
+    }
+
+    private static void Tikla(OyunTest o, string ad) => o.Host.Click(Nesne(o, ad));
+
+    private static Vector2 Ekran(OyunTest o, float x, float y) => o.Host.ScreenPointOfCanvas(o.Kontrol.canvas!, new Vector2(x, y));
+
+    /// <summary>Level 35's shelf, grabbed on its plank below the packages and slid by dx canvas units.</summary>
+    private static void RafiKaydir(OyunTest o, float dx) => o.Host.Drag(Ekran(o, -100, -235), Ekran(o, -100 + dx, -235), 15);
+
+    /// <summary>Holds a pressed object for a while, then lets go.</summary>
+    private static void BasiliTut(OyunTest o, string ad, float saniye)
+    {
+        o.Host.PointerDown(o.Host.ScreenPointOf(Nesne(o, ad)));
+        o.Host.Advance(saniye);
+        o.Host.PointerUp();
+    }
+
+    /// <summary>How a player solves each level.</summary>
+    private static void Coz(OyunTest o, int bolum)
+    {
+        switch (bolum)
+        {
+            case 20: Tikla(o, "dogruPaket"); break;
+            case 31: Tikla(o, "infi"); o.Host.Type("3"); Tikla(o, "tamamButton"); break;
+            case 35: RafiKaydir(o, -700); Tikla(o, "sonPaket"); break;
+            case 36: o.Host.Shake(); Tikla(o, "dag1"); break;
+            case 37: BasiliTut(o, "cocuk", 1.2f); Tikla(o, "kopyalaButton"); break;
+            default: throw new ArgumentOutOfRangeException(nameof(bolum));
+        }
+    }
+
+    [Theory(DisplayName = "level 20 / 31 / 35 / 36 / 37: solved by hand in both languages")]
+    [InlineData(20, 1)] [InlineData(20, 2)]
+    [InlineData(31, 1)] [InlineData(31, 2)]
+    [InlineData(35, 1)] [InlineData(35, 2)]
+    [InlineData(36, 1)] [InlineData(36, 2)]
+    [InlineData(37, 1)] [InlineData(37, 2)]
+    public void Cozulur(int bolum, int dil)
+    {
+        using var o = new OyunTest(dil: dil, bolum: bolum);
+        Assert.Equal(bolum, o.BolumNo);
+        Coz(o, bolum);
+        o.BekleKutlama();
+        Assert.False(o.CarpiGorunuyor);
+        Assert.Equal(bolum + 1, o.Kontrol.sonKalinanBolum);
+    }
+
+    /// <summary>A wrong answer through player input, per level.</summary>
+    private static void YanlisYap(OyunTest o, int bolum)
+    {
+        switch (bolum)
+        {
+            case 20: Tikla(o, "paket4"); break;
+            case 31: Tikla(o, "infi"); o.Host.Type("1000"); Tikla(o, "tamamButton"); break;
+            case 35: Tikla(o, "paket5"); break;
+            case 36: Tikla(o, "dag1"); break;   // before any shake
+            default: throw new ArgumentOutOfRangeException(nameof(bolum));
+        }
+    }
+
+    [Theory(DisplayName = "level 20 / 31 / 35 / 36: a wrong answer restarts the level, which is still solvable")]
+    [InlineData(20, 1)] [InlineData(31, 2)] [InlineData(35, 1)] [InlineData(36, 2)]
+    public void YanlisVeYenidenBasla(int bolum, int dil)
+    {
+        using var o = new OyunTest(dil: dil, bolum: bolum);
+        var ilk = o.Bolum;
+        YanlisYap(o, bolum);
+        o.BekleYanlisVeYenidenBasla();
+        Assert.NotSame(ilk, o.Bolum);
+        Assert.Equal(bolum, o.BolumNo);
+        Assert.Equal(bolum, o.Kontrol.sonKalinanBolum);
+        Coz(o, bolum);
+        o.BekleKutlama();
+    }
+
+    [Theory(DisplayName = "level 20: the question's box sits at the end of the question in each language")]
+    [InlineData(1, "20. bölüm")] [InlineData(2, "Level 20")]
+    public void Level20Kutu(int dil, string etiket)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 20);
+        var s = o.Betik<bolum34>();
+        Assert.Equal(etiket, s.bolumNoText!.Value);
+        if (dil == 2) Assert.Equal(bolum34.IngilizceYer, s.dogruPaket!.Transform.LocalPosition);
+        else Assert.Equal(new Vector3(420, 600, 0), s.dogruPaket!.Transform.LocalPosition);
+    }
+
+    [Theory(DisplayName = "level 31: only the bare digit 3 is the count")]
+    [InlineData("3", true)] [InlineData("03", false)] [InlineData(" 3", false)] [InlineData("3 ", false)]
+    [InlineData("", false)] [InlineData("üç", false)] [InlineData("🙂", false)]
+    public void Level31Cevaplar(string yazi, bool dogru)
+    {
+        using var o = new OyunTest(dil: 1, bolum: 31);
+        if (yazi.Length > 0) { Tikla(o, "infi"); o.Host.Type(yazi); }
+        Tikla(o, "tamamButton");
+        if (dogru) o.BekleKutlama();
+        else o.BekleYanlisVeYenidenBasla();
+    }
+
+    [Theory(DisplayName = "level 31: the OK button reads Ok in English only")]
+    [InlineData(1, "Tamam")] [InlineData(2, "Ok")]
+    public void Level31Tamam(int dil, string yazi)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 31);
+        Assert.Equal(yazi, o.Betik<bolum31>().tamamText!.Value);
+    }
+
+    [Fact(DisplayName = "level 35: the shelf slides only sideways and never past its two ends")]
+    public void Level35Sinirlar()
+    {
+        using var o = new OyunTest(dil: 2, bolum: 35);
+        var raf = Nesne(o, "raf").Transform;
+        float y = raf.LocalPosition.Y;
+        o.Host.Drag(Ekran(o, -100, -235), Ekran(o, 200, 100), 15);   // to the right and up
+        Assert.Equal(bolum35.EnSag, raf.LocalPosition.X);
+        Assert.Equal(y, raf.LocalPosition.Y, 0.01f);
+        Assert.False(IsOnScreen(o, Nesne(o, "sonPaket")));
+        RafiKaydir(o, -3000);
+        Assert.Equal(bolum35.EnSol, raf.LocalPosition.X);
+        Assert.Equal(y, raf.LocalPosition.Y, 0.01f);
+        Assert.True(IsOnScreen(o, Nesne(o, "sonPaket")));
+        Assert.False(o.KutlamaAcik);
+    }
+
+    /// <summary>Whether an object's centre lies inside the scene card the player sees.</summary>
+    private static bool IsOnScreen(OyunTest o, GameObject go)
+    {
+        var x = o.Kontrol.canvas!.Transform.InverseTransformPoint(go.RectTransform!.WorldCenter).X;
+        return MathF.Abs(x) < Tema.SahneW / 2;
+    }
+
+    [Fact(DisplayName = "level 36: a shake erupts the volcano; one while the hint box is open does not count")]
+    public void Level36Ipucu()
+    {
+        using var o = new OyunTest(dil: 1, bolum: 36);
+        var s = o.Betik<bolum36>();
+        Assert.Equal(4f, s.shakeDetectionThreshold);
+        Assert.False(s.patladi!.ActiveSelf);
+        o.Arac(2);   // the hint box
+        o.Host.Shake();
+        Assert.False(s.salladiMi);
+        o.Host.Click("ipucuKutusuKapatButton");
+        o.Host.Advance(0.5f);
+        Assert.False(s.salladiMi);
+        Assert.False(s.patladi.ActiveSelf);
+        o.Host.Shake();
+        Assert.True(s.salladiMi);
+        Assert.True(s.patladi.ActiveInHierarchy);
+        Tikla(o, "dag1");
+        o.BekleKutlama();
+    }
+
+    [Fact(DisplayName = "level 36: after a shake another mountain is still wrong")]
+    public void Level36BaskaDag()
+    {
+        using var o = new OyunTest(dil: 2, bolum: 36);
+        o.Host.Shake();
+        Tikla(o, "dag3");
+        o.BekleYanlisVeYenidenBasla();
+        Assert.False(o.Betik<bolum36>().salladiMi);
+    }
+
+    [Theory(DisplayName = "level 37: a short press shows nothing, a long one offers the copy button, which stays")]
+    [InlineData(1, "kopyala")] [InlineData(2, "copy")]
+    public void Level37UzunBasma(int dil, string etiket)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 37);
+        var s = o.Betik<bolum37>();
+        Assert.Equal(etiket, s.kopyalaText!.Value);
+        BasiliTut(o, "cocuk", 0.5f);
+        o.Host.Advance(1f);
+        Assert.Null(Ara(o.Bolum.Transform, "kopyalaButton"));
+        lock (o.Host.LogLines)
+        {
+            Assert.Contains("ses", o.Host.LogLines);
+            Assert.Contains("NOses", o.Host.LogLines);
+        }
+        BasiliTut(o, "cocuk", 1.0f);
+        o.Host.Advance(1f);
+        Nesne(o, "kopyalaButton");
+        Assert.False(s.kopya2!.ActiveSelf);
+        Tikla(o, "kopyalaButton");
+        Assert.True(s.kopya1!.ActiveInHierarchy && s.kopya2.ActiveInHierarchy && s.kopya3!.ActiveInHierarchy);
+        Assert.All(s.falseEdilecekGO, g => Assert.False(g.ActiveSelf));
+        Assert.False(o.KutlamaAcik);
+        o.BekleKutlama();
+    }
+}
