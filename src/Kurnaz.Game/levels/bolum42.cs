@@ -1,0 +1,81 @@
+namespace Kurnaz.Game;
+
+/// <summary>
+/// Three presses on red, then five on blue. After the third blue press the blue button looks green for
+/// three seconds: pressing it then is pressing a green button, so the player has to wait for blue.
+/// </summary>
+public class bolum42 : bolumTemel
+{
+    public int aSayac;
+    public int bSayac;
+    public bool bMi = true;
+    public Button? aBT;
+    public Button? bBT;
+    public Sprite? yesilButSprite;
+    public Sprite? maviButSprite;
+
+    public const float YesilSure = 3f;
+
+    protected override void metinleriAta()
+    {
+        soru = "Kırmızı butona 3 kez mavi butona 5 kez tıkla.";
+        ipucu = "Biraz sabret mavi geri gelecek.";
+        bolumSonuTebrik = "Yeşil nereden çıktı?";
+        soruEN = "Click the red button 3 times and the blue button 5 times";
+        ipucuEN = "Wait for the green button to turn blue";
+        bolumSonuTebrikEN = "Patience is a virtue!";
+    }
+
+    public void aButton()
+    {
+        if (!kontrol.oyunOynanabilirMi) return;
+        aSayac++;
+        if (aSayac > 3) yanlis();
+    }
+
+    public void bButton()
+    {
+        if (!kontrol.oyunOynanabilirMi) return;
+        if (!bMi || aSayac != 3) { yanlis(); return; }
+        bSayac++;
+        if (bSayac == 3)
+        {
+            gorunum(yesilButSprite);
+            bMi = false;
+            StartCoroutine(bYeCevir());
+        }
+        if (bSayac == 5)
+        {
+            bolumBitti();
+            if (aBT is not null) aBT.Interactable = false;
+            if (bBT is not null) bBT.Interactable = false;
+        }
+    }
+
+    public System.Collections.IEnumerator bYeCevir()
+    {
+        yield return new WaitSeconds(YesilSure);
+        gorunum(maviButSprite);
+        bMi = true;
+    }
+
+    private void gorunum(Sprite? sprite)
+    {
+        if (bBT?.GetComponent<Image>() is { } img) img.Sprite = sprite;
+    }
+
+    [Sablon(42)]
+    public static GameObject sablon()
+    {
+        var (root, s) = BolumKalibi.Yeni<bolum42>(42);
+        var r = root.Transform;
+        var sahne = Ui.SceneCard(r, Color.Hex("#EDE7F6"));
+        Ui.Shape(sahne, "masa", 0, -120, 900, 560, Color.Hex("#8D99AE"), ImageShape.RoundedRectangle, 60);
+        Ui.Shape(sahne, "masaUst", 0, -100, 860, 500, Color.Hex("#C9D1DE"), ImageShape.RoundedRectangle, 50);
+        s.yesilButSprite = Sprites.Get("green_circle");
+        s.maviButSprite = Sprites.Get("blue_circle");
+        s.aBT = Ui.PictureButton(r, "aBT", "red_circle", -220, -100, 320).Wire(s, b => b.aButton());
+        s.bBT = Ui.PictureButton(r, "bBT", "blue_circle", 220, -100, 320).Wire(s, b => b.bButton());
+        return root;
+    }
+}
