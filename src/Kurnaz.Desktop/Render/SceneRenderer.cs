@@ -16,7 +16,7 @@ public sealed class SceneRenderer
 {
     private readonly TextureCache textures;
     private readonly TextDrawer text;
-    private Vector2[] pathA = new Vector2[512], pathB = new Vector2[512];
+    private readonly ShapePath path = new();
     private readonly HashSet<string> failures = new(StringComparer.Ordinal);
 
     public static readonly PColor Letterbox = PColor.Hex("#1B2030");
@@ -117,7 +117,7 @@ public sealed class SceneRenderer
         return ClipOf(c);
     }
 
-    private static float PxPerUnit(in Matrix3x2 m) => MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
+    private static float PxPerUnit(in Matrix3x2 m) => ShapePath.PxPerUnit(m);
 
     /// <summary>The nearest button at or above an element: how it looks depends on the button's state.</summary>
     private static Button? OwningButton(GameObject go)
@@ -150,114 +150,14 @@ public sealed class SceneRenderer
     private static PColor Darker(PColor c, float f) => new(c.R * f, c.G * f, c.B * f, c.A);
 
     // ---- shapes --------------------------------------------------------------------------------
-    private int BuildPath(ref Vector2[] buf, ImageShape shape, Rect r, float radius, in Matrix3x2 m, float px)
-    {
-        int n;
-        switch (shape)
-        {
-            case ImageShape.Circle:
-            case ImageShape.Ellipse:
-            {
-                float rx = r.Width / 2, ry = r.Height / 2;
-                if (shape == ImageShape.Circle) rx = ry = MathF.Min(rx, ry);
-                var c = r.Center;
-                n = Math.Clamp((int)MathF.Ceiling(MathF.Max(rx, ry) * px * 0.5f), 16, 256);
-                if (buf.Length < n) buf = new Vector2[n * 2];
-                for (int i = 0; i < n; i++)
-                {
-                    float a = i * 2 * MathF.PI / n;
-                    buf[i] = Vector2.Transform(new Vector2(c.X + MathF.Cos(a) * MathF.Max(rx, 0), c.Y + MathF.Sin(a) * MathF.Max(ry, 0)), m);
-                }
-                return n;
-            }
-            case ImageShape.RoundedRectangle when radius > 0:
-            {
-                float rr = MathF.Min(radius, MathF.Min(r.Width, r.Height) / 2);
-                int seg = Math.Clamp((int)MathF.Ceiling(MathF.Max(radius, 1) * px / 2.5f), 3, 32);
-                n = 4 * (seg + 1);
-                if (buf.Length < n) buf = new Vector2[n * 2];
-                Span<Vector2> centres = stackalloc Vector2[4]
-                {
-                    new(r.XMax - rr, r.YMax - rr), new(r.X + rr, r.YMax - rr), new(r.X + rr, r.Y + rr), new(r.XMax - rr, r.Y + rr),
-                };
-                int k = 0;
-                for (int q = 0; q < 4; q++)
-                for (int i = 0; i <= seg; i++)
-                {
-                    float a = (q + i / (float)seg) * MathF.PI / 2;
-                    buf[k++] = Vector2.Transform(centres[q] + new Vector2(MathF.Cos(a), MathF.Sin(a)) * MathF.Max(rr, 0), m);
-                }
-                return n;
-            }
-            default:
-                if (buf.Length < 4) buf = new Vector2[8];
-                buf[0] = Vector2.Transform(new Vector2(r.X, r.Y), m);
-                buf[1] = Vector2.Transform(new Vector2(r.XMax, r.Y), m);
-                buf[2] = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
-                buf[3] = Vector2.Transform(new Vector2(r.X, r.YMax), m);
-                return 4;
-        }
-    }
-
     private static Rect Inset(Rect r, float d) =>
         new(r.X + d, r.Y + d, MathF.Max(0, r.Width - 2 * d), MathF.Max(0, r.Height - 2 * d));
 
     /// <summary>A shape with an optional outline inside its edge.</summary>
     public void DrawShape(Painter p, ImageShape shape, Rect r, float radius, in Matrix3x2 m, XColor fill, float outline, XColor outlineColor)
     {
-        float px = PxPerUnit(m);
-        if (shape == ImageShape.RoundedRectangle && radius <= 0) shape = ImageShape.Rectangle;
-        int n = BuildPath(ref pathA, shape, r, radius, m, px);
-        var sh = p.Shapes;
-        if (fill.A > 0 || fill.R > 0 || fill.G > 0 || fill.B > 0) sh.Fill(pathA.AsSpan(0, n), fill);
-        if (outline > 0 && outlineColor.A > 0)
-        {
-            float ow = MathF.Min(outline, MathF.Min(r.Width, r.Height) / 2);
-            var inner = Inset(r, ow);
-            int n2 = BuildPathSameCount(shape, inner, radius - ow, radius, m, px, n);
-            sh.Ring(pathA.AsSpan(0, n), pathB.AsSpan(0, n2), outlineColor);
-        }
-    }
-
-    /// <summary>The inner outline of a ring with as many points as the outer one.</summary>
-    private int BuildPathSameCount(ImageShape shape, Rect r, float radius, float outerRadius, in Matrix3x2 m, float px, int count)
-    {
-        if (pathB.Length < count) pathB = new Vector2[count * 2];
-        switch (shape)
-        {
-            case ImageShape.Circle:
-            case ImageShape.Ellipse:
-            {
-                float rx = r.Width / 2, ry = r.Height / 2;
-                if (shape == ImageShape.Circle) rx = ry = MathF.Min(rx, ry);
-                var c = r.Center;
-                for (int i = 0; i < count; i++)
-                {
-                    float a = i * 2 * MathF.PI / count;
-                    pathB[i] = Vector2.Transform(new Vector2(c.X + MathF.Cos(a) * rx, c.Y + MathF.Sin(a) * ry), m);
-                }
-                return count;
-            }
-            case ImageShape.RoundedRectangle:
-            {
-                int seg = count / 4 - 1;
-                float rr = MathF.Max(0, MathF.Min(radius, MathF.Min(r.Width, r.Height) / 2));
-                Span<Vector2> centres = stackalloc Vector2[4]
-                {
-                    new(r.XMax - rr, r.YMax - rr), new(r.X + rr, r.YMax - rr), new(r.X + rr, r.Y + rr), new(r.XMax - rr, r.Y + rr),
-                };
-                int k = 0;
-                for (int q = 0; q < 4; q++)
-                for (int i = 0; i <= seg; i++)
-                {
-                    float a = (q + i / (float)seg) * MathF.PI / 2;
-                    pathB[k++] = Vector2.Transform(centres[q] + new Vector2(MathF.Cos(a), MathF.Sin(a)) * rr, m);
-                }
-                return count;
-            }
-            default:
-                return BuildPath(ref pathB, ImageShape.Rectangle, r, 0, m, px);
-        }
+        path.Build(shape, r, radius, m, outline > 0 && outlineColor.A > 0 ? outline : 0);
+        p.Shapes.Shape(path.Outer, path.Inner, fill, outlineColor);
     }
 
     // ---- pictures ------------------------------------------------------------------------------
