@@ -22,11 +22,21 @@ public sealed class HostOverlay
 
     private static XColor P(PColor c, float a = 1) => SceneRenderer.Premul(c, a);
 
-    /// <summary>The "?" control: a small circle in the window's bottom-right corner.</summary>
+    /// <summary>
+    /// The "?" control: a small circle in the window's bottom-right corner when the letterbox leaves room for
+    /// it there, else on the screen's right edge just above the advertisement banner, where it hides no
+    /// button and no part of the banner.
+    /// </summary>
     public static (Vector2 centre, float radius) HelpButton(int windowWidth, int windowHeight, in ViewTransform view)
     {
         float r = Math.Clamp(view.Scale * 40, 16, 30);
-        return (new Vector2(windowWidth - r - 12, windowHeight - r - 12), r);
+        float pad = MathF.Max(8, r * 0.4f);
+        var (x, y, w, h) = view.WindowBounds;
+        float right = windowWidth - (x + w), below = windowHeight - (y + h);
+        if (right >= 2 * (r + pad) || below >= 2 * (r + pad))
+            return (new Vector2(windowWidth - r - pad, windowHeight - r - pad), r);
+        float inset = (r + pad) / MathF.Max(view.Scale, 1e-3f);
+        return (view.ToWindow(new Vector2(Screen.Width - inset, Tema.BannerH + inset)), r);
     }
 
     public static bool OverHelpButton(Vector2 window, int w, int h, in ViewTransform view)

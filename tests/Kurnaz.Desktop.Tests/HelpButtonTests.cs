@@ -1,0 +1,39 @@
+using Kurnaz.Desktop.Render;
+using Kurnaz.Desktop.View;
+
+namespace Kurnaz.Desktop.Tests;
+
+public class HelpButtonTests
+{
+    [Theory]
+    [InlineData(540, 960, 0)]    // the screen's own shape: no letterbox
+    [InlineData(1080, 1920, 0)]
+    [InlineData(545, 960, 0)]    // a sliver of letterbox, too thin for the control
+    [InlineData(1200, 900, 0)]   // wide: room at the sides
+    [InlineData(700, 1000, 0)]
+    [InlineData(400, 1400, 0)]   // tall: room below
+    [InlineData(300, 240, 0)]    // tiny
+    [InlineData(960, 540, 90)]   // device turned
+    [InlineData(960, 540, -90)]
+    [InlineData(540, 960, 180)]
+    public void The_help_control_stays_in_the_window_and_off_the_banner(int w, int h, float angle)
+    {
+        var view = new ViewTransform(w, h, angle);
+        var (c, r) = HostOverlay.HelpButton(w, h, view);
+        Assert.InRange(c.X - r, 0, w);
+        Assert.InRange(c.X + r, 0, w);
+        Assert.InRange(c.Y - r, 0, h);
+        Assert.InRange(c.Y + r, 0, h);
+        // no point of the circle lands on the banner band at the bottom of the screen
+        for (int i = 0; i < 32; i++)
+        {
+            float a = i * MathF.PI / 16;
+            for (float f = 0; f <= 1; f += 0.25f)
+            {
+                var q = view.ToLogical(c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r * f);
+                bool onBanner = q.X >= 0 && q.X <= Screen.Width && q.Y >= 0 && q.Y <= Kurnaz.Game.Tema.BannerH;
+                Assert.False(onBanner, $"the control covers the banner at {q}");
+            }
+        }
+    }
+}
