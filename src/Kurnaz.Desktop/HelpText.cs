@@ -27,7 +27,7 @@ public static class HelpText
         new("Telefonu çevir", "Oklar ya da 1 dik · 2 ters · 3 sola yatık · 4 sağa yatık"),
         new("Yazı yaz", "Klavye, Backspace siler, Enter bitirir"),
         new("Tam ekran", "F11 ya da Alt + Enter"),
-        new("Yardım", "F1, H ya da köşedeki ?"),
+        new("Yardım", "F1, H ya da sağ alttaki ?"),
     };
 
     private static readonly Row[] En =
@@ -44,6 +44,6 @@ public static class HelpText
         new("Turn the phone", "Arrows, or 1 upright · 2 upside down · 3 left side · 4 right side"),
         new("Type", "Keyboard, Backspace deletes, Enter finishes"),
         new("Full screen", "F11 or Alt + Enter"),
-        new("Help", "F1, H or the ? in the corner"),
+        new("Help", "F1, H or the ? at the bottom right"),
     };
 }
