@@ -176,6 +176,7 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
     {
         if (!built || paused == p) return;
         paused = p;
+        log.Write(p ? "window lost the focus: game paused" : "window has the focus again: game resumed");
         if (p)
         {
             gestures.CancelTransient(engine.Input);
