@@ -242,7 +242,8 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
         var logical = view.ToLogical(win);
         bool inWindow = win.X >= 0 && win.Y >= 0 && win.X < vp.Width && win.Y < vp.Height;
         bool overHelp = HostOverlay.OverHelpButton(win, vp.Width, vp.Height, view);
-        ReadButtons(ms);
+        ReadButtons(ms, NVector2.DistanceSquared(win, lastPointer) > 0.25f);
+        lastPointer = win;
         bool leftDown = left.WentDown, rightDown = right.WentDown, middleDown = middle.WentDown;
         bool shift = ks.IsKeyDown(Keys.LeftShift) || ks.IsKeyDown(Keys.RightShift);
         bool typing = engine.Events.Focused is not null;
@@ -338,7 +339,9 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
     }
 
     // the mouse works over an unfocused window too; keys reach only the focused one anyway
-    private void ReadButtons(MouseState ms)
+    private NVector2 lastPointer;
+
+    private void ReadButtons(MouseState ms, bool pointerMoved)
     {
         if (watchingButtons)
         {
@@ -351,7 +354,7 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
                 else if (b.Button == 3) right.Record(b.Down);
             }
         }
-        left.Step(ms.LeftButton == ButtonState.Pressed);
+        left.Step(ms.LeftButton == ButtonState.Pressed, pointerMoved);
         right.Step(ms.RightButton == ButtonState.Pressed);
         middle.Step(ms.MiddleButton == ButtonState.Pressed);
     }

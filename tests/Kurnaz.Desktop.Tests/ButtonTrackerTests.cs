@@ -34,6 +34,30 @@ public class ButtonTrackerTests
         Assert.Equal(expected, Run(events, polled));
     }
 
+    [Theory]
+    // moves per frame ('m' moved, '.' still); the release comes in frame 3 either way
+    [InlineData("..m..", "11100")]   // the pointer arrived a frame before: released at once
+    [InlineData("...m.", "11110")]   // arrived in the release frame: held one frame more
+    [InlineData("...mm", "11110")]   // still moving after the release: held back only once
+    public void A_release_waits_a_frame_for_the_pointer_to_arrive(string moves, string expected)
+    {
+        foreach (bool withEvents in new[] { true, false })
+        {
+            var b = new ButtonTracker();
+            string polled = "11100";
+            var seen = new System.Text.StringBuilder();
+            for (int i = 0; i < moves.Length; i++)
+            {
+                if (withEvents && i == 0) b.Record(true);
+                if (withEvents && i == 3) b.Record(false);
+                b.Step(polled[i] == '1', moves[i] == 'm');
+                seen.Append(b.Held ? '1' : '0');
+                if (i == 4) Assert.False(b.Held);
+            }
+            Assert.Equal(expected, seen.ToString());
+        }
+    }
+
     [Fact]
     public void Edges_are_reported_once_and_reset_lets_go()
     {

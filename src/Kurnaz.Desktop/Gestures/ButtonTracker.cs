@@ -4,11 +4,14 @@ namespace Kurnaz.Desktop.Gestures;
 /// One mouse button as the game sees it, frame by frame. Presses and releases recorded between frames
 /// are handed out one change per frame, so a click quicker than a frame (a touchpad tap) is still a
 /// press in one frame and a release in the next. Without recorded events the polled state is used.
+/// A release in a frame where the pointer has just moved waits one frame: the game first sees the pointer
+/// arrive with the button still held (a sweep that ends on a letter keeps that letter), then the release.
 /// </summary>
 public sealed class ButtonTracker
 {
     private readonly Queue<bool> changes = new();
     private bool last; // the state after every queued change
+    private bool heldBack;
 
     public bool Held { get; private set; }
     public bool WentDown { get; private set; }
@@ -21,10 +24,21 @@ public sealed class ButtonTracker
         last = down;
     }
 
-    /// <summary>Moves to the next frame; <paramref name="polled"/> is the button's state right now.</summary>
-    public void Step(bool polled)
+    /// <summary>
+    /// Moves to the next frame; <paramref name="polled"/> is the button's state right now and
+    /// <paramref name="pointerMoved"/> whether the pointer moved since the last frame.
+    /// </summary>
+    public void Step(bool polled, bool pointerMoved = false)
     {
         bool before = Held;
+        bool next = changes.Count > 0 ? changes.Peek() : polled;
+        if (before && !next && pointerMoved && !heldBack)
+        {
+            heldBack = true;
+            WentDown = WentUp = false;
+            return;
+        }
+        heldBack = false;
         if (changes.Count > 0) Held = changes.Dequeue();
         else Held = last = polled;
         WentDown = Held && !before;
@@ -35,7 +49,7 @@ public sealed class ButtonTracker
     public void Reset()
     {
         changes.Clear();
-        Held = last = false;
+        Held = last = heldBack = false;
         WentDown = WentUp = false;
     }
 }
