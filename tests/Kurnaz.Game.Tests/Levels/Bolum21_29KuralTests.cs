@@ -1,0 +1,79 @@
+namespace Kurnaz.Game.Tests.Levels;
+
+/// <summary>The rules of levels 21–29 looked at alone, against a controller that only counts the reports.</summary>
+public class Bolum21_29KuralTests
+{
+    private static void Yaz(KuralSahnesi s, string yazi)
+    {
+        s.Host.Click("infi");
+        if (yazi.Length > 0) s.Host.Type(yazi);
+    }
+
+    [Theory]
+    [InlineData("1", 1, 0)]
+    [InlineData(" 1", 0, 1)]
+    [InlineData("01", 0, 1)]
+    [InlineData("1 ", 0, 1)]
+    [InlineData("", 0, 1)]
+    [InlineData("81", 0, 1)]
+    public void Level22_only_the_exact_text_1_answers(string yazi, int bitti, int yanlis)
+    {
+        using var s = new KuralSahnesi(22);
+        Yaz(s, yazi);
+        s.Host.Click("tamamButton");
+        Assert.Equal((bitti, yanlis), (s.Kontrol.Bitti, s.Kontrol.Yanlis));
+    }
+
+    [Theory]
+    [InlineData(10, 1, 0)]
+    [InlineData(9, 0, 1)]
+    [InlineData(11, 0, 1)]
+    [InlineData(0, 0, 1)]
+    public void Level25_ok_solves_only_after_ten_presses(int basma, int bitti, int yanlis)
+    {
+        using var s = new KuralSahnesi(25);
+        for (int i = 0; i < basma; i++) s.Host.Click("bt");
+        s.Host.Click("tamamButton");
+        Assert.Equal((bitti, yanlis), (s.Kontrol.Bitti, s.Kontrol.Yanlis));
+    }
+
+    [Theory]
+    [InlineData("12", 1, 0)]
+    [InlineData("", 0, 0)]
+    [InlineData("11", 0, 1)]
+    [InlineData("9", 0, 1)]
+    [InlineData("twelve", 0, 1)]
+    public void Level28_twelve_solves_and_an_empty_box_does_nothing(string yazi, int bitti, int yanlis)
+    {
+        using var s = new KuralSahnesi(28);
+        Yaz(s, yazi);
+        s.Host.Click("tamamButton");
+        Assert.Equal((bitti, yanlis), (s.Kontrol.Bitti, s.Kontrol.Yanlis));
+    }
+
+    [Fact]
+    public void Level28_dragging_the_ok_button_aside_answers_nothing()
+    {
+        using var s = new KuralSahnesi(28);
+        Yaz(s, "9");
+        var buton = s.Host.Find("tamamButton");
+        var once = buton.Transform.Position;
+        s.Host.Drag(s.Host.ScreenPointOf(buton), s.Ekran(new Vector2(150, 180)), 12);
+        Assert.NotEqual(once, buton.Transform.Position);
+        Assert.Equal((0, 0), (s.Kontrol.Bitti, s.Kontrol.Yanlis));
+        // a plain press where it now stands still answers
+        s.Host.Click(buton);
+        Assert.Equal((0, 1), (s.Kontrol.Bitti, s.Kontrol.Yanlis));
+    }
+
+    [Fact]
+    public void Level28_the_ok_button_stays_put_while_play_is_blocked()
+    {
+        using var s = new KuralSahnesi(28);
+        s.Kontrol.oyunOynanabilirMi = false;
+        var buton = s.Host.Find("tamamButton");
+        var once = buton.Transform.Position;
+        s.Host.Drag(s.Host.ScreenPointOf(buton), s.Ekran(new Vector2(150, 180)), 12);
+        Assert.Equal(once, buton.Transform.Position);
+    }
+}

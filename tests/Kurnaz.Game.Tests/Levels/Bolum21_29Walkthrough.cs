@@ -1,0 +1,156 @@
+namespace Kurnaz.Game.Tests.Levels;
+
+/// <summary>Levels 21–29 played through the whole game the way a player would.</summary>
+[Trait("Category", "Walkthrough")]
+public class Bolum21_29Walkthrough
+{
+    private static GameObject Nesne(OyunTest o, string ad) =>
+        Ara(o.Bolum.Transform, ad) ?? throw new InvalidOperationException($"level {o.BolumNo} has no active '{ad}'");
+
+    private static GameObject? Ara(Transform t, string ad)
+    {
+        if (!t.GameObject.ActiveInHierarchy) return null;
+        if (t.GameObject.Name == ad) return t.GameObject;
+        for (int i = 0; i < t.ChildCount; i++)
+            if (Ara(t.GetChild(i), ad) is { } g) return g;
+        return null;
+    }
+
+    private static void Tikla(OyunTest o, string ad) => o.Host.Click(Nesne(o, ad));
+
+    /// <summary>Taps a point of the level (canvas units from its centre).</summary>
+    private static void Dokun(OyunTest o, Vector2 yer) => o.Host.Tap(o.Host.ScreenPointOfCanvas(o.Kontrol.canvas!, yer));
+
+    private static void Yaz(OyunTest o, string alan, string yazi)
+    {
+        Tikla(o, alan);
+        o.Host.Type(yazi);
+    }
+
+    /// <summary>How a player solves each level.</summary>
+    internal static void Coz(OyunTest o, int bolum)
+    {
+        switch (bolum)
+        {
+            case 21: Dokun(o, new Vector2(470, -320)); break;   // the visible half of the odd dog
+            case 22: Yaz(o, "infi", "1"); Tikla(o, "tamamButton"); break;
+            case 25:
+                for (int i = 0; i < 10; i++) Tikla(o, "bt");
+                Tikla(o, "tamamButton");
+                break;
+            case 26: Tikla(o, "sayi98"); break;
+            case 28:
+                TamamiKenaraCek(o);
+                Yaz(o, "infi", "12");
+                Tikla(o, "tamamButton");
+                break;
+            default: throw new ArgumentOutOfRangeException(nameof(bolum));
+        }
+    }
+
+    /// <summary>A wrong answer through player input.</summary>
+    private static void YanlisYap(OyunTest o, int bolum)
+    {
+        switch (bolum)
+        {
+            case 21: Tikla(o, "kopek5"); break;
+            case 22: Yaz(o, "infi", "81"); Tikla(o, "tamamButton"); break;
+            case 25:
+                for (int i = 0; i < 9; i++) Tikla(o, "bt");   // the counter shows 10
+                Tikla(o, "tamamButton");
+                break;
+            case 26: Tikla(o, "sayi1"); break;
+            case 28: Yaz(o, "infi", "9"); Tikla(o, "tamamButton"); break;
+            default: throw new ArgumentOutOfRangeException(nameof(bolum));
+        }
+    }
+
+    private static void TamamiKenaraCek(OyunTest o)
+    {
+        var p = o.Host.ScreenPointOf(Nesne(o, "tamamButton"));
+        o.Host.Drag(p, o.Host.ScreenPointOfCanvas(o.Kontrol.canvas!, new Vector2(200, -560)), 12);
+    }
+
+    private static void CozVeKutla(int bolum, int dil)
+    {
+        using var o = new OyunTest(dil: dil, bolum: bolum);
+        Assert.Equal(bolum, o.BolumNo);
+        Coz(o, bolum);
+        o.BekleKutlama();
+        Assert.False(o.CarpiGorunuyor);
+        Assert.Equal(bolum + 1, o.Kontrol.sonKalinanBolum);
+    }
+
+    private static void YanlisVeYenidenBasla(int bolum, int dil)
+    {
+        using var o = new OyunTest(dil: dil, bolum: bolum);
+        var ilk = o.Bolum;
+        YanlisYap(o, bolum);
+        o.BekleYanlisVeYenidenBasla();
+        Assert.NotSame(ilk, o.Bolum);
+        Assert.Equal(bolum, o.BolumNo);
+        Assert.False(o.KutlamaAcik);
+        Assert.Equal(bolum, o.Kontrol.sonKalinanBolum);
+        Coz(o, bolum);
+        o.BekleKutlama();
+    }
+
+    [Theory(DisplayName = "level 21: the odd dog peeks in at the edge of the picture")]
+    [InlineData(1)] [InlineData(2)]
+    public void Level21(int dil) => CozVeKutla(21, dil);
+
+    [Fact(DisplayName = "level 21: a look-alike dog is wrong and restarts the level")]
+    public void Level21Wrong() => YanlisVeYenidenBasla(21, 1);
+
+    [Theory(DisplayName = "level 22: the first line read backwards gives 1")]
+    [InlineData(1)] [InlineData(2)]
+    public void Level22(int dil) => CozVeKutla(22, dil);
+
+    [Fact(DisplayName = "level 22: following the pattern to 81 is wrong and restarts the level")]
+    public void Level22Wrong() => YanlisVeYenidenBasla(22, 2);
+
+    [Theory(DisplayName = "level 25: ten real presses make the counter show 11")]
+    [InlineData(1, "Tamam")] [InlineData(2, "Ok")]
+    public void Level25(int dil, string tamam)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 25);
+        Assert.Equal(tamam, o.Betik<bolum25>().tamamText!.Value);
+        var gorulen = new List<string>();
+        for (int i = 0; i < 10; i++)
+        {
+            Tikla(o, "bt");
+            gorulen.Add(Nesne(o, "bt").GetComponentInChildren<Text>()!.Value);
+        }
+        Assert.Equal(new[] { "1", "2", "3", "4", "5", "6", "7", "9", "10", "11" }, gorulen);
+        Tikla(o, "tamamButton");
+        o.BekleKutlama();
+    }
+
+    [Fact(DisplayName = "level 25: stopping when the counter shows 10 is wrong and restarts the level")]
+    public void Level25Wrong() => YanlisVeYenidenBasla(25, 1);
+
+    [Theory(DisplayName = "level 26: the number in the smallest type is the smallest")]
+    [InlineData(1)] [InlineData(2)]
+    public void Level26(int dil) => CozVeKutla(26, dil);
+
+    [Fact(DisplayName = "level 26: the lowest value is wrong and restarts the level")]
+    public void Level26Wrong() => YanlisVeYenidenBasla(26, 2);
+
+    [Theory(DisplayName = "level 28: the OK button pushed aside shows three more pots, twelve in all")]
+    [InlineData(1, "Tamam")] [InlineData(2, "Ok")]
+    public void Level28(int dil, string tamam)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 28);
+        Assert.Equal(tamam, o.Betik<bolum28>().tamamText!.Value);
+        var buton = Nesne(o, "tamamButton").GetComponent<BoxCollider2D>()!;
+        int altinda() => Enumerable.Range(1, bolum28.Saksilar.Length)
+            .Count(i => buton.ContainsWorldPoint(Nesne(o, "saksi" + i).RectTransform!.WorldCenter.XY()));
+        Assert.Equal(3, altinda());
+        Coz(o, 28);
+        Assert.Equal(0, altinda());
+        o.BekleKutlama();
+    }
+
+    [Fact(DisplayName = "level 28: counting only the pots in sight is wrong and restarts the level")]
+    public void Level28Wrong() => YanlisVeYenidenBasla(28, 1);
+}
