@@ -1,0 +1,66 @@
+namespace Kurnaz.Game;
+
+/// <summary>
+/// Zelvün stretches her arm out to the right, but the finger at the end of it points up: the picture of the
+/// finger is the answer, not the arm.
+/// </summary>
+public class bolum14 : bolumTemel
+{
+    public Text? yukariTx, asagiTx, solTx, sagTx;
+
+    protected override void metinleriAta()
+    {
+        soru = "Zelvün hangi yönü işaret ediyor?";
+        ipucu = "Parmak resmine odaklanmalısın.";
+        bolumSonuTebrik = "Seni kandırdım.";
+        soruEN = "Which direction does her hand point to?";
+        ipucuEN = "She is not pointing to the right!";
+        bolumSonuTebrikEN = "I knew it would not fool you!";
+    }
+
+    protected override void dilEtiketleri(int dil)
+    {
+        bool tr = dil == 1;
+        yaz(yukariTx, tr ? "Yukarı" : "Up");
+        yaz(asagiTx, tr ? "Aşağı" : "Down");
+        yaz(solTx, tr ? "Sol" : "Left");
+        yaz(sagTx, tr ? "Sağ" : "Right");
+    }
+
+    private static void yaz(Text? t, string metin)
+    {
+        if (t is not null) t.Value = metin;
+    }
+
+    [Sablon(14)]
+    public static GameObject sablon()
+    {
+        var (root, s) = BolumKalibi.Yeni<bolum14>(14);
+        var r = root.Transform;
+        var sahne = Ui.SceneCard(r, Color.Hex("#E4F3FF"));
+        Ui.Shape(sahne, "zemin", 0, -560, Tema.SahneW, 500, Color.Hex("#BFE3A5"));
+        Ui.Decor(sahne, "bulut", "cloud", 320, 420, 200);
+        Ui.Decor(sahne, "agac", "deciduous_tree", -380, -120, 240);
+
+        // the girl with her arm held out to the right, and the finger at its end pointing up
+        Ui.Decor(r, "zelvun", "girl", -170, 60, 340);
+        Ui.Label(r, "isim", "Zelvün", -170, -140, 300, 60, 42, Tema.Metin, bold: true);
+        Ui.Shape(r, "kol", 90, 70, 300, 46, Color.Hex("#F2C29B"), ImageShape.RoundedRectangle, 23);
+        Ui.Decor(r, "parmak", "point_up", 290, 130, 170);
+
+        // the answers, by direction; up is right
+        s.yukariTx = yon(r, s, "yukariButton", "Yukarı", 0, -300, true);
+        s.solTx = yon(r, s, "solButton", "Sol", -260, -470, false);
+        s.sagTx = yon(r, s, "sagButton", "Sağ", 260, -470, false);
+        s.asagiTx = yon(r, s, "asagiButton", "Aşağı", 0, -640, false);
+        return root;
+    }
+
+    private static Text yon(Transform r, bolum14 s, string name, string label, float x, float y, bool dogru)
+    {
+        var b = Ui.Button(r, name, label, x, y, 320, 130, Tema.Ikincil, 54);
+        if (dogru) b.Wire(s, k => k.bolumBitti());
+        else b.Wire(s, k => k.yanlis());
+        return b.GetComponentInChildren<Text>()!;
+    }
+}

@@ -1,0 +1,108 @@
+using System.Globalization;
+
+namespace Kurnaz.Game.Tests.Levels;
+
+/// <summary>The rules of levels 11–19 and 34 looked at alone, against a controller that only counts the reports.</summary>
+public class Bolum11_19KuralTests
+{
+    [Theory]
+    [InlineData("solArti", "22", "23")]
+    [InlineData("solArti", "23", "23")]
+    [InlineData("solArti", "40", "40")]
+    [InlineData("solEksi", "1", "0")]
+    [InlineData("solEksi", "0", "0")]
+    [InlineData("solEksi", "-3", "-3")]
+    [InlineData("sagArti", "58", "59")]
+    [InlineData("sagArti", "59", "59")]
+    [InlineData("sagEksi", "0", "0")]
+    [InlineData("sagArti", "", "")]
+    [InlineData("solArti", " 7 ", "8")]
+    public void Level11_plus_and_minus_stay_within_the_clock(string buton, string once, string sonra)
+    {
+        using var s = new KuralSahnesi(11);
+        var b = s.Script<bolum11>();
+        var alan = buton.StartsWith("sol", StringComparison.Ordinal) ? b.solIF! : b.sagIF!;
+        alan.Text = once;
+        s.Host.Click(buton);
+        Assert.Equal(sonra, alan.Text);
+    }
+
+    [Theory]
+    [InlineData("9", "5", 1, 0)]
+    [InlineData("09", "05", 1, 0)]
+    [InlineData("21", "5", 0, 1)]
+    [InlineData("9", "6", 0, 1)]
+    [InlineData("", "5", 0, 0)]      // hours unreadable: nothing
+    [InlineData("9", "", 0, 0)]      // minutes unreadable: nothing
+    [InlineData("nine", "6", 0, 1)]  // minutes are read first, and they are wrong
+    public void Level11_ok_reads_minutes_then_hours(string saat, string dakika, int bitti, int carpi)
+    {
+        using var s = new KuralSahnesi(11);
+        s.Host.Device.FixedNow = new DateTime(2026, 5, 6, 9, 5, 0);
+        var b = s.Script<bolum11>();
+        b.solIF!.Text = saat;
+        b.sagIF!.Text = dakika;
+        s.Host.Click("tamamButton");
+        Assert.Equal(bitti, s.Kontrol.Bitti);
+        Assert.Equal(0, s.Kontrol.Yanlis);   // the level's own wrong answer never goes to the controller
+        // a wrong answer empties the fields once its cross has gone
+        s.Host.Advance(1f);
+        Assert.Equal(carpi == 1 ? ("", "") : (saat, dakika), (b.solIF.Text, b.sagIF.Text));
+    }
+
+    [Fact]
+    public void Level15_no_three_different_numbers_make_51_but_repeats_do()
+    {
+        var n = bolum15.Sayilar;
+        var farkli = from a in n from b in n from c in n where a < b && b < c && a + b + c == 51 select (a, b, c);
+        Assert.Empty(farkli);
+        var tekrarli = from a in n from b in n from c in n where a <= b && b <= c && a + b + c == 51 select (a, b, c);
+        Assert.NotEmpty(tekrarli);
+    }
+
+    [Theory]
+    [InlineData(new[] { 17, 17, 17 }, 1, 0)]
+    [InlineData(new[] { 7, 22, 22 }, 1, 0)]
+    [InlineData(new[] { 4, 7, 38 }, 0, 1)]
+    [InlineData(new[] { 45, 4, 4 }, 0, 1)]
+    public void Level15_judges_the_third_tap_and_ignores_a_fourth(int[] sira, int bitti, int yanlis)
+    {
+        using var s = new KuralSahnesi(15, dil: 2);
+        foreach (var v in sira) s.Host.Click("sayi" + v.ToString(CultureInfo.InvariantCulture));
+        var b = s.Script<bolum15>();
+        int toplam = sira.Sum();
+        s.Host.Click("sayi10");   // the fourth tap
+        s.Host.Step();
+        Assert.Equal((toplam, 3), (b.toplam, b.sayac));
+        Assert.Equal("Sum : " + toplam.ToString(CultureInfo.InvariantCulture), b.toplamText!.Value);
+        Assert.Equal(bitti, s.Kontrol.Bitti);
+        Assert.Equal(yanlis == 1, s.Kontrol.Yanlis >= 1);
+        var sayi = s.Host.Find("sayi" + sira[^1].ToString(CultureInfo.InvariantCulture)).GetComponent<bolum15_sayilar>()!;
+        Assert.True(sayi.sari!.ActiveSelf);
+        Assert.Equal(sira.Count(v => v == sira[^1]), sayi.kacKereTiklandi);
+        Assert.Equal(sayi.kacKereTiklandi.ToString(CultureInfo.InvariantCulture), sayi.kacKereText!.Value);
+        Assert.Equal(0, s.Host.Find("sayi10").GetComponent<bolum15_sayilar>()!.kacKereTiklandi);
+    }
+
+    [Theory]
+    [InlineData(new[] { 58, 23, 16, 78, 45, 13, 66 }, true)]
+    [InlineData(new[] { 58, 23, 16, 78, 45, 13, 52 }, false)]
+    [InlineData(new[] { 23, 58, 16, 78, 45, 13, 66 }, false)]
+    [InlineData(new[] { 85, 31, 52, 58, 23, 16, 78 }, false)]
+    public void Level16_judges_once_the_seventh_number_is_tapped(int[] sira, bool dogru)
+    {
+        using var s = new KuralSahnesi(16);
+        var b = s.Script<bolum16>();
+        for (int i = 0; i < sira.Length; i++)
+        {
+            s.Host.Click("sayi" + sira[i].ToString(CultureInfo.InvariantCulture));
+            Assert.Null(s.Host.TryFind("sayi" + sira[i].ToString(CultureInfo.InvariantCulture)));
+            if (i < 6) Assert.Equal(0, s.Kontrol.Bitti + s.Kontrol.Yanlis);
+        }
+        s.Host.Step(3);
+        Assert.Equal(dogru ? 1 : 0, s.Kontrol.Bitti);
+        Assert.Equal(!dogru, s.Kontrol.Yanlis >= 1);
+        Assert.False(b.bolumSorusuText!.GameObject.ActiveSelf);
+        Assert.Equal(sira, b.liste);
+    }
+}

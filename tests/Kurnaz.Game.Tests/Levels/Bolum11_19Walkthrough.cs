@@ -1,0 +1,198 @@
+using System.Globalization;
+
+namespace Kurnaz.Game.Tests.Levels;
+
+/// <summary>Levels 11–19 and 34 played through the whole game the way a player would.</summary>
+[Trait("Category", "Walkthrough")]
+public class Bolum11_19Walkthrough
+{
+    private static GameObject Nesne(OyunTest o, string ad) =>
+        Ara(o.Bolum.Transform, ad) ?? throw new InvalidOperationException($"level {o.BolumNo} has no active '{ad}'");
+
+    private static GameObject? Ara(Transform t, string ad)
+    {
+        if (!t.GameObject.ActiveInHierarchy) return null;
+        if (t.GameObject.Name == ad) return t.GameObject;
+        for (int i = 0; i < t.ChildCount; i++)
+            if (Ara(t.GetChild(i), ad) is { } g) return g;
+        return null;
+    }
+
+    private static void Tikla(OyunTest o, string ad) => o.Host.Click(Nesne(o, ad));
+
+    private static void Yaz(OyunTest o, string alan, string yazi)
+    {
+        Tikla(o, alan);
+        o.Host.Type(yazi);
+    }
+
+    /// <summary>Level 11: the two fields emptied with Clear, then the given hours and minutes typed and OK pressed.</summary>
+    private static void SaatGir(OyunTest o, string saat, string dakika)
+    {
+        Tikla(o, "temizleButton");
+        Yaz(o, "solIF", saat);
+        Yaz(o, "sagIF", dakika);
+        Tikla(o, "tamamButton");
+    }
+
+    private static void SirayaTikla(OyunTest o, IEnumerable<int> sayilar)
+    {
+        foreach (var n in sayilar) Tikla(o, "sayi" + n.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private static void CozVeKutla(OyunTest o, int bolum, Action coz)
+    {
+        Assert.Equal(bolum, o.BolumNo);
+        coz();
+        o.BekleKutlama();
+        Assert.False(o.CarpiGorunuyor);
+        Assert.Equal(bolum + 1, o.Kontrol.sonKalinanBolum);
+    }
+
+    private static void YanlisVeYenidenBasla(OyunTest o, int bolum, Action yanlis, Action coz)
+    {
+        var ilk = o.Bolum;
+        yanlis();
+        o.BekleYanlisVeYenidenBasla();
+        Assert.NotSame(ilk, o.Bolum);
+        Assert.Equal(bolum, o.BolumNo);
+        Assert.Equal(bolum, o.Kontrol.sonKalinanBolum);
+        // the restarted level is fresh and still solvable
+        CozVeKutla(o, bolum, coz);
+    }
+
+    [Theory(DisplayName = "level 11: the player's own clock time is the answer")]
+    [InlineData(1, "9", "5", "Temizle", "Tamam")]
+    [InlineData(2, "09", "05", "Clear", "Ok")]
+    [InlineData(2, " +9 ", "5", "Clear", "Ok")]
+    public void Level11(int dil, string saat, string dakika, string temizle, string tamam)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 11);
+        o.Host.Device.FixedNow = new DateTime(2026, 3, 4, 9, 5, 30);
+        var b = o.Betik<bolum11>();
+        Assert.Equal((temizle, tamam), (b.temizleText!.Value, b.tamamText!.Value));
+        CozVeKutla(o, 11, () => SaatGir(o, saat, dakika));
+    }
+
+    [Fact(DisplayName = "level 11: stepping the fields with plus and minus to 23:59 solves just before midnight")]
+    public void Level11Steps()
+    {
+        using var o = new OyunTest(dil: 1, bolum: 11);
+        o.Host.Device.FixedNow = new DateTime(2026, 3, 4, 23, 59, 0);
+        var b = o.Betik<bolum11>();
+        Tikla(o, "temizleButton");
+        Tikla(o, "solArti");   // an empty field is not a number: nothing to step
+        Assert.Equal("", b.solIF!.Text);
+        Yaz(o, "solIF", "20");
+        Yaz(o, "sagIF", "57");
+        for (int i = 0; i < 5; i++) { Tikla(o, "solArti"); Tikla(o, "sagArti"); }
+        Assert.Equal(("23", "59"), (b.solIF.Text, b.sagIF!.Text));
+        CozVeKutla(o, 11, () => Tikla(o, "tamamButton"));
+    }
+
+    [Fact(DisplayName = "level 11: a wrong time shows a small cross and clears the fields, without a restart or sound")]
+    public void Level11Wrong()
+    {
+        using var o = new OyunTest(dil: 2, bolum: 11);
+        o.Host.Device.FixedNow = new DateTime(2026, 3, 4, 14, 30, 0);
+        var ilk = o.Bolum;
+        var b = o.Betik<bolum11>();
+        int sesler = o.Host.Audio.Events.Count, titresim = o.Host.Device.Vibrations;
+        SaatGir(o, "14", "31");
+        Assert.True(o.CarpiGorunuyor);
+        // the cross is tweened to 48, then to 30, then goes
+        var olcekler = new List<float>();
+        while (o.CarpiGorunuyor && olcekler.Count < 120)
+        {
+            olcekler.Add(o.Kontrol.wrongMark!.Transform.LocalScale.X);
+            o.Host.Step();
+        }
+        Assert.False(o.CarpiGorunuyor);
+        Assert.Contains(olcekler, v => MathF.Abs(v - 48) < 1.5f);
+        Assert.True(olcekler.Max() <= 100.01f);
+        Assert.InRange(olcekler[^1], 29.9f, 34f);
+        o.Host.Advance(0.2f);
+        Assert.Equal(("", ""), (b.solIF!.Text, b.sagIF!.Text));
+        Assert.Same(ilk, o.Bolum);
+        Assert.True(o.Kontrol.oyunOynanabilirMi);
+        Assert.Equal(titresim, o.Host.Device.Vibrations);
+        // only the presses' own clicks, no wrong-answer cue
+        Assert.DoesNotContain(o.Host.Audio.Events.Skip(sesler), e => e.Contains("yanlis", StringComparison.OrdinalIgnoreCase) || e.Contains("wrong", StringComparison.OrdinalIgnoreCase));
+        // the wrong hour with the right minute is wrong too; then the right time solves
+        SaatGir(o, "2", "30");
+        o.Host.Advance(1.2f);
+        Assert.Same(ilk, o.Bolum);
+        CozVeKutla(o, 11, () => SaatGir(o, "14", "30"));
+    }
+
+    [Theory(DisplayName = "level 14: the finger points up, whatever the arm does")]
+    [InlineData(1, "Yukarı", "Sağ")] [InlineData(2, "Up", "Right")]
+    public void Level14(int dil, string yukari, string sag)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 14);
+        var b = o.Betik<bolum14>();
+        Assert.Equal((yukari, sag), (b.yukariTx!.Value, b.sagTx!.Value));
+        CozVeKutla(o, 14, () => Tikla(o, "yukariButton"));
+    }
+
+    [Theory(DisplayName = "level 14: right, left or down is wrong and restarts the level")]
+    [InlineData("sagButton")] [InlineData("solButton")] [InlineData("asagiButton")]
+    public void Level14Wrong(string buton)
+    {
+        using var o = new OyunTest(dil: 2, bolum: 14);
+        YanlisVeYenidenBasla(o, 14, () => Tikla(o, buton), () => Tikla(o, "yukariButton"));
+    }
+
+    [Theory(DisplayName = "level 15: three taps adding to 51, one number tapped more than once")]
+    [InlineData(1, new[] { 17, 17, 17 }, "Toplam : 51")]
+    [InlineData(2, new[] { 22, 7, 22 }, "Sum : 51")]
+    public void Level15(int dil, int[] sira, string yazi)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 15);
+        CozVeKutla(o, 15, () => SirayaTikla(o, sira));
+        Assert.Equal(yazi, o.Betik<bolum15>().toplamText!.Value);
+    }
+
+    [Fact(DisplayName = "level 15: a third tap that makes another sum is wrong and restarts the level")]
+    public void Level15Wrong()
+    {
+        using var o = new OyunTest(dil: 1, bolum: 15);
+        YanlisVeYenidenBasla(o, 15, () => SirayaTikla(o, new[] { 45, 4, 4 }), () => SirayaTikla(o, new[] { 17, 17, 17 }));
+    }
+
+    [Theory(DisplayName = "level 16: the seven numbers in the question's order, remembered after it disappears")]
+    [InlineData(1)] [InlineData(2)]
+    public void Level16(int dil)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 16);
+        var soru = o.Betik<bolum16>().bolumSorusuText!;
+        SirayaTikla(o, bolum16.Sira.Take(2));
+        o.Host.Step();
+        Assert.False(soru.GameObject.ActiveInHierarchy);
+        CozVeKutla(o, 16, () => SirayaTikla(o, bolum16.Sira.Skip(2)));
+    }
+
+    [Fact(DisplayName = "level 16: two numbers swapped is wrong and restarts the level")]
+    public void Level16Wrong()
+    {
+        using var o = new OyunTest(dil: 2, bolum: 16);
+        YanlisVeYenidenBasla(o, 16, () => SirayaTikla(o, new[] { 58, 16, 23, 78, 45, 13, 66 }), () => SirayaTikla(o, bolum16.Sira));
+    }
+
+    [Theory(DisplayName = "level 17: the word for wrong in the question is the answer")]
+    [InlineData(1, "trHataBut", "enHataBut")] [InlineData(2, "enHataBut", "trHataBut")]
+    public void Level17(int dil, string buton, string oteki)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 17);
+        Assert.Null(Ara(o.Bolum.Transform, oteki));
+        CozVeKutla(o, 17, () => Tikla(o, buton));
+    }
+
+    [Theory(DisplayName = "level 17: a sum on the board is wrong and restarts the level")]
+    [InlineData("islem1")] [InlineData("islem4")]
+    public void Level17Wrong(string islem)
+    {
+        using var o = new OyunTest(dil: 1, bolum: 17);
+        YanlisVeYenidenBasla(o, 17, () => Tikla(o, islem), () => Tikla(o, "trHataBut"));
+    }
+}
