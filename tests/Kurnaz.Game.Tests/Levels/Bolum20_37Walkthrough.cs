@@ -23,6 +23,17 @@ public class Bolum20_37Walkthrough
     /// <summary>Level 35's shelf, grabbed on its plank below the packages and slid by dx canvas units.</summary>
     private static void RafiKaydir(OyunTest o, float dx) => o.Host.Drag(Ekran(o, -100, -235), Ekran(o, -100 + dx, -235), 15);
 
+    /// <summary>Level 32's bulb 3, grabbed at its middle and pulled dx canvas units sideways.</summary>
+    private static void AmpulUcuCikar(OyunTest o, float dx)
+    {
+        var p = o.Host.ScreenPointOf(Nesne(o, "amp3"));
+        o.Host.Drag(p, p + (Ekran(o, dx, 0) - Ekran(o, 0, 0)), 12);
+    }
+
+    /// <summary>Which of level 32's bulbs glow.</summary>
+    private static string Yananlar(bolum32 s) =>
+        string.Concat(new[] { s.amp1!, s.amp2!, s.amp3! }.Select(a => a.Transform.Find("isik")!.GameObject.ActiveSelf ? '1' : '0'));
+
     /// <summary>Holds a pressed object for a while, then lets go.</summary>
     private static void BasiliTut(OyunTest o, string ad, float saniye)
     {
@@ -37,6 +48,7 @@ public class Bolum20_37Walkthrough
         switch (bolum)
         {
             case 20: Tikla(o, "dogruPaket"); break;
+            case 32: Tikla(o, "bt1"); AmpulUcuCikar(o, 300); break;
             case 31: Tikla(o, "infi"); o.Host.Type("3"); Tikla(o, "tamamButton"); break;
             case 35: RafiKaydir(o, -700); Tikla(o, "sonPaket"); break;
             case 36: o.Host.Shake(); Tikla(o, "dag1"); break;
@@ -45,9 +57,10 @@ public class Bolum20_37Walkthrough
         }
     }
 
-    [Theory(DisplayName = "level 20 / 31 / 35 / 36 / 37: solved by hand in both languages")]
+    [Theory(DisplayName = "level 20 / 31 / 32 / 35 / 36 / 37: solved by hand in both languages")]
     [InlineData(20, 1)] [InlineData(20, 2)]
     [InlineData(31, 1)] [InlineData(31, 2)]
+    [InlineData(32, 1)] [InlineData(32, 2)]
     [InlineData(35, 1)] [InlineData(35, 2)]
     [InlineData(36, 1)] [InlineData(36, 2)]
     [InlineData(37, 1)] [InlineData(37, 2)]
@@ -67,6 +80,7 @@ public class Bolum20_37Walkthrough
         switch (bolum)
         {
             case 20: Tikla(o, "paket4"); break;
+            case 32: Tikla(o, "bt1"); AmpulUcuCikar(o, 300); break;
             case 31: Tikla(o, "infi"); o.Host.Type("1000"); Tikla(o, "tamamButton"); break;
             case 35: Tikla(o, "paket5"); break;
             case 36: Tikla(o, "dag1"); break;   // before any shake
@@ -198,6 +212,60 @@ public class Bolum20_37Walkthrough
         Assert.True(s.kopya1!.ActiveInHierarchy && s.kopya2.ActiveInHierarchy && s.kopya3!.ActiveInHierarchy);
         Assert.All(s.falseEdilecekGO, g => Assert.False(g.ActiveSelf));
         Assert.False(o.KutlamaAcik);
+        o.BekleKutlama();
+    }
+
+    [Theory(DisplayName = "level 32: each switch lights its fixed pattern, and never bulbs 1 and 2 with bulb 3")]
+    [InlineData("1", "110", true, true)] [InlineData("11", "001", false, false)]
+    [InlineData("2", "101", true, false)] [InlineData("22", "010", false, true)]
+    [InlineData("3", "011", false, true)] [InlineData("33", "100", true, false)]
+    [InlineData("123", "011", false, true)] [InlineData("321", "110", true, true)]
+    public void Level32Desenler(string basilanlar, string yanan, bool bir, bool iki)
+    {
+        using var o = new OyunTest(dil: 1, bolum: 32);
+        var s = o.Betik<bolum32>();
+        Assert.Equal("000", Yananlar(s));
+        foreach (char c in basilanlar) Tikla(o, "bt" + c);
+        Assert.Equal(yanan, Yananlar(s));
+        Assert.Equal((bir, iki), (s.birYanik, s.ikiYanik));
+        Assert.Equal(yanan[0] == '1' ? Color.White : bolum32.SonukRenk, s.amp1!.Transform.Find("cam")!.GameObject.GetComponent<Image>()!.Color);
+        o.Host.Advance(0.5f);
+        Assert.False(o.KutlamaAcik);
+    }
+
+    [Theory(DisplayName = "level 32: bulb 3 out of the screen counts only with switch 1's pair lit")]
+    [InlineData("1", 300, true)]     // pair lit, bulb 3 pulled right
+    [InlineData("1", -900, true)]    // or left
+    [InlineData("11", 300, false)]   // switch 1 twice: only bulb 3 was lit
+    [InlineData("12", 300, false)]   // another switch in between
+    [InlineData("1", 150, false)]    // not far enough: still on the screen
+    public void Level32Cikis(string basilanlar, float dx, bool cozuldu)
+    {
+        using var o = new OyunTest(dil: 2, bolum: 32);
+        var s = o.Betik<bolum32>();
+        foreach (char c in basilanlar) Tikla(o, "bt" + c);
+        AmpulUcuCikar(o, dx);
+        Assert.Equal(MathF.Abs(s.amp3!.Transform.LocalPosition.X) > bolum32.EkranKenari, s.ucCikti);
+        Assert.Equal(!s.ucCikti, s.amp3.ActiveSelf);
+        if (cozuldu) o.BekleKutlama();
+        else { o.Host.Advance(1f); Assert.False(o.KutlamaAcik); }
+    }
+
+    [Fact(DisplayName = "level 32: bulb 3 out first, then switch 1, also solves; the switches are dead after")]
+    public void Level32TersSira()
+    {
+        using var o = new OyunTest(dil: 1, bolum: 32);
+        var s = o.Betik<bolum32>();
+        AmpulUcuCikar(o, 300);
+        Assert.True(s.ucCikti);
+        Tikla(o, "bt2");
+        Tikla(o, "bt2");
+        Tikla(o, "bt1");
+        o.Host.Step();
+        Assert.False(s.tiklayabilirMi);
+        bool onceki = s.bt3bool;
+        s.bt3();
+        Assert.Equal(onceki, s.bt3bool);
         o.BekleKutlama();
     }
 }
