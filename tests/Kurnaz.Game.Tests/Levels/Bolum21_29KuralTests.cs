@@ -76,4 +76,69 @@ public class Bolum21_29KuralTests
         s.Host.Drag(s.Host.ScreenPointOf(buton), s.Ekran(new Vector2(150, 180)), 12);
         Assert.Equal(once, buton.Transform.Position);
     }
+
+    [Fact]
+    public void Level23_pours_only_after_a_full_second_upside_down_and_only_while_play_is_allowed()
+    {
+        using var s = new KuralSahnesi(23);
+        var b = s.Script<bolum23>();
+        float y = b.su1!.AnchoredPosition.Y;
+
+        s.Kontrol.oyunOynanabilirMi = false;
+        s.Host.SetOrientation(DeviceOrientation.PortraitUpsideDown);
+        s.Host.Advance(3f);
+        Assert.False(b.bolumBittiMi);
+        Assert.Equal(y, b.su1.AnchoredPosition.Y);
+
+        s.Kontrol.oyunOynanabilirMi = true;
+        s.Host.Advance(0.9f);
+        Assert.True(b.sularDokulecekMi);
+        Assert.Equal(y, b.su1.AnchoredPosition.Y);
+        s.Host.Advance(1.2f);
+        Assert.Equal(0, s.Kontrol.Bitti);
+        s.Host.Advance(0.3f);
+        Assert.Equal(1, s.Kontrol.Bitti);
+        Assert.False(b.sularDokulecekMi);
+        Assert.Equal(0, s.Kontrol.Yanlis);
+    }
+
+    [Fact]
+    public void Level23_turning_back_and_again_starts_a_fresh_second()
+    {
+        using var s = new KuralSahnesi(23);
+        for (int i = 0; i < 3; i++)
+        {
+            s.Host.SetOrientation(DeviceOrientation.PortraitUpsideDown);
+            s.Host.Advance(0.7f);
+            s.Host.SetOrientation(DeviceOrientation.LandscapeLeft);
+            s.Host.Advance(0.2f);
+        }
+        s.Host.Advance(3f);
+        Assert.Equal(0, s.Kontrol.Bitti);
+        Assert.Equal(-390 + bolum23.BeherH * 0.8f / 2 - (-390 + bolum23.BeherH / 2), s.Script<bolum23>().su1!.AnchoredPosition.Y, 1);
+    }
+
+    [Theory]
+    [InlineData(false, 0, 1)]
+    [InlineData(true, 1, 0)]
+    public void Level27_the_house_is_right_only_after_a_shake(bool salla, int bitti, int yanlis)
+    {
+        using var s = new KuralSahnesi(27);
+        Assert.Equal(4f, s.Script<bolum27>().shakeDetectionThreshold);
+        s.Host.Advance(1f);   // resting in the hand is no earthquake
+        Assert.False(s.Script<bolum27>().salladiMi);
+        if (salla) s.Host.Shake();
+        s.Host.Click("ev");
+        Assert.Equal((bitti, yanlis), (s.Kontrol.Bitti, s.Kontrol.Yanlis));
+    }
+
+    [Fact]
+    public void Level27_the_other_buildings_are_wrong_even_after_a_shake()
+    {
+        using var s = new KuralSahnesi(27);
+        s.Host.Shake();
+        s.Host.Click("bina");
+        s.Host.Click("kale");
+        Assert.Equal((0, 2), (s.Kontrol.Bitti, s.Kontrol.Yanlis));
+    }
 }

@@ -34,11 +34,19 @@ public class Bolum21_29Walkthrough
         {
             case 21: Dokun(o, new Vector2(470, -320)); break;   // the visible half of the odd dog
             case 22: Yaz(o, "infi", "1"); Tikla(o, "tamamButton"); break;
+            case 23:
+                o.Host.SetOrientation(DeviceOrientation.PortraitUpsideDown);
+                o.Host.Advance(2.5f);
+                break;
             case 25:
                 for (int i = 0; i < 10; i++) Tikla(o, "bt");
                 Tikla(o, "tamamButton");
                 break;
             case 26: Tikla(o, "sayi98"); break;
+            case 27:
+                o.Host.Shake();
+                Tikla(o, "ev");
+                break;
             case 28:
                 TamamiKenaraCek(o);
                 Yaz(o, "infi", "12");
@@ -60,6 +68,7 @@ public class Bolum21_29Walkthrough
                 Tikla(o, "tamamButton");
                 break;
             case 26: Tikla(o, "sayi1"); break;
+            case 27: Tikla(o, "ev"); break;   // before any earthquake
             case 28: Yaz(o, "infi", "9"); Tikla(o, "tamamButton"); break;
             default: throw new ArgumentOutOfRangeException(nameof(bolum));
         }
@@ -153,4 +162,74 @@ public class Bolum21_29Walkthrough
 
     [Fact(DisplayName = "level 28: counting only the pots in sight is wrong and restarts the level")]
     public void Level28Wrong() => YanlisVeYenidenBasla(28, 1);
+
+    [Theory(DisplayName = "level 23: turned upside down, both beakers pour out and hold the same")]
+    [InlineData(1)] [InlineData(2)]
+    public void Level23(int dil)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 23);
+        var su1 = o.Betik<bolum23>().su1!;
+        var su2 = o.Betik<bolum23>().su2!;
+        float y1 = su1.AnchoredPosition.Y;
+        // a quick turn and back pours nothing
+        o.Host.SetOrientation(DeviceOrientation.PortraitUpsideDown);
+        o.Host.Advance(0.5f);
+        o.Host.SetOrientation(DeviceOrientation.Portrait);
+        o.Host.Advance(2f);
+        Assert.Equal(y1, su1.AnchoredPosition.Y);
+        Assert.False(o.KutlamaAcik);
+
+        o.Host.SetOrientation(DeviceOrientation.PortraitUpsideDown);
+        o.Host.Advance(2.1f);
+        Assert.Equal(1080, su1.AnchoredPosition.Y, 1);
+        Assert.Equal(1080, su2.AnchoredPosition.Y, 1);
+        o.Host.SetOrientation(DeviceOrientation.Portrait);   // turning back now cannot stop it
+        o.BekleKutlama();
+    }
+
+    [Fact(DisplayName = "level 23: turning the device while the hint box is open pours nothing until it closes")]
+    public void Level23Hint()
+    {
+        using var o = new OyunTest(dil: 1, bolum: 23);
+        o.Arac(2);
+        o.Host.Advance(0.3f);
+        o.Host.SetOrientation(DeviceOrientation.PortraitUpsideDown);
+        o.Host.Advance(3f);
+        Assert.False(o.KutlamaAcik);
+        Assert.False(o.Betik<bolum23>().bolumBittiMi);
+        o.Host.Click("ipucuKutusuKapatButton");
+        o.BekleKutlama(4);
+    }
+
+    [Theory(DisplayName = "level 27: after a shake the flimsy house lies in rubble and is the answer")]
+    [InlineData(1)] [InlineData(2)]
+    public void Level27(int dil)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 27);
+        var ev = Nesne(o, "ev").GetComponent<Image>()!;
+        Assert.Equal("house", ev.Sprite!.Name);
+        o.Host.Shake();
+        Assert.Equal("rock", ev.Sprite!.Name);
+        Tikla(o, "ev");
+        o.BekleKutlama();
+    }
+
+    [Fact(DisplayName = "level 27: choosing the house before any earthquake is wrong and restarts the level")]
+    public void Level27Wrong() => YanlisVeYenidenBasla(27, 1);
+
+    [Fact(DisplayName = "level 27: a shake while the hint box is open does not count")]
+    public void Level27Hint()
+    {
+        using var o = new OyunTest(dil: 2, bolum: 27);
+        o.Arac(2);
+        o.Host.Advance(0.3f);
+        o.Host.Shake();
+        o.Host.Click("ipucuKutusuKapatButton");
+        o.Host.Advance(0.5f);
+        Assert.False(o.Betik<bolum27>().salladiMi);
+        Assert.Equal("house", Nesne(o, "ev").GetComponent<Image>()!.Sprite!.Name);
+        Tikla(o, "ev");
+        o.BekleYanlisVeYenidenBasla();
+        Assert.False(o.KutlamaAcik);
+    }
 }
