@@ -43,6 +43,11 @@ public class Bolum38_45Walkthrough
         switch (bolum)
         {
             case 38: Yaz(o, "infi", "189"); Tikla(o, "tamamButton"); break;
+            case 39:
+                // every cake into the one that looks biggest
+                foreach (var kek in new[] { "kek1", "kek3", "kek4", "kek5" })
+                    o.Host.Drag(o.Host.ScreenPointOf(Nesne(o, kek)), o.Host.ScreenPointOf(Nesne(o, "kek2")), 12);
+                break;
             case 40:
                 SurukleYere(o, o.Betik<bolum40>().bolumSorusuText!.GameObject, new Vector2(0, -300));
                 Tikla(o, "kopekButton");
@@ -54,6 +59,12 @@ public class Bolum38_45Walkthrough
                 o.Host.Advance(bolum42.YesilSure + 0.1f);   // wait for blue to come back
                 for (int i = 0; i < 2; i++) Tikla(o, "bBT");
                 break;
+            case 43:
+                // hold the nose without letting go until she wakes
+                o.Host.PointerDown(o.Host.ScreenPointOf(Nesne(o, "burunBut")));
+                o.Host.Advance(bolum43.Gecikme + bolum43.KizarmaSuresi + 0.2f);
+                o.Host.PointerUp();
+                break;
             case 44: Tuslar(o, "00"); Tikla(o, "tamamButton"); break;
             case 45: Tikla(o, "at"); break;
             default: throw new ArgumentOutOfRangeException(nameof(bolum));
@@ -62,9 +73,11 @@ public class Bolum38_45Walkthrough
 
     [Theory(DisplayName = "level 38 to level 45: each level solved by hand in both languages")]
     [InlineData(38, 1)] [InlineData(38, 2)]
+    [InlineData(39, 1)] [InlineData(39, 2)]
     [InlineData(40, 1)] [InlineData(40, 2)]
     [InlineData(41, 1)] [InlineData(41, 2)]
     [InlineData(42, 1)] [InlineData(42, 2)]
+    [InlineData(43, 1)] [InlineData(43, 2)]
     [InlineData(44, 1)] [InlineData(44, 2)]
     [InlineData(45, 1)] [InlineData(45, 2)]
     public void Solved(int bolum, int dil)
@@ -83,6 +96,7 @@ public class Bolum38_45Walkthrough
         switch (bolum)
         {
             case 38: Yaz(o, "infi", "8"); Tikla(o, "tamamButton"); break;
+            case 39: Tikla(o, "kek2"); break;   // tapping the cake that only looks biggest
             case 40: Tikla(o, "kopekButton"); break;   // the question is still above the dog
             case 41: Yaz(o, "infi", "77"); Tikla(o, "tamamButton"); break;
             case 42:
@@ -96,7 +110,7 @@ public class Bolum38_45Walkthrough
     }
 
     [Theory(DisplayName = "level 38 to level 45: a wrong answer restarts the level fresh, and it is still solvable")]
-    [InlineData(38, 1)] [InlineData(40, 2)] [InlineData(41, 1)] [InlineData(42, 2)] [InlineData(44, 1)] [InlineData(45, 2)]
+    [InlineData(38, 1)] [InlineData(39, 2)] [InlineData(40, 2)] [InlineData(41, 1)] [InlineData(42, 2)] [InlineData(44, 1)] [InlineData(45, 2)]
     public void WrongRestarts(int bolum, int dil)
     {
         using var o = new OyunTest(dil: dil, bolum: bolum);
@@ -143,5 +157,24 @@ public class Bolum38_45Walkthrough
         o.Host.Step();
         Assert.Equal("#", o.Betik<bolum44>().total!.Value);
         Assert.Equal("∞", Nesne(o, "totalGorunen").GetComponent<Text>()!.Value);
+    }
+
+    [Fact(DisplayName = "level 43: short squeezes of the nose never wake her")]
+    public void Level43ShortHolds()
+    {
+        using var o = new OyunTest(dil: 1, bolum: 43);
+        var burun = o.Host.ScreenPointOf(Nesne(o, "burunBut"));
+        for (int i = 0; i < 4; i++)
+        {
+            o.Host.PointerDown(burun);
+            o.Host.Advance(1.2f);
+            o.Host.PointerUp();
+            o.Host.Advance(0.7f);
+        }
+        Assert.False(o.Betik<bolum43>().oyunBittiMi);
+        Assert.False(o.KutlamaAcik);
+        Assert.False(o.CarpiGorunuyor);
+        Coz(o, 43);
+        o.BekleKutlama();
     }
 }
