@@ -34,6 +34,21 @@ public class Bolum20_37Walkthrough
     private static string Yananlar(bolum32 s) =>
         string.Concat(new[] { s.amp1!, s.amp2!, s.amp3! }.Select(a => a.Transform.Find("isik")!.GameObject.ActiveSelf ? '1' : '0'));
 
+    /// <summary>Two fingers on level 33's picture, above and below its middle, moved from one spread to another (screen pixels).</summary>
+    private static void Sikistir(OyunTest o, float once, float sonra)
+    {
+        var m = o.Host.ScreenPointOf(Nesne(o, "otopark"));
+        o.Host.TouchDown(1, m + new Vector2(0, once));
+        o.Host.TouchDown(2, m - new Vector2(0, once));
+        o.Host.Step();
+        o.Host.TouchMove(1, m + new Vector2(0, sonra));
+        o.Host.TouchMove(2, m - new Vector2(0, sonra));
+        o.Host.Step();
+        o.Host.TouchUp(1);
+        o.Host.TouchUp(2);
+        o.Host.Step();
+    }
+
     /// <summary>Holds a pressed object for a while, then lets go.</summary>
     private static void BasiliTut(OyunTest o, string ad, float saniye)
     {
@@ -50,6 +65,7 @@ public class Bolum20_37Walkthrough
             case 20: Tikla(o, "dogruPaket"); break;
             case 32: Tikla(o, "bt1"); AmpulUcuCikar(o, 300); break;
             case 31: Tikla(o, "infi"); o.Host.Type("3"); Tikla(o, "tamamButton"); break;
+            case 33: Sikistir(o, 300, 100); Tikla(o, "taksi"); break;
             case 35: RafiKaydir(o, -700); Tikla(o, "sonPaket"); break;
             case 36: o.Host.Shake(); Tikla(o, "dag1"); break;
             case 37: BasiliTut(o, "cocuk", 1.2f); Tikla(o, "kopyalaButton"); break;
@@ -57,10 +73,11 @@ public class Bolum20_37Walkthrough
         }
     }
 
-    [Theory(DisplayName = "level 20 / 31 / 32 / 35 / 36 / 37: solved by hand in both languages")]
+    [Theory(DisplayName = "level 20 / 31 / 32 / 33 / 35 / 36 / 37: solved by hand in both languages")]
     [InlineData(20, 1)] [InlineData(20, 2)]
     [InlineData(31, 1)] [InlineData(31, 2)]
     [InlineData(32, 1)] [InlineData(32, 2)]
+    [InlineData(33, 1)] [InlineData(33, 2)]
     [InlineData(35, 1)] [InlineData(35, 2)]
     [InlineData(36, 1)] [InlineData(36, 2)]
     [InlineData(37, 1)] [InlineData(37, 2)]
@@ -82,14 +99,15 @@ public class Bolum20_37Walkthrough
             case 20: Tikla(o, "paket4"); break;
             case 32: Tikla(o, "bt1"); AmpulUcuCikar(o, 300); break;
             case 31: Tikla(o, "infi"); o.Host.Type("1000"); Tikla(o, "tamamButton"); break;
+            case 33: Tikla(o, "araba6"); break;
             case 35: Tikla(o, "paket5"); break;
             case 36: Tikla(o, "dag1"); break;   // before any shake
             default: throw new ArgumentOutOfRangeException(nameof(bolum));
         }
     }
 
-    [Theory(DisplayName = "level 20 / 31 / 35 / 36: a wrong answer restarts the level, which is still solvable")]
-    [InlineData(20, 1)] [InlineData(31, 2)] [InlineData(35, 1)] [InlineData(36, 2)]
+    [Theory(DisplayName = "level 20 / 31 / 33 / 35 / 36: a wrong answer restarts the level, which is still solvable")]
+    [InlineData(20, 1)] [InlineData(31, 2)] [InlineData(33, 1)] [InlineData(35, 1)] [InlineData(36, 2)]
     public void YanlisVeYenidenBasla(int bolum, int dil)
     {
         using var o = new OyunTest(dil: dil, bolum: bolum);
@@ -266,6 +284,38 @@ public class Bolum20_37Walkthrough
         bool onceki = s.bt3bool;
         s.bt3();
         Assert.Equal(onceki, s.bt3bool);
+        o.BekleKutlama();
+    }
+
+    [Theory(DisplayName = "level 33: a pinch scales the picture between 0.3 and 1.3, and nothing without touches")]
+    [InlineData(0f, 0f, 1.3f)]        // no touch at all
+    [InlineData(300f, 300f, 1.3f)]    // fingers resting
+    [InlineData(300f, 100f, 0.5f)]    // pinched: 400 px closer
+    [InlineData(100f, 300f, 1.3f)]    // spread: already at its largest
+    [InlineData(400f, 20f, 0.3f)]     // pinched hard: no smaller than 0.3
+    public void Level33Sikistirma(float once, float sonra, float olcek)
+    {
+        using var o = new OyunTest(dil: 1, bolum: 33);
+        var s = o.Betik<bolum33>();
+        var resim = s.selectedObject!;
+        if (once > 0) Sikistir(o, once, sonra);
+        else o.Host.Advance(0.5f);
+        Assert.Same(resim, s.selectedObject);
+        Assert.Equal(olcek, resim.Transform.LocalScale.X, 3);
+        Assert.Equal(olcek, resim.Transform.LocalScale.Y, 3);
+        Assert.Equal(1f, resim.Transform.LocalScale.Z);
+        Assert.False(o.CarpiGorunuyor);
+    }
+
+    [Fact(DisplayName = "level 33: the taxi is out of view until the picture is pinched smaller")]
+    public void Level33Taksi()
+    {
+        using var o = new OyunTest(dil: 2, bolum: 33);
+        float TaksiY() => o.Kontrol.canvas!.Transform.InverseTransformPoint(Nesne(o, "taksi").RectTransform!.WorldCenter).Y;
+        Assert.True(TaksiY() + 0.5f * 220 * bolum33.EnBuyuk < Tema.OyunAltY);
+        Sikistir(o, 300, 150);
+        Assert.True(TaksiY() - 0.5f * 220 * 0.7f > Tema.OyunAltY);
+        Tikla(o, "taksi");
         o.BekleKutlama();
     }
 }
