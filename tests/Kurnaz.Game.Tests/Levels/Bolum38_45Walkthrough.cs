@@ -177,4 +177,27 @@ public class Bolum38_45Walkthrough
         Coz(o, 43);
         o.BekleKutlama();
     }
+
+    [Theory(DisplayName = "level 38 to level 45: played in a row, each level leading to the next")]
+    [InlineData(1)] [InlineData(2)]
+    public void InARow(int dil)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 38);
+        for (int n = 38; n <= 45; n++)
+        {
+            Assert.Equal(n, o.BolumNo);
+            Coz(o, n);
+            o.BekleKutlama();
+            // every few levels an advertisement comes first; the player closes it once it lets them
+            if (o.Host.TryFind("AdInterstitial") is not null)
+            {
+                o.Host.StepUntil(() => o.Host.TryFind("AdClose") is not null, 6, "the advertisement's close button");
+                o.Host.Click("AdClose");
+                o.Host.Step();
+            }
+            o.Devam();
+        }
+        Assert.Equal(46, o.BolumNo);
+        Assert.Equal(46, o.Kontrol.sonKalinanBolum);
+    }
 }
