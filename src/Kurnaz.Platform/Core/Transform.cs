@@ -34,6 +34,9 @@ public class Transform : Component
         }
     }
 
+    /// <summary>The world-to-local matrix, or false when the object is squashed flat (a scale of 0).</summary>
+    public bool TryWorldToLocal(out Matrix4x4 inverse) => Matrix4x4.Invert(LocalToWorld, out inverse);
+
     public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
 
     public Vector3 Position
@@ -213,7 +216,8 @@ public sealed class RectTransform : Transform
     /// <summary>Whether a world point (x, y) lies over the rectangle.</summary>
     public bool ContainsWorldPoint(Vector2 world)
     {
-        var local = Vector3.Transform(new Vector3(world, 0), WorldToLocal);
+        if (!TryWorldToLocal(out var inv)) return false;
+        var local = Vector3.Transform(new Vector3(world, 0), inv);
         return Rect.Contains(new Vector2(local.X, local.Y));
     }
 

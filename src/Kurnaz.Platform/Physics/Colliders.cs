@@ -38,7 +38,9 @@ public abstract class Collider2D : Component, IPointerShape
 
     public bool ContainsWorldPoint(Vector2 world)
     {
-        var l = Transform.InverseTransformPoint(new Vector3(world, Transform.Position.Z));
+        // a shape squashed to nothing (scale 0) covers no point
+        if (!Transform.TryWorldToLocal(out var inv)) return false;
+        var l = Vector3.Transform(new Vector3(world, Transform.Position.Z), inv);
         return ContainsLocal(new Vector2(l.X, l.Y) - Offset);
     }
 

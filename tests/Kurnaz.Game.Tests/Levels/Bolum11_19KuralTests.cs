@@ -105,4 +105,53 @@ public class Bolum11_19KuralTests
         Assert.False(b.bolumSorusuText!.GameObject.ActiveSelf);
         Assert.Equal(sira, b.liste);
     }
+
+    [Theory]
+    [InlineData(12)]
+    [InlineData(18)]
+    public void Trash_an_item_counts_after_its_spin_and_cannot_be_thrown_twice(int bolum)
+    {
+        using var s = new KuralSahnesi(bolum);
+        var b = s.Bolum.GetComponent<copeAtmaBolumu>()!;
+        var kutu = s.Host.Find("copKutusu");
+        var ad = bolum == 12 ? "banana" : "fish";
+        var nesne = s.Host.Find(ad);
+
+        // dropped beside the bin: stays where it was let go, z back to -1, not counted
+        var yan = s.Ekran(new Vector2(-150, 250));
+        Bolum11_19Walkthrough.Birak(s.Host, nesne, yan);
+        var yer = nesne.Transform.LocalPosition;
+        Assert.Equal(-1, yer.Z);
+        Assert.Equal(-150, yer.X, 0);
+        Assert.Equal(250, yer.Y, 0);
+        s.Host.Advance(1.5f);
+        Assert.Equal(0, b.kacNesneAtildi);
+
+        Bolum11_19Walkthrough.Birak(s.Host, nesne, s.Host.ScreenPointOf(kutu));
+        Assert.Equal(kutu.Transform.LocalPosition, nesne.Transform.LocalPosition);
+        s.Host.Advance(0.5f);
+        Assert.Equal(0, b.kacNesneAtildi);
+        // grabbing it again while it shrinks does nothing
+        Bolum11_19Walkthrough.Birak(s.Host, nesne, yan);
+        s.Host.Advance(0.3f);
+        Assert.Equal(1, b.kacNesneAtildi);
+        s.Host.Advance(2f);
+        Assert.Equal(Vector3.Zero, nesne.Transform.LocalScale);
+        Assert.Equal(1, b.kacNesneAtildi);
+        Assert.Equal(0, s.Kontrol.Bitti);
+        Assert.Equal(bolum == 12 ? 7 : 8, b.kacNesneAtilacak);
+    }
+
+    [Fact]
+    public void Trash_items_stay_put_while_play_is_blocked()
+    {
+        using var s = new KuralSahnesi(12);
+        var nesne = s.Host.Find("apple");
+        var yer = nesne.Transform.LocalPosition;
+        s.Kontrol.oyunOynanabilirMi = false;
+        Bolum11_19Walkthrough.Birak(s.Host, nesne, s.Host.ScreenPointOf("copKutusu"));
+        s.Host.Advance(1.5f);
+        Assert.Equal(yer, nesne.Transform.LocalPosition);
+        Assert.Equal(0, s.Script<bolum12>().kacNesneAtildi);
+    }
 }

@@ -125,6 +125,52 @@ public class Bolum11_19Walkthrough
         CozVeKutla(o, 11, () => SaatGir(o, "14", "30"));
     }
 
+    /// <summary>Drags an object onto another, holds it there a moment, and lets go.</summary>
+    internal static void Birak(HeadlessHost h, GameObject nesne, Vector2 hedef)
+    {
+        var p = h.ScreenPointOf(nesne);
+        h.PointerDown(p);
+        for (int i = 1; i <= 12; i++) h.MovePointer(Vector2.Lerp(p, hedef, i / 12f));
+        h.MovePointer(hedef, 3);
+        h.PointerUp(hedef);
+    }
+
+    private static readonly string[] Coplar12 = { "banana", "apple", "envelope", "bone", "package", "shoe" };
+    private static readonly string[] Coplar18 = { "fish", "egg", "pizza", "cookie", "tshirt", "bucket" };
+
+    private static void CopeAt(OyunTest o, IEnumerable<string> adlar)
+    {
+        var kutu = o.Host.ScreenPointOf(Nesne(o, "copKutusu"));
+        foreach (var ad in adlar) Birak(o.Host, Nesne(o, ad), kutu);
+    }
+
+    [Theory(DisplayName = "level 12: the rubbish and the question itself go into the bin")]
+    [InlineData(1)] [InlineData(2)]
+    public void Level12(int dil)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 12);
+        var b = o.Betik<bolum12>();
+        CopeAt(o, Coplar12);
+        o.Host.Advance(1.5f);
+        Assert.Equal(6, b.kacNesneAtildi);
+        Assert.False(o.KutlamaAcik);   // the question is still out
+        CozVeKutla(o, 12, () => CopeAt(o, new[] { "bolumSorusuText" }));
+        Assert.Equal(7, b.kacNesneAtildi);
+    }
+
+    [Theory(DisplayName = "level 18: the rubbish, the question and the level number all go into the bin")]
+    [InlineData(1)] [InlineData(2)]
+    public void Level18(int dil)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 18);
+        Assert.Equal(dil == 1 ? "18. bölüm" : "Level 18", o.Betik<bolum13>().bolumNoText!.Value);
+        CopeAt(o, Coplar18.Append("bolumSorusuText"));
+        o.Host.Advance(1.5f);
+        Assert.Equal(7, o.Betik<bolum13>().kacNesneAtildi);
+        Assert.False(o.KutlamaAcik);   // the number label is still out
+        CozVeKutla(o, 18, () => CopeAt(o, new[] { "bolumNoText" }));
+    }
+
     [Theory(DisplayName = "level 14: the finger points up, whatever the arm does")]
     [InlineData(1, "Yukarı", "Sağ")] [InlineData(2, "Up", "Right")]
     public void Level14(int dil, string yukari, string sag)
