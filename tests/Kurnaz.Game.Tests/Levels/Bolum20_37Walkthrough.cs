@@ -49,6 +49,20 @@ public class Bolum20_37Walkthrough
         o.Host.Step();
     }
 
+    /// <summary>Drags an object by its centre to a point of the level, then lets the physics see where it is.</summary>
+    private static void Tasi(OyunTest o, string ad, float x, float y)
+    {
+        o.Host.Drag(o.Host.ScreenPointOf(Nesne(o, ad)), Ekran(o, x, y), 12);
+        o.Host.Step(3);
+    }
+
+    /// <summary>A tap on level 30's plate by its left rim, beside the butter.</summary>
+    private static void TabakKenari(OyunTest o)
+    {
+        var t = Nesne(o, "tabak").Transform.LocalPosition;
+        o.Host.Tap(Ekran(o, t.X - 230, t.Y));
+    }
+
     /// <summary>Holds a pressed object for a while, then lets go.</summary>
     private static void BasiliTut(OyunTest o, string ad, float saniye)
     {
@@ -64,6 +78,7 @@ public class Bolum20_37Walkthrough
         {
             case 20: Tikla(o, "dogruPaket"); break;
             case 32: Tikla(o, "bt1"); AmpulUcuCikar(o, 300); break;
+            case 30: Tasi(o, "tereyag", 0, 320); Tikla(o, "tabak"); break;
             case 31: Tikla(o, "infi"); o.Host.Type("3"); Tikla(o, "tamamButton"); break;
             case 33: Sikistir(o, 300, 100); Tikla(o, "taksi"); break;
             case 35: RafiKaydir(o, -700); Tikla(o, "sonPaket"); break;
@@ -73,8 +88,9 @@ public class Bolum20_37Walkthrough
         }
     }
 
-    [Theory(DisplayName = "level 20 / 31 / 32 / 33 / 35 / 36 / 37: solved by hand in both languages")]
+    [Theory(DisplayName = "level 20 / 30 / 31 / 32 / 33 / 35 / 36 / 37: solved by hand in both languages")]
     [InlineData(20, 1)] [InlineData(20, 2)]
+    [InlineData(30, 1)] [InlineData(30, 2)]
     [InlineData(31, 1)] [InlineData(31, 2)]
     [InlineData(32, 1)] [InlineData(32, 2)]
     [InlineData(33, 1)] [InlineData(33, 2)]
@@ -98,6 +114,7 @@ public class Bolum20_37Walkthrough
         {
             case 20: Tikla(o, "paket4"); break;
             case 32: Tikla(o, "bt1"); AmpulUcuCikar(o, 300); break;
+            case 30: TabakKenari(o); break;   // the butter still on the plate
             case 31: Tikla(o, "infi"); o.Host.Type("1000"); Tikla(o, "tamamButton"); break;
             case 33: Tikla(o, "araba6"); break;
             case 35: Tikla(o, "paket5"); break;
@@ -106,8 +123,8 @@ public class Bolum20_37Walkthrough
         }
     }
 
-    [Theory(DisplayName = "level 20 / 31 / 33 / 35 / 36: a wrong answer restarts the level, which is still solvable")]
-    [InlineData(20, 1)] [InlineData(31, 2)] [InlineData(33, 1)] [InlineData(35, 1)] [InlineData(36, 2)]
+    [Theory(DisplayName = "level 20 / 30 / 31 / 33 / 35 / 36: a wrong answer restarts the level, which is still solvable")]
+    [InlineData(20, 1)] [InlineData(30, 2)] [InlineData(31, 2)] [InlineData(33, 1)] [InlineData(35, 1)] [InlineData(36, 2)]
     public void YanlisVeYenidenBasla(int bolum, int dil)
     {
         using var o = new OyunTest(dil: dil, bolum: bolum);
@@ -317,5 +334,53 @@ public class Bolum20_37Walkthrough
         Assert.True(TaksiY() - 0.5f * 220 * 0.7f > Tema.OyunAltY);
         Tikla(o, "taksi");
         o.BekleKutlama();
+    }
+
+    [Theory(DisplayName = "level 30: the plate counts only once the butter is off it")]
+    [InlineData("tap rim", false)]                // butter still on it
+    [InlineData("butter off, tap", true)]
+    [InlineData("butter off and back, tap rim", false)]
+    [InlineData("plate moved away, tap", true)]   // the butter left the plate all the same
+    [InlineData("tap butter", false)]
+    [InlineData("tap bread", false)]
+    [InlineData("tap banana", false)]
+    public void Level30Tabak(string hamle, bool dogru)
+    {
+        using var o = new OyunTest(dil: 1, bolum: 30);
+        switch (hamle)
+        {
+            case "tap rim": TabakKenari(o); break;
+            case "butter off, tap": Tasi(o, "tereyag", 0, 320); Tikla(o, "tabak"); break;
+            case "butter off and back, tap rim":
+                Tasi(o, "tereyag", 0, 320);
+                Assert.True(Nesne(o, "tabak").GetComponent<bolum30_tutSurukle>()!.tereyagCiktiMi);
+                Tasi(o, "tereyag", bolum30.TabakYeri.X + 40, bolum30.TabakYeri.Y);
+                TabakKenari(o);
+                break;
+            case "plate moved away, tap":
+                o.Host.Drag(Ekran(o, bolum30.TabakYeri.X - 230, bolum30.TabakYeri.Y), Ekran(o, -230, -560), 12); o.Host.Advance(0.2f); Tikla(o, "tabak"); break;
+            case "tap butter": Tikla(o, "tereyag"); break;
+            case "tap bread": Tikla(o, "ekmek"); break;
+            case "tap banana": Tikla(o, "muz"); break;
+        }
+        if (dogru) o.BekleKutlama();
+        else o.BekleYanlisVeYenidenBasla();
+    }
+
+    [Theory(DisplayName = "level 30: an item moved more than 2 units before its release decides nothing")]
+    [InlineData("tabak")] [InlineData("ekmek")] [InlineData("tereyag")]
+    public void Level30Surukleme(string ad)
+    {
+        using var o = new OyunTest(dil: 2, bolum: 30);
+        var t = Nesne(o, ad).Transform;
+        var once = t.LocalPosition;
+        // the plate is grabbed by its rim, beside the butter
+        var p = o.Host.ScreenPointOf(Nesne(o, ad)) + (ad == "tabak" ? Ekran(o, -230, 0) - Ekran(o, 0, 0) : Vector2.Zero);
+        o.Host.Drag(p, p + (Ekran(o, 60, -40) - Ekran(o, 0, 0)), 8);
+        Assert.Equal(once.X + 60, t.LocalPosition.X, 1);
+        Assert.Equal(once.Y - 40, t.LocalPosition.Y, 1);
+        o.Host.Advance(1f);
+        Assert.False(o.Kontrol.yanlisYaptiMi);
+        Assert.False(o.KutlamaAcik);
     }
 }
