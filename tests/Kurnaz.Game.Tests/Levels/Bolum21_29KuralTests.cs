@@ -141,4 +141,111 @@ public class Bolum21_29KuralTests
         s.Host.Click("kale");
         Assert.Equal((0, 2), (s.Kontrol.Bitti, s.Kontrol.Yanlis));
     }
+
+    [Fact]
+    public void Level24_two_touches_in_one_frame_solve_once_and_judging_then_closes()
+    {
+        using var s = new KuralSahnesi(24);
+        var b = s.Script<bolum24>();
+        Assert.Same(b, bolum24.instance);
+        s.Host.TouchDown(1, s.Host.ScreenPointOf("kiz"));
+        s.Host.TouchDown(2, s.Host.ScreenPointOf("erkek"));
+        s.Host.Step();
+        s.Host.TouchUp(1); s.Host.TouchUp(2);
+        s.Host.Advance(0.3f);
+        Assert.Equal((1, 0), (s.Kontrol.Bitti, s.Kontrol.Yanlis));
+        Assert.False(b.kizErkekKontrolEdilecekMi);
+        s.Kontrol.oyunOynanabilirMi = true;
+        s.Host.Tap(s.Host.ScreenPointOf("kiz"));
+        s.Host.Advance(2f);
+        Assert.Equal((1, 0), (s.Kontrol.Bitti, s.Kontrol.Yanlis));
+        Assert.True(s.Host.Find("kiz").ActiveSelf);
+    }
+
+    [Fact]
+    public void Level24_touches_are_not_judged_while_play_is_blocked()
+    {
+        using var s = new KuralSahnesi(24);
+        s.Kontrol.oyunOynanabilirMi = false;
+        s.Host.Tap(s.Host.ScreenPointOf("kiz"));
+        s.Host.Advance(2f);
+        Assert.False(s.Script<bolum24>().kizMi);
+        Assert.True(s.Host.Find("kiz").ActiveSelf);
+        Assert.Equal((0, 0), (s.Kontrol.Bitti, s.Kontrol.Yanlis));
+        // a touch beside the children is nobody's
+        s.Kontrol.oyunOynanabilirMi = true;
+        s.Host.Tap(s.Ekran(new Vector2(300, -600)));
+        s.Host.Advance(2f);
+        Assert.Equal((0, 0), (s.Kontrol.Bitti, s.Kontrol.Yanlis));
+    }
+
+    [Fact]
+    public void Level24_one_touch_reports_wrong_only_after_the_rocks_have_fallen()
+    {
+        using var s = new KuralSahnesi(24);
+        s.Host.Tap(s.Host.ScreenPointOf("erkek"));
+        s.Host.Advance(1.6f);
+        Assert.Equal(0, s.Kontrol.Yanlis);
+        s.Host.Advance(0.4f);
+        Assert.Equal((0, 1), (s.Kontrol.Bitti, s.Kontrol.Yanlis));
+        var b = s.Script<bolum24>();
+        for (int i = 0; i < 3; i++)
+        {
+            var k = new[] { b.heyelan1, b.heyelan2, b.heyelan3 }[i]!;
+            Assert.Equal(bolum24.KayaHedefleri[i], k.AnchoredPosition);
+            Assert.Equal(1080, k.Transform.LocalRotation, 1);
+        }
+        Assert.False(s.Host.Find("kiz").GetComponent<bolum24_kizErkek>()!.carpabilirMi);
+        Assert.Single(s.Host.LogLines, l => l == "carpti");
+    }
+
+    private static bolum29_hareketButonlar Ok(KuralSahnesi s, string ad) => s.Host.Find(ad).GetComponent<bolum29_hareketButonlar>()!;
+
+    [Theory]
+    [InlineData(new[] { "sagButton", "solButton" }, 1, 0)]
+    [InlineData(new[] { "yukariButton", "solButton" }, -1, 0)]
+    [InlineData(new[] { "asagiButton", "yukariButton" }, 0, 1)]
+    [InlineData(new[] { "asagiButton", "sagButton", "yukariButton" }, 1, 0)]
+    [InlineData(new[] { "asagiButton" }, 0, -1)]
+    public void Level29_held_arrows_move_by_the_first_of_right_left_up_down(string[] tutulan, int x, int y)
+    {
+        using var s = new KuralSahnesi(29);
+        foreach (var ad in tutulan)
+        {
+            var ok = Ok(s, ad);
+            (ok.saga, ok.sola, ok.yukariya, ok.asagiya) = (ok.sagMi, ok.solMu, ok.yukariMi, ok.asagiMi);
+        }
+        s.Host.Step(3);
+        var v = s.Script<bolum29>().zevkoRB!.Velocity;
+        Assert.Equal(new Vector2(x, y) * bolum29_hareketButonlar.Hiz, v);
+    }
+
+    [Fact]
+    public void Level29_zevko_stays_inside_the_band_and_stops_on_release()
+    {
+        using var s = new KuralSahnesi(29);
+        var zevko = s.Script<bolum29>().zevko!.Transform;
+        s.Host.PointerDown(s.Host.ScreenPointOf("sagButton"));
+        for (int i = 0; i < 60 * 4; i++)
+        {
+            s.Host.Step();
+            Assert.InRange(zevko.LocalPosition.X, -bolum29.Sinir - 3, bolum29.Sinir + 3);
+        }
+        s.Host.PointerUp();
+        s.Host.Step();
+        Assert.Equal(bolum29.Sinir, zevko.LocalPosition.X, 1);
+        Assert.Equal(Vector2.Zero, s.Script<bolum29>().zevkoRB!.Velocity);
+        var yer = zevko.LocalPosition;
+        s.Host.Advance(0.5f);
+        Assert.Equal(yer.X, zevko.LocalPosition.X, 1);
+        Assert.Equal(yer.Y, zevko.LocalPosition.Y, 1);
+
+        // the arrows ignore presses while play is blocked
+        s.Kontrol.oyunOynanabilirMi = false;
+        s.Host.PointerDown(s.Host.ScreenPointOf("yukariButton"));
+        s.Host.Advance(0.5f);
+        s.Host.PointerUp();
+        Assert.False(Ok(s, "yukariButton").yukariya);
+        Assert.Equal(yer.Y, zevko.LocalPosition.Y, 1);
+    }
 }

@@ -38,6 +38,9 @@ public class Bolum21_29Walkthrough
                 o.Host.SetOrientation(DeviceOrientation.PortraitUpsideDown);
                 o.Host.Advance(2.5f);
                 break;
+            case 24:
+                IkiParmak(o, "kiz", "erkek");
+                break;
             case 25:
                 for (int i = 0; i < 10; i++) Tikla(o, "bt");
                 Tikla(o, "tamamButton");
@@ -52,6 +55,12 @@ public class Bolum21_29Walkthrough
                 Yaz(o, "infi", "12");
                 Tikla(o, "tamamButton");
                 break;
+            case 29:
+                // round the outside: right, up the side, then left along the top to Nuvra
+                Tut(o, "sagButton", 2.6f);
+                Tut(o, "yukariButton", 4.2f);
+                Tut(o, "solButton", 3f, () => o.KutlamaAcik);
+                break;
             default: throw new ArgumentOutOfRangeException(nameof(bolum));
         }
     }
@@ -63,6 +72,7 @@ public class Bolum21_29Walkthrough
         {
             case 21: Tikla(o, "kopek5"); break;
             case 22: Yaz(o, "infi", "81"); Tikla(o, "tamamButton"); break;
+            case 24: Tikla(o, "kiz"); break;   // one child only
             case 25:
                 for (int i = 0; i < 9; i++) Tikla(o, "bt");   // the counter shows 10
                 Tikla(o, "tamamButton");
@@ -72,6 +82,25 @@ public class Bolum21_29Walkthrough
             case 28: Yaz(o, "infi", "9"); Tikla(o, "tamamButton"); break;
             default: throw new ArgumentOutOfRangeException(nameof(bolum));
         }
+    }
+
+    /// <summary>Two fingers put down on two children in the same frame, then lifted.</summary>
+    private static void IkiParmak(OyunTest o, string a, string b)
+    {
+        o.Host.TouchDown(1, o.Host.ScreenPointOf(Nesne(o, a)));
+        o.Host.TouchDown(2, o.Host.ScreenPointOf(Nesne(o, b)));
+        o.Host.Step(2);
+        o.Host.TouchUp(1);
+        o.Host.TouchUp(2);
+        o.Host.Step();
+    }
+
+    /// <summary>Holds the pointer down on an object for a while (or until something happens), then lets go.</summary>
+    private static void Tut(OyunTest o, string ad, float saniye, Func<bool>? dur = null)
+    {
+        o.Host.PointerDown(o.Host.ScreenPointOf(Nesne(o, ad)));
+        for (float t = 0; t < saniye && !(dur?.Invoke() ?? false); t += o.Host.FrameTime) o.Host.Step();
+        o.Host.PointerUp();
     }
 
     private static void TamamiKenaraCek(OyunTest o)
@@ -230,6 +259,83 @@ public class Bolum21_29Walkthrough
         Assert.Equal("house", Nesne(o, "ev").GetComponent<Image>()!.Sprite!.Name);
         Tikla(o, "ev");
         o.BekleYanlisVeYenidenBasla();
+        Assert.False(o.KutlamaAcik);
+    }
+
+    [Theory(DisplayName = "level 24: two fingers on the sister and the brother save both")]
+    [InlineData(1)] [InlineData(2)]
+    public void Level24(int dil)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 24);
+        Coz(o, 24);
+        o.BekleKutlama();
+        Assert.True(Nesne(o, "kiz").ActiveInHierarchy && Nesne(o, "erkek").ActiveInHierarchy);
+        Assert.Equal("mountain", o.Betik<bolum24>().dag!.Sprite!.Name);
+    }
+
+    [Fact(DisplayName = "level 24: the second finger a moment later still counts")]
+    public void Level24Window()
+    {
+        using var o = new OyunTest(dil: 1, bolum: 24);
+        o.Host.TouchDown(1, o.Host.ScreenPointOf(Nesne(o, "erkek")));
+        o.Host.Step(3);   // 0.05 s: inside the window
+        o.Host.TouchDown(2, o.Host.ScreenPointOf(Nesne(o, "kiz")));
+        o.Host.Step(2);
+        o.Host.TouchUp(1); o.Host.TouchUp(2);
+        o.BekleKutlama();
+    }
+
+    [Theory(DisplayName = "level 24: saving one child brings the landslide down on the other and restarts the level")]
+    [InlineData("kiz", "erkek")] [InlineData("erkek", "kiz")]
+    public void Level24Wrong(string kurtarilan, string kalan)
+    {
+        using var o = new OyunTest(dil: 2, bolum: 24);
+        var ilk = o.Bolum;
+        var diger = Nesne(o, kalan);
+        var yer = diger.RectTransform!.AnchoredPosition;
+        Tikla(o, kurtarilan);
+        o.Host.Advance(0.3f);
+        Assert.Null(Ara(o.Bolum.Transform, kurtarilan));
+        Assert.Equal("volcano", o.Betik<bolum24>().dag!.Sprite!.Name);
+        // too late for the other one
+        o.Host.TouchDown(1, o.Host.ScreenPointOf(diger));
+        o.Host.Step(2);
+        o.Host.TouchUp(1);
+        o.Host.Advance(1.5f);
+        Assert.Equal(45, diger.Transform.LocalRotation, 1);
+        // sliding down-left, towards 300 units each way
+        var kayma = yer - diger.RectTransform!.AnchoredPosition;
+        Assert.InRange(kayma.X, 200, 300.01f);
+        Assert.Equal(kayma.X, kayma.Y, 1);
+        Assert.Contains("carpti", o.Host.LogLines);
+        Assert.False(o.KutlamaAcik);
+        o.BekleYanlisVeYenidenBasla();
+        Assert.NotSame(ilk, o.Bolum);
+        Coz(o, 24);
+        o.BekleKutlama();
+    }
+
+    [Theory(DisplayName = "level 29: round the outside of the maze Zevko reaches Nuvra")]
+    [InlineData(1)] [InlineData(2)]
+    public void Level29(int dil)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 29);
+        Coz(o, 29);
+        o.BekleKutlama();
+        Assert.Contains("girdi", o.Host.LogLines);
+    }
+
+    [Fact(DisplayName = "level 29: straight up through the maze Zevko only meets walls")]
+    public void Level29Maze()
+    {
+        using var o = new OyunTest(dil: 1, bolum: 29);
+        var zevko = Nesne(o, "zevko").Transform;
+        Tut(o, "yukariButton", 4f);
+        Assert.InRange(zevko.LocalPosition.Y, -300, 60);
+        Tut(o, "solButton", 3f);
+        Tut(o, "yukariButton", 3f);
+        Tut(o, "sagButton", 4f);
+        Assert.InRange(zevko.LocalPosition.Y, -300, 250);
         Assert.False(o.KutlamaAcik);
     }
 }
