@@ -88,16 +88,7 @@ public class Bolum20_37Walkthrough
         }
     }
 
-    [Theory(DisplayName = "level 20 / 30 / 31 / 32 / 33 / 35 / 36 / 37: solved by hand in both languages")]
-    [InlineData(20, 1)] [InlineData(20, 2)]
-    [InlineData(30, 1)] [InlineData(30, 2)]
-    [InlineData(31, 1)] [InlineData(31, 2)]
-    [InlineData(32, 1)] [InlineData(32, 2)]
-    [InlineData(33, 1)] [InlineData(33, 2)]
-    [InlineData(35, 1)] [InlineData(35, 2)]
-    [InlineData(36, 1)] [InlineData(36, 2)]
-    [InlineData(37, 1)] [InlineData(37, 2)]
-    public void Cozulur(int bolum, int dil)
+    private static void Cozulur(int bolum, int dil)
     {
         using var o = new OyunTest(dil: dil, bolum: bolum);
         Assert.Equal(bolum, o.BolumNo);
@@ -113,7 +104,6 @@ public class Bolum20_37Walkthrough
         switch (bolum)
         {
             case 20: Tikla(o, "paket4"); break;
-            case 32: Tikla(o, "bt1"); AmpulUcuCikar(o, 300); break;
             case 30: TabakKenari(o); break;   // the butter still on the plate
             case 31: Tikla(o, "infi"); o.Host.Type("1000"); Tikla(o, "tamamButton"); break;
             case 33: Tikla(o, "araba6"); break;
@@ -123,9 +113,7 @@ public class Bolum20_37Walkthrough
         }
     }
 
-    [Theory(DisplayName = "level 20 / 30 / 31 / 33 / 35 / 36: a wrong answer restarts the level, which is still solvable")]
-    [InlineData(20, 1)] [InlineData(30, 2)] [InlineData(31, 2)] [InlineData(33, 1)] [InlineData(35, 1)] [InlineData(36, 2)]
-    public void YanlisVeYenidenBasla(int bolum, int dil)
+    private static void YanlisVeYenidenBasla(int bolum, int dil)
     {
         using var o = new OyunTest(dil: dil, bolum: bolum);
         var ilk = o.Bolum;
@@ -137,6 +125,56 @@ public class Bolum20_37Walkthrough
         Coz(o, bolum);
         o.BekleKutlama();
     }
+
+    [Theory(DisplayName = "level 20: the box beside the question is the rightmost package")]
+    [InlineData(1)] [InlineData(2)]
+    public void Level20(int dil) => Cozulur(20, dil);
+
+    [Theory(DisplayName = "level 30: the butter moved off, the plate is what cannot be eaten")]
+    [InlineData(1)] [InlineData(2)]
+    public void Level30(int dil) => Cozulur(30, dil);
+
+    [Theory(DisplayName = "level 31: three hairs of his own under the wig")]
+    [InlineData(1)] [InlineData(2)]
+    public void Level31(int dil) => Cozulur(31, dil);
+
+    [Theory(DisplayName = "level 32: switch 1 lights two bulbs and the third is pulled off the screen")]
+    [InlineData(1)] [InlineData(2)]
+    public void Level32(int dil) => Cozulur(32, dil);
+
+    [Theory(DisplayName = "level 33: the picture pinched smaller shows the taxi")]
+    [InlineData(1)] [InlineData(2)]
+    public void Level33(int dil) => Cozulur(33, dil);
+
+    [Theory(DisplayName = "level 35: the shelf slid left brings the last package into view")]
+    [InlineData(1)] [InlineData(2)]
+    public void Level35(int dil) => Cozulur(35, dil);
+
+    [Theory(DisplayName = "level 36: a shake makes the volcano erupt, then it is chosen")]
+    [InlineData(1)] [InlineData(2)]
+    public void Level36(int dil) => Cozulur(36, dil);
+
+    [Theory(DisplayName = "level 37: a long press on the boy copies him, and the twins are happy")]
+    [InlineData(1)] [InlineData(2)]
+    public void Level37(int dil) => Cozulur(37, dil);
+
+    [Fact(DisplayName = "level 20: another package is wrong and restarts the level")]
+    public void Level20Wrong() => YanlisVeYenidenBasla(20, 1);
+
+    [Fact(DisplayName = "level 30: the plate with the butter still on it is wrong and restarts the level")]
+    public void Level30Wrong() => YanlisVeYenidenBasla(30, 2);
+
+    [Fact(DisplayName = "level 31: counting the wig is wrong and restarts the level")]
+    public void Level31Wrong() => YanlisVeYenidenBasla(31, 2);
+
+    [Fact(DisplayName = "level 33: a car that looks the same is wrong and restarts the level")]
+    public void Level33Wrong() => YanlisVeYenidenBasla(33, 1);
+
+    [Fact(DisplayName = "level 35: the rightmost package in view is wrong and restarts the level")]
+    public void Level35Wrong() => YanlisVeYenidenBasla(35, 1);
+
+    [Fact(DisplayName = "level 36: the volcano chosen before any shake is wrong and restarts the level")]
+    public void Level36Wrong() => YanlisVeYenidenBasla(36, 2);
 
     [Theory(DisplayName = "level 20: the question's box sits at the end of the question in each language")]
     [InlineData(1, "20. bölüm")] [InlineData(2, "Level 20")]
