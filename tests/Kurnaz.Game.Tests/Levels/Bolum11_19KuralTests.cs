@@ -154,4 +154,82 @@ public class Bolum11_19KuralTests
         Assert.Equal(yer, nesne.Transform.LocalPosition);
         Assert.Equal(0, s.Script<bolum12>().kacNesneAtildi);
     }
+
+    [Fact]
+    public void Level13_a_contact_stops_the_race_and_the_cars_stand_still()
+    {
+        using var s = new KuralSahnesi(13);
+        var c = s.Host.Find("bitisCizgisi").GetComponent<bolum18_bitisCizgisi>()!;
+        s.Host.Click("baslatButton");
+        s.Host.StepUntil(() => s.Kontrol.Yanlis > 0, 5, "the green car at the line");
+        Assert.False(c.baslat);
+        Assert.Equal(0, s.Kontrol.Bitti);
+        var yerler = new[] { c.yesilCar!, c.maviCar!, c.kirmiziCar! }.Select(a => a.Transform.Position).ToArray();
+        s.Host.Advance(1f);
+        Assert.Equal(yerler, new[] { c.yesilCar!, c.maviCar!, c.kirmiziCar! }.Select(a => a.Transform.Position).ToArray());
+    }
+
+    [Fact]
+    public void Level13_the_line_moves_only_in_y_and_only_while_play_is_allowed()
+    {
+        using var s = new KuralSahnesi(13);
+        var cizgi = s.Host.Find("bitisCizgisi");
+        var yer = cizgi.Transform.LocalPosition;
+        s.Host.DragBy("bitisCizgisi", new Vector2(200, -100), 8);
+        Assert.Equal(yer.X, cizgi.Transform.LocalPosition.X, 2);
+        Assert.Equal(yer.Y - 100, cizgi.Transform.LocalPosition.Y, 0);
+        Assert.Equal(yer.Z, cizgi.Transform.LocalPosition.Z, 3);
+        s.Kontrol.oyunOynanabilirMi = false;
+        s.Host.DragBy("bitisCizgisi", new Vector2(0, -100), 8);
+        Assert.Equal(yer.Y - 100, cizgi.Transform.LocalPosition.Y, 0);
+    }
+
+    [Fact]
+    public void Level19_the_gas_gives_16_for_03s_then_12()
+    {
+        using var s = new KuralSahnesi(19);
+        var c = s.Host.Find("bitisCizgisi").GetComponent<bolum19_bitisCizgisi>()!;
+        Assert.Equal(0.6f, c.kirmiziSpeed);
+        s.Host.Click("hizlandirButton");
+        Assert.Equal(1.6f, c.kirmiziSpeed);
+        s.Host.Advance(0.2f);
+        s.Host.Click("hizlandirButton");   // within 0.3 s of the last: still 1.6 a while later
+        s.Host.Advance(0.2f);
+        Assert.Equal(1.6f, c.kirmiziSpeed);
+        s.Host.Advance(0.2f);
+        Assert.Equal(1.2f, c.kirmiziSpeed);
+        s.Host.Advance(1f);
+        Assert.Equal(1.2f, c.kirmiziSpeed);
+    }
+
+    [Fact]
+    public void Level34_a_finger_stops_a_car_and_lifting_it_lets_the_car_go()
+    {
+        using var s = new KuralSahnesi(34);
+        var c = s.Host.Find("bitisCizgisi").GetComponent<bolum20_bitisCizgisi>()!;
+        Assert.Equal((1.3f, 1.5f), (c.yesilSpeed, c.maviSpeed));
+        var yesil = s.Host.ScreenPointOf("yesilCar");
+        var mavi = s.Host.ScreenPointOf("maviCar");
+        s.Host.TouchDown(1, yesil);
+        s.Host.Step();
+        Assert.Equal((0f, 1.5f), (c.yesilSpeed, c.maviSpeed));
+        s.Host.TouchDown(2, mavi);
+        s.Host.Step();
+        Assert.Equal((0f, 0f), (c.yesilSpeed, c.maviSpeed));
+        // the finger that slides off the blue car before lifting leaves it stopped
+        s.Host.TouchMove(2, mavi + new Vector2(0, -400));
+        s.Host.Step();
+        s.Host.TouchUp(2);
+        s.Host.Step();
+        Assert.Equal(0f, c.maviSpeed);
+        s.Host.TouchUp(1);
+        s.Host.Step();
+        Assert.Equal(1.3f, c.yesilSpeed);
+        // a touch on the red car or the road does nothing
+        s.Host.TouchDown(3, s.Host.ScreenPointOf("kirmiziCar"));
+        s.Host.Step();
+        s.Host.TouchUp(3);
+        s.Host.Step();
+        Assert.Equal((1.3f, 0f), (c.yesilSpeed, c.maviSpeed));
+    }
 }

@@ -171,6 +171,109 @@ public class Bolum11_19Walkthrough
         CozVeKutla(o, 18, () => CopeAt(o, new[] { "bolumNoText" }));
     }
 
+    private static void BekleYanlis(OyunTest o, float enFazla = 6) =>
+        o.Host.StepUntil(() => o.Kontrol.yanlisYaptiMi, enFazla, "the wrong-answer sequence");
+
+    /// <summary>Level 13: the finish line dragged down until only the red car's lane meets it.</summary>
+    private static void CizgiyiIndir(OyunTest o) =>
+        o.Host.DragBy("bitisCizgisi", new Vector2(0, -480), 12);
+
+    [Theory(DisplayName = "level 13: the finish line moved down to the red car's lane lets it win")]
+    [InlineData(1, "Başlat")] [InlineData(2, "Start")]
+    public void Level13(int dil, string baslat)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 13);
+        Assert.Equal(dil == 1 ? "13. bölüm" : "Level 13", o.Betik<bolum18>().bolumNoText!.Value);
+        Assert.Equal(baslat, o.Betik<bolum18>().baslatText!.Value);
+        CizgiyiIndir(o);
+        Tikla(o, "baslatButton");
+        o.BekleKutlama(6);
+        Assert.Equal(14, o.Kontrol.sonKalinanBolum);
+    }
+
+    [Theory(DisplayName = "level 13: the green car first at the line, or the red car missing it, is wrong")]
+    [InlineData(0)] [InlineData(900)]
+    public void Level13Wrong(float yukari)
+    {
+        using var o = new OyunTest(dil: 1, bolum: 13);
+        var ilk = o.Bolum;
+        if (yukari > 0) o.Host.DragBy("bitisCizgisi", new Vector2(0, yukari), 12);
+        Tikla(o, "baslatButton");
+        BekleYanlis(o);
+        var kirmizi = o.Betik<bolum18>().GetComponentInChildren<bolum18_bitisCizgisi>()!.kirmiziCar!;
+        if (yukari > 0) Assert.True(kirmizi.Transform.LocalPosition.X > bitisCizgisiTemel.Sinir);
+        o.BekleYanlisVeYenidenBasla(6);
+        Assert.NotSame(ilk, o.Bolum);
+        CizgiyiIndir(o);
+        Tikla(o, "baslatButton");
+        o.BekleKutlama(6);
+    }
+
+    [Theory(DisplayName = "level 19: pressing the gas pedal makes the red car win")]
+    [InlineData(1)] [InlineData(2)]
+    public void Level19(int dil)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 19);
+        Assert.Equal(dil == 1 ? "Başlat" : "Start", o.Betik<bolum19>().baslatText!.Value);
+        Tikla(o, "baslatButton");
+        for (int i = 0; i < 6; i++) Tikla(o, "hizlandirButton");
+        o.BekleKutlama(6);
+        Assert.Equal(20, o.Kontrol.sonKalinanBolum);
+    }
+
+    [Fact(DisplayName = "level 19: without the gas the green car wins, which is wrong")]
+    public void Level19Wrong()
+    {
+        using var o = new OyunTest(dil: 2, bolum: 19);
+        Tikla(o, "baslatButton");
+        BekleYanlis(o, 8);
+        o.BekleYanlisVeYenidenBasla(6);
+        Tikla(o, "baslatButton");
+        Tikla(o, "hizlandirButton");
+        o.BekleKutlama(6);
+    }
+
+    /// <summary>Level 34: a finger put on each of the green and blue cars (right-click fingers on a desktop).</summary>
+    private static void ArabalariTut(OyunTest o)
+    {
+        o.Host.TouchDown(1, o.Host.ScreenPointOf(Nesne(o, "yesilCar")));
+        o.Host.TouchDown(2, o.Host.ScreenPointOf(Nesne(o, "maviCar")));
+        o.Host.Step();
+    }
+
+    [Theory(DisplayName = "level 34: holding the green and blue cars back lets the red car win")]
+    [InlineData(1)] [InlineData(2)]
+    public void Level34(int dil)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 34);
+        Assert.Equal(dil == 1 ? "34. bölüm" : "Level 34", o.Betik<bolum20>().bolumNoText!.Value);
+        Assert.Equal(dil == 1 ? "Başlat" : "Start", o.Betik<bolum20>().baslatText!.Value);
+        Tikla(o, "baslatButton");
+        ArabalariTut(o);
+        o.BekleKutlama(6);
+        o.Host.TouchUp(1);
+        o.Host.TouchUp(2);
+        o.Host.Step();
+        Assert.Equal(35, o.Kontrol.sonKalinanBolum);
+    }
+
+    [Fact(DisplayName = "level 34: holding only the blue car lets the green one win, which is wrong")]
+    public void Level34Wrong()
+    {
+        using var o = new OyunTest(dil: 1, bolum: 34);
+        Tikla(o, "baslatButton");
+        o.Host.TouchDown(2, o.Host.ScreenPointOf(Nesne(o, "maviCar")));
+        BekleYanlis(o);
+        o.Host.TouchUp(2);
+        o.BekleYanlisVeYenidenBasla(6);
+        Tikla(o, "baslatButton");
+        ArabalariTut(o);
+        o.BekleKutlama(6);
+        o.Host.TouchUp(1);
+        o.Host.TouchUp(2);
+        o.Host.Step();
+    }
+
     [Theory(DisplayName = "level 14: the finger points up, whatever the arm does")]
     [InlineData(1, "Yukarı", "Sağ")] [InlineData(2, "Up", "Right")]
     public void Level14(int dil, string yukari, string sag)

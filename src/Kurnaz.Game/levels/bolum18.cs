@@ -1,0 +1,83 @@
+namespace Kurnaz.Game;
+
+/// <summary>
+/// "May the red car win!" The red car is the slowest of three; the finish line can be dragged up and down, so
+/// that only the red car's lane meets it.
+/// </summary>
+public class bolum18 : bolumTemel
+{
+    public Text? baslatText;
+
+    protected override void metinleriAta()
+    {
+        soru = "Kırmızı araba kazansın!";
+        ipucu = "Bitiş çizgine sen karar ver.";
+        bolumSonuTebrik = "Bu şekilde her istediğinde kazanabilirsin.";
+        soruEN = "May the red car win!";
+        ipucuEN = "You can try moving the finish line!";
+        bolumSonuTebrikEN = "Good thinking!";
+    }
+
+    protected override void dilEtiketleri(int dil)
+    {
+        if (dil == 2 && baslatText is not null) baslatText.Value = "Start";
+    }
+
+    [Sablon(13)]
+    public static GameObject sablon()
+    {
+        var (root, s) = BolumKalibi.Yeni<bolum18>(13);
+        var r = root.Transform;
+        var sahne = YarisPisti.Kur(r);
+        var yesil = YarisPisti.Araba(sahne, "yesilCar", 0, YarisPisti.Yesil);
+        var mavi = YarisPisti.Araba(sahne, "maviCar", 1, YarisPisti.Mavi);
+        var kirmizi = YarisPisti.Araba(sahne, "kirmiziCar", 2, YarisPisti.Kirmizi);
+        var cizgi = YarisPisti.Cizgi(sahne).AddComponent<bolum18_bitisCizgisi>();
+        YarisPisti.ArabalariAta(cizgi, yesil, mavi, kirmizi);
+        s.baslatText = YarisPisti.Baslat(r, cizgi, -200, -600);
+        return root;
+    }
+}
+
+/// <summary>The finish line of level 13: runs the race, judges the first car to touch it, and can be moved in y.</summary>
+public class bolum18_bitisCizgisi : bitisCizgisiTemel
+{
+    public float tikpos, gopos;
+    // a press refused while play was blocked must not let the drag reuse an old grab point
+    private bool tutuluyor;
+
+    protected override void Update()
+    {
+        if (baslat)
+        {
+            ilerlet(yesilCar, 1.7f);
+            ilerlet(maviCar, 1.4f);
+            ilerlet(kirmiziCar, 1.1f);
+        }
+        sinirKontrol();
+    }
+
+    protected override void OnPress()
+    {
+        tutuluyor = oyunKontrol.instance is { oyunOynanabilirMi: true };
+        if (!tutuluyor) return;
+        tikpos = GetMousePosition().Y;
+        gopos = Transform.Position.Y;
+    }
+
+    protected override void OnDrag()
+    {
+        if (!tutuluyor || oyunKontrol.instance is not { oyunOynanabilirMi: true }) return;
+        var w = Transform.Position;
+        Transform.Position = new Vector3(w.X, gopos - (tikpos - GetMousePosition().Y), w.Z);
+    }
+
+    protected override void OnTriggerBegin(GameObject other)
+    {
+        baslat = false;
+        if (other == kirmiziCar) bitti();
+        else yanlisBaslat();
+    }
+
+    private Vector3 GetMousePosition() => Isaretci.FareDunyaNoktasi();
+}
