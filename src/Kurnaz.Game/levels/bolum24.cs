@@ -102,7 +102,7 @@ public class bolum24 : bolumTemel
         s.bolumSorusuText!.FontSize = 48;   // a long question in Turkish
         var sahne = Ui.SceneCard(r, Color.Hex("#DDEFFF"));
         Ui.Decor(sahne, "bulut", "cloud", -330, 420, 190);
-        Ui.Shape(sahne, "zemin", 0, -520, Tema.SahneW, 600, Color.Hex("#C8B48A"));
+        Ui.Shape(sahne, "zemin", 0, -510, Tema.SahneW, 580, Color.Hex("#C8B48A"), ImageShape.RoundedRectangle, 48);
         Ui.Shape(sahne, "yamac", 60, -140, 1100, 180, Color.Hex("#B79F72"), ImageShape.Ellipse).Transform.LocalRotation = 28;
 
         s.dag = Ui.Decor(r, "dag", "mountain", 230, 230, 520);

@@ -248,4 +248,15 @@ public class Bolum21_29KuralTests
         Assert.False(Ok(s, "yukariButton").yukariya);
         Assert.Equal(yer.Y, zevko.LocalPosition.Y, 1);
     }
+
+    [Fact]
+    public void Level24_instance_names_the_level_up_and_reads_as_empty_once_it_is_gone()
+    {
+        using var oyun = new OyunTest(dil: 1, bolum: 24, altin: 50);
+        Assert.Same(oyun.Betik<bolum24>(), bolum24.instance);
+        oyun.Arac(4);   // skip it, then leave it
+        oyun.Devam();
+        Assert.Equal(25, oyun.BolumNo);
+        Assert.True(bolum24.instance == null);
+    }
 }
