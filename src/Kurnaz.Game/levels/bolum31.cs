@@ -8,6 +8,8 @@ public class bolum31 : bolumTemel
 {
     public InputField? infi;
     public Text? tamamText;
+    /// <summary>The name under the picture, as the question calls him.</summary>
+    public Text? isimText;
 
     protected override void metinleriAta()
     {
@@ -21,7 +23,9 @@ public class bolum31 : bolumTemel
 
     protected override void dilEtiketleri(int dil)
     {
-        if (dil == 2 && tamamText is not null) tamamText.Value = "Ok";
+        if (dil != 2) return;
+        if (tamamText is not null) tamamText.Value = "Ok";
+        if (isimText is not null) isimText.Value = "Joey";
     }
 
     /// <summary>Only the bare digit counts: the typed text is compared as it stands.</summary>
@@ -78,7 +82,7 @@ public class bolum31 : bolumTemel
         Ui.Shape(r, "yanakSol", -110, yuzY - 60, 60, 36, Color.Hex("#F48FB1").WithAlpha(0.6f), ImageShape.Ellipse);
         Ui.Shape(r, "yanakSag", 110, yuzY - 60, 60, 36, Color.Hex("#F48FB1").WithAlpha(0.6f), ImageShape.Ellipse);
         Ui.Shape(r, "agiz", 0, yuzY - 90, 120, 40, Color.Hex("#C0392B"), ImageShape.RoundedRectangle, 20);
-        Ui.Label(r, "isim", "Dorkuf", 0, -380, 320, 70, 44, Tema.Metin, bold: true);
+        s.isimText = Ui.Label(r, "isim", "Dorkuf", 0, -380, 320, 70, 44, Tema.Metin, bold: true);
 
         // the answer
         s.infi = Ui.Field(r, "infi", -130, -570, 440, 140, "?", ContentType.Standard, 76);

@@ -8,6 +8,8 @@ public class bolum37 : bolumTemel
     public GameObject? kopya1, kopya2, kopya3;
     public GameObject[] falseEdilecekGO = Array.Empty<GameObject>();
     public Text? kopyalaText;
+    /// <summary>The name under the boy, as the question calls him.</summary>
+    public Text? isimText;
     private bool kopyalandi;
 
     protected override void metinleriAta()
@@ -23,6 +25,7 @@ public class bolum37 : bolumTemel
     protected override void dilEtiketleri(int dil)
     {
         if (kopyalaText is not null) kopyalaText.Value = dil == 2 ? "copy" : "kopyala";
+        if (dil == 2 && isimText is not null) isimText.Value = "Mark";
     }
 
     public void kopyalaButton()
@@ -60,7 +63,7 @@ public class bolum37 : bolumTemel
         var cocuk = Ui.Picture(yalniz.Transform, "cocuk", "boy", 0, 10, 300);
         Ui.Decor(yalniz.Transform, "sikilmis", "zzz", 170, 170, 120);
         Ui.Decor(yalniz.Transform, "surat", "sleeping", -170, 190, 100);
-        Ui.Label(r, "isim", "Tumrel", 0, -360, 320, 70, 44, Tema.Metin, bold: true);
+        s.isimText = Ui.Label(r, "isim", "Tumrel", 0, -450, 320, 70, 44, Tema.Metin, bold: true);
         cocuk.GameObject.AddComponent<BoxCollider2D>();
         var aglayan = cocuk.GameObject.AddComponent<bolum37_aglayan>();
 

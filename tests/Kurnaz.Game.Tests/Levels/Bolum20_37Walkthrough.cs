@@ -199,12 +199,13 @@ public class Bolum20_37Walkthrough
         else o.BekleYanlisVeYenidenBasla();
     }
 
-    [Theory(DisplayName = "level 31: the OK button reads Ok in English only")]
-    [InlineData(1, "Tamam")] [InlineData(2, "Ok")]
-    public void Level31Tamam(int dil, string yazi)
+    [Theory(DisplayName = "level 31: the OK button reads Ok in English only, and the boy has the question's name")]
+    [InlineData(1, "Tamam", "Dorkuf")] [InlineData(2, "Ok", "Joey")]
+    public void Level31Tamam(int dil, string yazi, string isim)
     {
         using var o = new OyunTest(dil: dil, bolum: 31);
         Assert.Equal(yazi, o.Betik<bolum31>().tamamText!.Value);
+        Assert.Equal(isim, o.Betik<bolum31>().isimText!.Value);
     }
 
     [Fact(DisplayName = "level 35: the shelf slides only sideways and never past its two ends")]
@@ -263,12 +264,13 @@ public class Bolum20_37Walkthrough
     }
 
     [Theory(DisplayName = "level 37: a short press shows nothing, a long one offers the copy button, which stays")]
-    [InlineData(1, "kopyala")] [InlineData(2, "copy")]
-    public void Level37UzunBasma(int dil, string etiket)
+    [InlineData(1, "kopyala", "Tumrel")] [InlineData(2, "copy", "Mark")]
+    public void Level37UzunBasma(int dil, string etiket, string isim)
     {
         using var o = new OyunTest(dil: dil, bolum: 37);
         var s = o.Betik<bolum37>();
         Assert.Equal(etiket, s.kopyalaText!.Value);
+        Assert.Equal(isim, s.isimText!.Value);
         BasiliTut(o, "cocuk", 0.5f);
         o.Host.Advance(1f);
         Assert.Null(Ara(o.Bolum.Transform, "kopyalaButton"));
