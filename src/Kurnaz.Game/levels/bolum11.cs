@@ -62,20 +62,47 @@ public class bolum11 : bolumTemel
     /// <summary>The level's own wrong answer: a smaller cross, then empty fields, and the level goes on.</summary>
     public override void yanlis() => StartCoroutine(yanlisYapti());
 
+    // crosses of this level still on screen, and the mark's own size from before the first of them
+    private int carpiSayisi;
+    private Vector3 carpiOlcegi;
+    private readonly List<Tween> carpiTweenleri = new();
+
     private IEnumerator yanlisYapti()
     {
         var carpi = kontrol.wrongMark;
         if (carpi)
         {
+            if (carpiSayisi++ == 0) carpiOlcegi = carpi!.Transform.LocalScale;
             carpi!.SetActive(true);
-            carpi.Transform.ScaleTo(new Vector3(48, 48, 48), 0.45f).Unscaled();
+            carpiTweenleri.Add(carpi.Transform.ScaleTo(new Vector3(48, 48, 48), 0.45f).Unscaled());
         }
         yield return new WaitRealtime(0.45f);
-        if (carpi) carpi!.Transform.ScaleTo(new Vector3(30, 30, 30), 0.35f).Unscaled();
+        if (carpi) carpiTweenleri.Add(carpi!.Transform.ScaleTo(new Vector3(30, 30, 30), 0.35f).Unscaled());
         yield return new WaitRealtime(0.3f);
         if (carpi) carpi!.SetActive(false);
         yield return new WaitRealtime(0.12f);
         temizle();
+        if (carpi && --carpiSayisi == 0)
+        {
+            carpiTweenleri.Clear();
+            carpi!.Transform.LocalScale = carpiOlcegi;
+        }
+    }
+
+    /// <summary>
+    /// Leaving the level (restart, skip, another level) stops its crosses half way: the shared mark must not
+    /// stay on screen, nor keep this level's smaller size for the next wrong answer elsewhere.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        if (carpiSayisi == 0) return;
+        carpiSayisi = 0;
+        foreach (var t in carpiTweenleri) t.Kill();
+        carpiTweenleri.Clear();
+        var carpi = kontrol.wrongMark;
+        if (!carpi) return;
+        carpi!.SetActive(false);
+        carpi.Transform.LocalScale = carpiOlcegi;
     }
 
     [Sablon(11)]

@@ -274,6 +274,23 @@ public class Bolum11_19Walkthrough
         o.Host.Step();
     }
 
+    [Theory(DisplayName = "level 11: leaving the level while its cross shows takes the cross away, at its own size")]
+    [InlineData(6)]   // restart
+    [InlineData(4)]   // skip
+    public void Level11WrongThenLeave(int arac)
+    {
+        using var o = new OyunTest(dil: 1, bolum: 11, altin: 200);
+        o.Host.Device.FixedNow = new DateTime(2026, 3, 4, 14, 30, 0);
+        var olcek = o.Kontrol.wrongMark!.Transform.LocalScale;
+        SaatGir(o, "1", "2");
+        o.Host.Advance(0.2f);
+        Assert.True(o.CarpiGorunuyor);
+        o.Arac(arac);
+        o.Host.Advance(1.5f);
+        Assert.False(o.CarpiGorunuyor);
+        Assert.Equal(olcek, o.Kontrol.wrongMark!.Transform.LocalScale);
+    }
+
     [Theory(DisplayName = "level 14: the finger points up, whatever the arm does")]
     [InlineData(1, "Yukarı", "Sağ")] [InlineData(2, "Up", "Right")]
     public void Level14(int dil, string yukari, string sag)
