@@ -43,10 +43,10 @@ public class bolum14 : bolumTemel
         Ui.Decor(sahne, "agac", "deciduous_tree", -380, -120, 240);
 
         // the girl with her arm held out to the right, and the finger at its end pointing up
+        Ui.Shape(r, "kol", 110, 0, 300, 46, Color.Hex("#F2C29B"), ImageShape.RoundedRectangle, 23);
+        Ui.Decor(r, "parmak", "point_up", 300, 60, 170);
         Ui.Decor(r, "zelvun", "girl", -170, 60, 340);
         Ui.Label(r, "isim", "Zelvün", -170, -140, 300, 60, 42, Tema.Metin, bold: true);
-        Ui.Shape(r, "kol", 90, 70, 300, 46, Color.Hex("#F2C29B"), ImageShape.RoundedRectangle, 23);
-        Ui.Decor(r, "parmak", "point_up", 290, 130, 170);
 
         // the answers, by direction; up is right
         s.yukariTx = yon(r, s, "yukariButton", "Yukarı", 0, -300, true);
