@@ -16,9 +16,9 @@ public class bolum35 : bolumTemel
         bolumSonuTebrikEN = "Seeing is everything!";
     }
 
-    /// <summary>Local x of the shelf's centre at the start (its left end at the screen's left edge), and the
-    /// range it may slide in: from the start to where its right end meets the screen's right edge.</summary>
-    public const float RafX = 460, RafW = 2000, EnSol = RafX - 1000, EnSag = RafX;
+    /// <summary>Local x of the shelf's centre in its window at the start (its left end at the window's left
+    /// edge), and the range it slides in: from there to where its right end meets the window's right edge.</summary>
+    public const float RafW = 2000, PencereW = Tema.SahneW, RafX = (RafW - PencereW) / 2, EnSol = -RafX, EnSag = RafX;
 
     [Sablon(35)]
     public static GameObject sablon()
@@ -30,16 +30,20 @@ public class bolum35 : bolumTemel
         Ui.Decor(sahne, "balon", "balloon", 380, 360, 190);
         Ui.Decor(sahne, "ok", "arrow_right", 0, -560, 120);
 
-        // the shelf: a long plank that slides sideways; its packages ride on it
-        var raf = Ui.Panel(sahne, "raf", RafX, -60, RafW, 420, Color.Hex("#D7B98E"), ImageShape.RoundedRectangle, 30);
-        raf.GameObject.AddComponent<BoxCollider2D>();
-        raf.GameObject.AddComponent<bolum35_raf>();
+        // the shelf: a long plank in a window that slides it sideways, wherever it is grabbed, packages
+        // included (a slide is never taken for a press on a package)
+        var pencere = Ui.Node(sahne, "pencere", 0, -60, PencereW, 420);
+        var kaydirma = pencere.AddComponent<ScrollRect>();
+        kaydirma.Horizontal = true;
+        kaydirma.Vertical = false;
+        var raf = Ui.Panel(pencere.Transform, "raf", RafX, 0, RafW, 420, Color.Hex("#D7B98E"), ImageShape.RoundedRectangle, 30);
+        kaydirma.Content = raf.RectTransform;
         var rt = raf.Transform;
         Ui.Shape(rt, "tahta", 0, -160, RafW, 60, Color.Hex("#8D6E63"));
         // the visible packages, then the last one beyond the right edge of the screen
         (float x, float boy, string sprite)[] paketler =
         {
-            (-850, 190, "gift"), (-650, 220, "package"), (-420, 180, "gift"), (-190, 240, "gift"), (40, 200, "package"),
+            (-890, 190, "gift"), (-660, 220, "package"), (-430, 180, "gift"), (-200, 240, "gift"), (10, 200, "package"),
         };
         for (int i = 0; i < paketler.Length; i++)
         {
@@ -48,18 +52,5 @@ public class bolum35 : bolumTemel
         }
         Ui.PictureButton(rt, "sonPaket", "gift", 600, -130 + 100, 200).Wire(s, b => b.bolumBitti());
         return root;
-    }
-}
-
-/// <summary>The shelf of level 35: dragged sideways only, and never so far that it leaves the screen.</summary>
-public class bolum35_raf : tutSurukle
-{
-    protected override SurukleEkseni eksen => SurukleEkseni.X;
-
-    protected override void Update()
-    {
-        var l = Transform.LocalPosition;
-        float x = Math.Clamp(l.X, bolum35.EnSol, bolum35.EnSag);
-        if (x != l.X) Transform.LocalPosition = new Vector3(x, l.Y, l.Z);
     }
 }

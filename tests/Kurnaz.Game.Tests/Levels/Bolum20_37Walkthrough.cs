@@ -21,7 +21,11 @@ public class Bolum20_37Walkthrough
     private static Vector2 Ekran(OyunTest o, float x, float y) => o.Host.ScreenPointOfCanvas(o.Kontrol.canvas!, new Vector2(x, y));
 
     /// <summary>Level 35's shelf, grabbed on its plank below the packages and slid by dx canvas units.</summary>
-    private static void RafiKaydir(OyunTest o, float dx) => o.Host.Drag(Ekran(o, -100, -235), Ekran(o, -100 + dx, -235), 15);
+    private static void RafiKaydir(OyunTest o, float dx)
+    {
+        float x = dx < 0 ? 400 : -400;
+        o.Host.Drag(Ekran(o, x, -235), Ekran(o, x + dx, -235), 15);
+    }
 
     /// <summary>Level 32's bulb 3, grabbed at its middle and pulled dx canvas units sideways.</summary>
     private static void AmpulUcuCikar(OyunTest o, float dx)
@@ -214,15 +218,30 @@ public class Bolum20_37Walkthrough
         using var o = new OyunTest(dil: 2, bolum: 35);
         var raf = Nesne(o, "raf").Transform;
         float y = raf.LocalPosition.Y;
-        o.Host.Drag(Ekran(o, -100, -235), Ekran(o, 200, 100), 15);   // to the right and up
-        Assert.Equal(bolum35.EnSag, raf.LocalPosition.X);
+        o.Host.Drag(Ekran(o, -300, -235), Ekran(o, 200, 100), 15);   // to the right and up
+        Assert.Equal(bolum35.EnSag, raf.LocalPosition.X, 1);
         Assert.Equal(y, raf.LocalPosition.Y, 0.01f);
         Assert.False(IsOnScreen(o, Nesne(o, "sonPaket")));
-        RafiKaydir(o, -3000);
-        Assert.Equal(bolum35.EnSol, raf.LocalPosition.X);
+        RafiKaydir(o, -700);
+        RafiKaydir(o, -700);
+        Assert.Equal(bolum35.EnSol, raf.LocalPosition.X, 1);
         Assert.Equal(y, raf.LocalPosition.Y, 0.01f);
         Assert.True(IsOnScreen(o, Nesne(o, "sonPaket")));
         Assert.False(o.KutlamaAcik);
+    }
+
+    [Fact(DisplayName = "level 35: a slide started on a package moves the shelf and does not choose the package")]
+    public void Level35PakettenKaydirma()
+    {
+        using var o = new OyunTest(dil: 1, bolum: 35);
+        var raf = Nesne(o, "raf").Transform;
+        var p = o.Host.ScreenPointOf(Nesne(o, "paket4"));
+        o.Host.Drag(p, p + (Ekran(o, -700, 0) - Ekran(o, 0, 0)), 15);
+        o.Host.Advance(0.5f);
+        Assert.Equal(bolum35.RafX - 700, raf.LocalPosition.X, 1);
+        Assert.False(o.Kontrol.yanlisYaptiMi);
+        Tikla(o, "sonPaket");
+        o.BekleKutlama();
     }
 
     /// <summary>Whether an object's centre lies inside the scene card the player sees.</summary>
