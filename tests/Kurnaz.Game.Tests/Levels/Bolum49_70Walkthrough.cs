@@ -1,0 +1,158 @@
+namespace Kurnaz.Game.Tests.Levels;
+
+/// <summary>Levels 49, 59, 68 and 70 played through the whole game: typing, grid presses and turning the device.</summary>
+[Trait("Category", "Walkthrough")]
+public class Bolum49_70Walkthrough
+{
+    private static GameObject Nesne(OyunTest o, string ad) => Bolum38_45Walkthrough.Nesne(o, ad);
+
+    private static void Tikla(OyunTest o, string ad) => o.Host.Click(Nesne(o, ad));
+
+    private static void Yaz(OyunTest o, string yazi)
+    {
+        Tikla(o, "infi");
+        o.Host.Type(yazi);
+        Tikla(o, "okButton");
+    }
+
+    private static void Izgara(OyunTest o, bool[] desen)
+    {
+        for (int i = 0; i < desen.Length; i++)
+            if (desen[i]) Tikla(o, "bt" + i);
+        Tikla(o, "okButton");
+    }
+
+    private static void Coz(OyunTest o, int bolum)
+    {
+        switch (bolum)
+        {
+            case 49: o.Host.SetOrientation(DeviceOrientation.LandscapeRight); o.Host.Advance(bolum71.BeklemeSuresi + 0.1f); break;
+            case 59: Yaz(o, "3"); break;
+            case 68: Yaz(o, "10"); break;
+            case 70: Izgara(o, bolum70.Cozum); break;
+            default: throw new ArgumentOutOfRangeException(nameof(bolum));
+        }
+    }
+
+    [Theory(DisplayName = "level 49, level 59, level 68, level 70: each level solved by hand in both languages")]
+    [InlineData(49, 1)] [InlineData(49, 2)]
+    [InlineData(59, 1)] [InlineData(59, 2)]
+    [InlineData(68, 1)] [InlineData(68, 2)]
+    [InlineData(70, 1)] [InlineData(70, 2)]
+    public void Solved(int bolum, int dil)
+    {
+        using var o = new OyunTest(dil: dil, bolum: bolum);
+        Assert.Equal(bolum, o.BolumNo);
+        Coz(o, bolum);
+        o.BekleKutlama();
+        Assert.False(o.CarpiGorunuyor);
+        Assert.Equal(bolum + 1, o.Kontrol.sonKalinanBolum);
+        Assert.Empty(o.EksikSpriteler());
+    }
+
+    [Theory(DisplayName = "level 59, level 68: typed answers, right, wrong and not a number")]
+    [InlineData(59, "3", 'D')] [InlineData(59, " 3", 'D')] [InlineData(59, "+3", 'D')]
+    [InlineData(59, "15", 'Y')] [InlineData(59, "6", 'Y')]
+    [InlineData(59, "", '-')] [InlineData(59, "üç", '-')] [InlineData(59, "99999999999", '-')]
+    [InlineData(68, "10", 'D')] [InlineData(68, "5", 'Y')] [InlineData(68, "35", 'Y')] [InlineData(68, "1 0", '-')]
+    public void TypedAnswers(int bolum, string yazi, char sonuc)
+    {
+        using var o = new OyunTest(dil: 1, bolum: bolum);
+        var ilk = o.Bolum;
+        Yaz(o, yazi);
+        switch (sonuc)
+        {
+            case 'D': o.BekleKutlama(); break;
+            case 'Y':
+                o.BekleYanlisVeYenidenBasla();
+                Assert.NotSame(ilk, o.Bolum);
+                Coz(o, bolum);
+                o.BekleKutlama();
+                break;
+            default:
+                o.Host.Advance(1.5f);
+                Assert.False(o.CarpiGorunuyor);
+                Assert.False(o.KutlamaAcik);
+                Assert.Same(ilk, o.Bolum);
+                break;
+        }
+    }
+
+    [Theory(DisplayName = "level 59, level 70: the OK label follows the language")]
+    [InlineData(59, 1, "Tamam")] [InlineData(59, 2, "Ok")]
+    [InlineData(70, 1, "Tamam")] [InlineData(70, 2, "Ok")]
+    public void OkLabel(int bolum, int dil, string etiket)
+    {
+        using var o = new OyunTest(dil: dil, bolum: bolum);
+        Assert.Equal(etiket, Nesne(o, "okButton").GetComponentInChildren<Text>()!.Value);
+    }
+
+    [Theory(DisplayName = "level 70: a wrong grid restarts the level empty")]
+    [InlineData(-1)]   // nothing marked
+    [InlineData(1)]    // the right pattern with one extra cell
+    [InlineData(0)]    // the right pattern with one cell missing
+    public void Level70Wrong(int degisen)
+    {
+        using var o = new OyunTest(dil: 2, bolum: 70);
+        var desen = degisen < 0 ? new bool[16] : (bool[])bolum70.Cozum.Clone();
+        if (degisen >= 0) desen[degisen] = !desen[degisen];
+        Izgara(o, desen);
+        o.BekleYanlisVeYenidenBasla();
+        Assert.All(o.Betik<bolum70>().dolular, d => Assert.False(d));
+        Coz(o, 70);
+        o.BekleKutlama();
+    }
+
+    [Fact(DisplayName = "level 70: a cell pressed twice is empty again")]
+    public void Level70Toggle()
+    {
+        using var o = new OyunTest(dil: 1, bolum: 70);
+        var s = o.Betik<bolum70>();
+        var yazi = Nesne(o, "bt5").GetComponentInChildren<Text>()!;
+        Tikla(o, "bt5");
+        Assert.Equal(("X", true), (yazi.Value, s.dolular[5]));
+        Tikla(o, "bt5");
+        Assert.Equal(("", false), (yazi.Value, s.dolular[5]));
+        Tikla(o, "bt1");   // a cell outside the solution, marked and cleared, spoils nothing
+        Tikla(o, "bt1");
+        Coz(o, 70);
+        o.BekleKutlama();
+    }
+
+    [Theory(DisplayName = "level 49: other orientations, or landscape right let go too soon, never solve")]
+    [InlineData(DeviceOrientation.LandscapeLeft)]
+    [InlineData(DeviceOrientation.PortraitUpsideDown)]
+    [InlineData(DeviceOrientation.FaceUp)]
+    [InlineData(DeviceOrientation.FaceDown)]
+    [InlineData(DeviceOrientation.Portrait)]
+    public void Level49NotYet(DeviceOrientation donus)
+    {
+        using var o = new OyunTest(dil: 1, bolum: 49);
+        o.Host.SetOrientation(donus);
+        o.Host.Advance(2);
+        Assert.False(o.KutlamaAcik);
+        // right, but turned away again before the second is up
+        o.Host.SetOrientation(DeviceOrientation.LandscapeRight);
+        o.Host.Advance(bolum71.BeklemeSuresi * 0.6f);
+        o.Host.SetOrientation(donus);
+        o.Host.Advance(bolum71.BeklemeSuresi * 0.6f);
+        // back again: a fresh second starts, so the earlier part does not count
+        o.Host.SetOrientation(DeviceOrientation.LandscapeRight);
+        o.Host.Advance(bolum71.BeklemeSuresi * 0.6f);
+        Assert.False(o.KutlamaAcik);
+        Assert.False(o.CarpiGorunuyor);
+        o.Host.Advance(bolum71.BeklemeSuresi * 0.6f);
+        o.BekleKutlama();
+    }
+
+    [Theory(DisplayName = "level 49: the signs read in the chosen language")]
+    [InlineData(1, "YUKARI", "AŞAĞI")] [InlineData(2, "UP", "DOWN")]
+    public void Level49Signs(int dil, string yukari, string asagi)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 49);
+        var s = o.Betik<bolum71>();
+        Assert.Equal((yukari, asagi), (s.yukariYazi!.Value, s.asagiYazi!.Value));
+        Assert.NotNull(s.yukari!.Sprite);
+        Assert.NotNull(s.asagi!.Sprite);
+    }
+}
