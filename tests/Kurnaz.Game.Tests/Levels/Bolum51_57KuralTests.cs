@@ -1,0 +1,70 @@
+namespace Kurnaz.Game.Tests.Levels;
+
+/// <summary>The rules of levels 51 and 53–57 on their own, against a controller that only counts reports.</summary>
+public class Bolum51_57KuralTests
+{
+    [Theory(DisplayName = "level 51: what the keys type and what the confirm key makes of it")]
+    [InlineData("987", "987", 0, 1)]
+    [InlineData("24", "24", 1, 0)]
+    [InlineData("", "", 0, 1)]
+    [InlineData("24C", "", 0, 1)]      // cleared before confirming
+    [InlineData("5C24", "24", 1, 0)]   // a slip cleared away
+    [InlineData("240", "240", 0, 1)]
+    public void Level51Keys(string basilan, string ekran, int bitti, int yanlis)
+    {
+        using var k = new KuralSahnesi(51);
+        foreach (char c in basilan)
+            k.Host.Click(Bolum38_45Walkthrough.Ara(k.Bolum.Transform, c == 'C' ? "silButton" : "tus" + c)!);
+        Assert.Equal(ekran, k.Script<bolum51>().infi!.Value);
+        k.Host.Click(Bolum38_45Walkthrough.Ara(k.Bolum.Transform, "okButton")!);
+        Assert.Equal((bitti, yanlis), (k.Kontrol.Bitti, k.Kontrol.Yanlis));
+    }
+
+    [Fact(DisplayName = "level 51: the keys still type while play is not allowed")]
+    public void Level51NoGate()
+    {
+        using var k = new KuralSahnesi(51);
+        k.Kontrol.oyunOynanabilirMi = false;
+        k.Host.Click(Bolum38_45Walkthrough.Ara(k.Bolum.Transform, "tus9")!);
+        Assert.Equal("9", k.Script<bolum51>().infi!.Value);
+    }
+
+    [Theory(DisplayName = "level 56: where the dog counts as hidden")]
+    [InlineData(-520f, false, -520f)]
+    [InlineData(540f, false, 540f)]
+    [InlineData(-530f, true, -700f)]
+    [InlineData(530f, false, 530f)]
+    [InlineData(541f, true, 700f)]
+    [InlineData(0f, false, 0f)]
+    public void Level56Band(float x, bool gizli, float sonX)
+    {
+        using var k = new KuralSahnesi(56);
+        var t = k.Script<bolum56>().kopek!.Transform;
+        t.LocalPosition = t.LocalPosition with { X = x };
+        var y = t.LocalPosition.Y;
+        k.Host.Step(3);
+        Assert.Equal(gizli ? 1 : 0, k.Kontrol.Bitti);
+        Assert.Equal(sonX, t.LocalPosition.X);
+        Assert.Equal(y, t.LocalPosition.Y);
+    }
+
+    [Fact(DisplayName = "level 56: off screen while play is not allowed, the dog stays put and nothing is reported")]
+    public void Level56Gate()
+    {
+        using var k = new KuralSahnesi(56);
+        k.Kontrol.oyunOynanabilirMi = false;
+        var t = k.Script<bolum56>().kopek!.Transform;
+        t.LocalPosition = t.LocalPosition with { X = -600 };
+        k.Host.Step(2);
+        Assert.Equal((0, -600f), (k.Kontrol.Bitti, t.LocalPosition.X));
+    }
+
+    [Fact(DisplayName = "level 57: the hidden button solves on the first press, even while play is not allowed")]
+    public void Level57Hidden()
+    {
+        using var k = new KuralSahnesi(57);
+        k.Kontrol.oyunOynanabilirMi = false;
+        k.Host.Click(Bolum38_45Walkthrough.Ara(k.Bolum.Transform, "gizliButton")!);
+        Assert.Equal((1, 0), (k.Kontrol.Bitti, k.Kontrol.Yanlis));
+    }
+}
