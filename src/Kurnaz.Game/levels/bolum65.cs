@@ -1,0 +1,104 @@
+namespace Kurnaz.Game;
+
+/// <summary>
+/// A tree with four apples in sight. Three more hide among the leaves until the device is shaken and they drop
+/// to the grass, so the count is 7, and it only counts once they have been seen.
+/// </summary>
+public class bolum65 : bolumTemel
+{
+    public Text? okText;
+    public float accelerometerUpdateInterval = 1f / 60f;
+    public float lowPassKernelWidthInSeconds = 1f;
+    public float shakeDetectionThreshold = 2f;
+    public float lowPassFilterFactor;
+    public Vector3 lowPassValue;
+    public Image? elma1, elma2, elma3;
+    public InputField? infi;
+    public bool elmalarDustuMu;
+
+    public const float YerY = -263, DusmeSuresi = 0.25f;
+
+    protected override void hazirlik()
+    {
+        shakeDetectionThreshold *= shakeDetectionThreshold;
+        lowPassFilterFactor = accelerometerUpdateInterval / lowPassKernelWidthInSeconds;
+        lowPassValue = Input.Acceleration;
+    }
+
+    protected override void metinleriAta()
+    {
+        soru = "Ağaçta kaç elma var?";
+        ipucu = "Bir rüzgar sallasa dalları.";
+        bolumSonuTebrik = "Rüzgar nasıl da tüm sırları açığa çıkardı.";
+        soruEN = "How many apples are there in the tree?";
+        ipucuEN = "Could you shake the branches?";
+        bolumSonuTebrikEN = "There is more than meets the eye!";
+    }
+
+    protected override void dilEtiketleri(int dil)
+    {
+        if (dil == 1 && okText is not null) okText.Value = "Tamam";
+    }
+
+    protected override void Update()
+    {
+        var a = Input.Acceleration;
+        lowPassValue = Vector3.Lerp(lowPassValue, a, Math.Clamp(lowPassFilterFactor, 0f, 1f));
+        if ((a - lowPassValue).LengthSquared() >= shakeDetectionThreshold && kontrol.oyunOynanabilirMi)
+            elmalariDusur();
+    }
+
+    public void elmalariDusur()
+    {
+        foreach (var elma in new[] { elma1, elma2, elma3 })
+        {
+            if (elma is null) continue;
+            elma.GameObject.SetActive(true);
+            elma.SortingOrder = 2;
+            var rt = elma.GameObject.RectTransform!;
+            rt.AnchorMove(new Vector2(elma.Transform.LocalPosition.X, YerY), DusmeSuresi);
+        }
+        elmalarDustuMu = true;
+    }
+
+    public void OKButton()
+    {
+        if (string.Equals(infi?.Text, "7", StringComparison.Ordinal) && elmalarDustuMu) bolumBitti();
+        else yanlis();
+    }
+
+    [Sablon(65)]
+    public static GameObject sablon()
+    {
+        var (root, s) = BolumKalibi.Yeni<bolum65>(65);
+        var r = root.Transform;
+        var sahne = Ui.SceneCard(r, Color.Hex("#D6ECFA"));
+        Ui.Decor(sahne, "gunes", "sun", 400, 440, 140);
+        Ui.Shape(sahne, "cimen", 0, -470, 1400, 560, Color.Hex("#8BC34A"));
+
+        // trunk and a round crown drawn as shapes, so apples can sit in the leaves
+        Ui.Shape(r, "govde", 0, -120, 120, 360, Color.Hex("#8D5B3A"), ImageShape.RoundedRectangle, 30);
+        Ui.Shape(r, "tac1", 0, 200, 680, 480, Color.Hex("#3E9B4F"), ImageShape.Ellipse);
+        Ui.Shape(r, "tac2", -210, 330, 360, 300, Color.Hex("#48AA58"), ImageShape.Ellipse);
+        Ui.Shape(r, "tac3", 200, 340, 380, 300, Color.Hex("#48AA58"), ImageShape.Ellipse);
+        (float x, float y)[] gorunen = { (-220, 240), (-40, 360), (150, 200), (260, 330) };
+        for (int i = 0; i < gorunen.Length; i++)
+            Ui.Decor(r, "elma" + (i + 4), "apple", gorunen[i].x, gorunen[i].y, 110);
+
+        // the three that fall, hidden in the crown until the shake
+        (float x, float y)[] saklanan = { (-320, 120), (60, 110), (330, 160) };
+        var dusenler = new Image[3];
+        for (int i = 0; i < 3; i++)
+        {
+            dusenler[i] = Ui.Decor(r, "elma" + (i + 1), "apple", saklanan[i].x, saklanan[i].y, 110);
+            dusenler[i].GameObject.SetActive(false);
+        }
+        (s.elma1, s.elma2, s.elma3) = (dusenler[0], dusenler[1], dusenler[2]);
+
+        s.infi = Ui.Field(r, "infi", -130, -560, 480, 150, "?", ContentType.Standard, 80);
+        s.infi.CharacterLimit = 12;
+        var ok = Ui.Button(r, "okButton", "Ok", 290, -560, 260, 150, Tema.Basari, 60).Wire(s, x => x.OKButton());
+        s.okText = ok.GameObject.Transform.Find("Text")!.GameObject.GetComponent<Text>();
+        return root;
+    }
+}
