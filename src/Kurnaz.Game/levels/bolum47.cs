@@ -1,0 +1,108 @@
+namespace Kurnaz.Game;
+
+/// <summary>
+/// Seven banknotes and the question which one to take. Any single note tapped is wrong: dragged onto one
+/// another they stack up, and a tap on the stack of all seven takes the lot.
+/// </summary>
+public class bolum47 : bolumTemel
+{
+    public static bolum47? instance;
+    public int kacParaOldu;
+
+    protected override void hazirlik() => instance = this;
+
+    protected override void metinleriAta()
+    {
+        soru = "Hangi parayı alırsın ?";
+        ipucu = "Sınırın yok.";
+        bolumSonuTebrik = "Hepsi senin.";
+        soruEN = "Which one would you choose to get?";
+        ipucuEN = "Why won't you take it all?";
+        bolumSonuTebrikEN = "All yours!";
+    }
+
+    /// <summary>How many stacked pictures each banknote carries (hidden until it swallows others).</summary>
+    public const int YiginResmi = 6;
+
+    [Sablon(47)]
+    public static GameObject sablon()
+    {
+        var (root, s) = BolumKalibi.Yeni<bolum47>(47);
+        var r = root.Transform;
+        var sahne = Ui.SceneCard(r, Color.Hex("#E8F3E3"));
+        Ui.Shape(sahne, "masa", 0, -690, Tema.SahneW, 420, Color.Hex("#8D6E63"));
+        Ui.Shape(sahne, "masaKenar", 0, -480, Tema.SahneW, 24, Color.Hex("#6D4C41"));
+        Ui.Decor(sahne, "kese", "money_bag", 380, -660, 150);
+
+        (int deger, float x, float y)[] paralar = { (5, -260, 360), (10, 260, 360), (20, -260, 110), (50, 260, 110), (100, -260, -140), (200, 260, -140), (500, 0, -360) };
+        for (int i = 0; i < paralar.Length; i++)
+        {
+            var (deger, x, y) = paralar[i];
+            var para = Ui.Picture(r, "para" + deger, "banknote", x, y, 240);
+            // children 0–5: the notes of a stack, each a little lower and to the right
+            for (int k = 1; k <= YiginResmi; k++)
+                Ui.Decor(para.Transform, "yigin" + k, "banknote", 10 * k, -10 * k, 240).GameObject.SetActive(false);
+            var etiket = Ui.Label(para.Transform, "deger", deger.ToString(System.Globalization.CultureInfo.InvariantCulture), 0, -100, 200, 50, 42, Color.Hex("#1B5E20"), bold: true);
+            etiket.RaycastTarget = false;
+            var kutu = para.GameObject.AddComponent<BoxCollider2D>();
+            // the bill only, not the empty corners of its square picture
+            kutu.AutoSize = false;
+            kutu.Size = new Vector2(220, 140);
+            kutu.IsTrigger = true;
+            para.GameObject.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+            para.GameObject.AddComponent<bolum47_para>().kacinciPara = i + 1;
+        }
+        return root;
+    }
+}
+
+/// <summary>A banknote of level 47: dragged freely, it stacks the notes it touches; a tap on it answers.</summary>
+public class bolum47_para : tutSurukle
+{
+    public Vector3 ilkpos;
+    public int kacinciPara;
+    public int kacinciParaILK;
+    public int kacParaBirikti = 1;
+
+    /// <summary>Priority of the note being held: higher than any note's own.</summary>
+    public const int Tutulan = 100;
+
+    /// <summary>How far (on either axis) a release may be from the press and still count as a tap.</summary>
+    public const float TikPayi = 2;
+
+    protected override void Start() => kacinciParaILK = kacinciPara;
+
+    protected override void basildi()
+    {
+        ilkpos = Transform.LocalPosition;
+        kacinciPara = Tutulan;
+        // the held note is carried over the others, not under them
+        Transform.SetAsLastSibling();
+    }
+
+    protected override void birakildi()
+    {
+        if (oyunKontrol.instance is not { oyunOynanabilirMi: true }) return;
+        var l = Transform.LocalPosition;
+        if (MathF.Abs(l.X - ilkpos.X) <= TikPayi && MathF.Abs(l.Y - ilkpos.Y) <= TikPayi)
+        {
+            if (bolum47.instance is not { } b) return;
+            if (b.kacParaOldu == 7) b.bolumBitti();
+            else b.yanlis();
+        }
+        else kacinciPara = kacinciParaILK;
+    }
+
+    protected override void OnTriggerBegin(GameObject other)
+    {
+        // a note swallowed earlier in the same physics step is gone and cannot be counted twice
+        if (other.GetComponent<bolum47_para>() is not { } diger || !other.ActiveSelf || !GameObject.ActiveSelf) return;
+        if (diger.kacinciPara >= kacinciPara) return;
+        kacParaBirikti += diger.kacParaBirikti;
+        int n = kacParaBirikti;
+        for (int i = 0; i <= n - 2 && i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.SetActive(true);
+        other.SetActive(false);
+        EngineObject.Destroy(other);
+        if (bolum47.instance is { } b && n > b.kacParaOldu) b.kacParaOldu = n;
+    }
+}

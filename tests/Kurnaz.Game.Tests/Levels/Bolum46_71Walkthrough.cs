@@ -1,0 +1,40 @@
+namespace Kurnaz.Game.Tests.Levels;
+
+/// <summary>Levels 46–48, 61 and 71 played through the whole game the way a player would.</summary>
+[Trait("Category", "Walkthrough")]
+public class Bolum46_71Walkthrough
+{
+    private static GameObject Nesne(OyunTest o, string ad) => Bolum38_45Walkthrough.Nesne(o, ad);
+
+    private static void Ust(OyunTest o, string suruklenen, string hedef) =>
+        o.Host.Drag(o.Host.ScreenPointOf(Nesne(o, suruklenen)), o.Host.ScreenPointOf(Nesne(o, hedef)), 12);
+
+    internal static readonly string[] Paralar = { "para5", "para10", "para20", "para50", "para100", "para200", "para500" };
+
+    [Theory(DisplayName = "level 47: every banknote dragged into one stack, then the stack tapped, takes it all")]
+    [InlineData(1)] [InlineData(2)]
+    public void Level47Solved(int dil)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 47);
+        foreach (var para in Paralar[1..]) Ust(o, "para5", para);   // the held note gathers the rest
+        o.Host.Click(Nesne(o, "para5"));
+        o.BekleKutlama();
+        Assert.False(o.CarpiGorunuyor);
+        Assert.Equal(48, o.Kontrol.sonKalinanBolum);
+    }
+
+    [Fact(DisplayName = "level 47: tapping the biggest note, or a stack of six, is wrong and restarts the level")]
+    public void Level47Wrong()
+    {
+        using var o = new OyunTest(dil: 1, bolum: 47);
+        var ilk = o.Bolum;
+        o.Host.Click(Nesne(o, "para500"));
+        o.BekleYanlisVeYenidenBasla();
+        Assert.NotSame(ilk, o.Bolum);
+        foreach (var para in Paralar[1..^1]) Ust(o, "para5", para);
+        o.Host.Click(Nesne(o, "para5"));
+        o.BekleYanlisVeYenidenBasla();
+        Assert.Equal(47, o.BolumNo);
+        Assert.Equal(47, o.Kontrol.sonKalinanBolum);
+    }
+}
