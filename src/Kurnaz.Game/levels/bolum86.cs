@@ -1,0 +1,39 @@
+namespace Kurnaz.Game;
+
+/// <summary>
+/// A bicycle rearing up on its back wheel. However far the back wheel turns, the front one is in the air
+/// and does not turn at all.
+/// </summary>
+public class bolum86 : sayacBolumu
+{
+    protected override string cevap => "0";
+
+    protected override void metinleriAta()
+    {
+        soru = "Arka teker 5 tur atarsa ön teker kaç tur atar ?";
+        ipucu = "Ön teker havada neden tur atsın ki ?";
+        bolumSonuTebrik = "Detaylar gözünden kaçmıyor.";
+        soruEN = "If the back wheel makes 5 turns, how many turns does the front wheel do? ";
+        ipucuEN = "Why would the front wheel spin in the air?";
+        bolumSonuTebrikEN = "Details do not go unnoticed - 86";
+    }
+
+    [Sablon(86)]
+    public static GameObject sablon()
+    {
+        var (root, s) = BolumKalibi.Yeni<bolum86>(86);
+        var r = root.Transform;
+        var sahne = Ui.SceneCard(r, Color.Hex("#D6ECFF"));
+        Ui.Decor(sahne, "gunes", "sun", 380, 440, 150);
+        Ui.Decor(sahne, "agac", "deciduous_tree", -390, 250, 220);
+        Ui.Shape(sahne, "yol", 0, 20, 1100, 140, Color.Hex("#8A8F99"));
+        Ui.Shape(sahne, "cim", 0, -300, 1100, 500, Color.Hex("#BFE3A6"));
+
+        // the back wheel on the road, the front one well clear of it
+        var bisiklet = Ui.Decor(r, "bisiklet", "bicycle", -20, 250, 420);
+        bisiklet.Transform.LocalRotation = -28;
+
+        SayacKur(r, s, -430);
+        return root;
+    }
+}
