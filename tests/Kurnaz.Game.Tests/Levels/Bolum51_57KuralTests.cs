@@ -68,3 +68,29 @@ public class Bolum51_57KuralTests
         Assert.Equal((1, 0), (k.Kontrol.Bitti, k.Kontrol.Yanlis));
     }
 }
+
+public class Bolum55KuralTests
+{
+    [Fact(DisplayName = "level 55: the lamp switches on once and the level reports solved once")]
+    public void Level55Once()
+    {
+        using var k = new KuralSahnesi(55);
+        var b = k.Script<bolum55>();
+        b.lambaKapatButton();
+        b.lambaKapatButton();
+        k.Host.Advance(bolum55.SonmeSuresi + bolum55.BitisBekleme + 0.5f);
+        Assert.True(b.lambayaBasildiMi);
+        Assert.Equal((1, 0), (k.Kontrol.Bitti, k.Kontrol.Yanlis));
+    }
+
+    [Fact(DisplayName = "level 55: the clock drags and is wrong on the girl even while play is not allowed")]
+    public void Level55ClockNoGate()
+    {
+        using var k = new KuralSahnesi(55);
+        k.Kontrol.oyunOynanabilirMi = false;
+        k.Host.Drag(k.Ekran(new Vector2(360, -580)), k.Ekran(new Vector2(-150, -225)), 12);
+        Assert.Equal(1, k.Kontrol.Yanlis);
+        var saat = k.Bolum.GetComponentInChildren<bolum55_tutSurukle>()!;
+        Assert.Equal(0, saat.Transform.Position.Z);
+    }
+}

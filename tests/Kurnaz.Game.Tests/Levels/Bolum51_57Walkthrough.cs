@@ -24,6 +24,7 @@ public class Bolum51_57Walkthrough
         {
             case 51: Tuslar(o, "24"); Tikla(o, "okButton"); break;
             // the dog grabbed by his back and pushed off the left edge
+            case 55: Tikla(o, "lambaButton"); break;
             case 56: Surukle(o, new Vector2(110, -300), new Vector2(-530, -300)); break;
             case 57: Tikla(o, "gizliButton"); break;
             default: throw new ArgumentOutOfRangeException(nameof(bolum));
@@ -32,6 +33,7 @@ public class Bolum51_57Walkthrough
 
     [Theory(DisplayName = "level 51 to level 57: each level solved by hand in both languages")]
     [InlineData(51, 1)] [InlineData(51, 2)]
+    [InlineData(55, 1)] [InlineData(55, 2)]
     [InlineData(56, 1)] [InlineData(56, 2)]
     [InlineData(57, 1)] [InlineData(57, 2)]
     public void Solved(int bolum, int dil)
@@ -51,13 +53,14 @@ public class Bolum51_57Walkthrough
         switch (bolum)
         {
             case 51: Tuslar(o, "14"); Tikla(o, "okButton"); break;   // the sum of the row alone
+            case 55: Surukle(o, new Vector2(360, -580), new Vector2(-150, -225)); break;   // the alarm clock on her
             case 57: Tikla(o, "gucButton"); break;                     // the remote's power key
             default: throw new ArgumentOutOfRangeException(nameof(bolum));
         }
     }
 
-    [Theory(DisplayName = "level 51 and level 57: a wrong answer restarts the level fresh, and it is still solvable")]
-    [InlineData(51, 1)] [InlineData(51, 2)] [InlineData(57, 1)] [InlineData(57, 2)]
+    [Theory(DisplayName = "level 51, level 55, level 57: a wrong answer restarts the level fresh, and it is still solvable")]
+    [InlineData(51, 1)] [InlineData(51, 2)] [InlineData(55, 1)] [InlineData(55, 2)] [InlineData(57, 1)] [InlineData(57, 2)]
     public void WrongRestarts(int bolum, int dil)
     {
         using var o = new OyunTest(dil: dil, bolum: bolum);
@@ -100,5 +103,24 @@ public class Bolum51_57Walkthrough
         Assert.Same(b.kapaliTV, b.TV!.GetComponent<Image>()!.Sprite);
         Assert.False(Bolum38_45Walkthrough.Ara(b.TV.Transform, "kedi") is not null);
         o.BekleKutlama();
+    }
+
+    [Fact(DisplayName = "level 55: the clock put down on the floor is no answer; the light wakes her, in that order")]
+    public void Level55Sequence()
+    {
+        using var o = new OyunTest(dil: 1, bolum: 55);
+        var b = o.Betik<bolum55>();
+        Surukle(o, new Vector2(360, -580), new Vector2(300, -300));
+        o.Host.Advance(0.5f);
+        Assert.False(o.CarpiGorunuyor);
+        Tikla(o, "lambaButton");
+        Tikla(o, "lambaButton");   // a second press changes nothing
+        Assert.Same(b.yananLamba, b.lamba!.GetComponent<Image>()!.Sprite);
+        Assert.NotSame(b.uyanikKiz, b.kiz!.GetComponent<Image>()!.Sprite);
+        o.Host.Advance(bolum55.SonmeSuresi + 0.05f);
+        Assert.Equal(0, b.silik!.GetComponent<Image>()!.Color.A);
+        Assert.Same(b.uyanikKiz, b.kiz.GetComponent<Image>()!.Sprite);
+        o.BekleKutlama();
+        Assert.False(o.CarpiGorunuyor);
     }
 }

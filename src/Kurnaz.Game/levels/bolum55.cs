@@ -1,0 +1,125 @@
+namespace Kurnaz.Game;
+
+/// <summary>
+/// The girl sleeps on in a dark room. Ringing the alarm clock at her does not help: she only wakes once the
+/// light is switched on at the wall.
+/// </summary>
+public class bolum55 : bolumTemel
+{
+    public GameObject? lamba;
+    public Sprite? yananLamba;
+    public GameObject? kiz;
+    public Sprite? uyanikKiz;
+    public GameObject? silik;
+    public bool lambayaBasildiMi;
+
+    /// <summary>The darkness fade, then a pause before she opens her eyes, then one before the level ends.</summary>
+    public const float SonmeSuresi = 0.25f, UyanmaBekleme = 0.1f, BitisBekleme = 0.3f;
+
+    protected override void metinleriAta()
+    {
+        soru = "Küçük kız okula geç kaldı onu uyandır.";
+        ipucu = "İçerisi çok karanlık.";
+        bolumSonuTebrik = "Günaydın ufaklık.";
+        soruEN = "Help the little one to wake up!";
+        ipucuEN = "It is too dark for her!";
+        bolumSonuTebrikEN = "Good Morning";
+    }
+
+    public void lambaKapatButton()
+    {
+        if (lambayaBasildiMi) return;
+        lambayaBasildiMi = true;
+        if (lamba?.GetComponent<Image>() is { } l)
+        {
+            l.Sprite = yananLamba;
+            l.Color = Color.White;
+        }
+        StartCoroutine(azBekle());
+    }
+
+    public IEnumerator azBekle()
+    {
+        if (silik?.GetComponent<Image>() is { } s) s.Fade(s.Color.WithAlpha(0), SonmeSuresi);
+        yield return new WaitSeconds(UyanmaBekleme);
+        if (kiz?.GetComponent<Image>() is { } k) k.Sprite = uyanikKiz;
+        yield return new WaitSeconds(BitisBekleme);
+        bolumBitti();
+    }
+
+    [Sablon(55)]
+    public static GameObject sablon()
+    {
+        var (root, s) = BolumKalibi.Yeni<bolum55>(55);
+        var r = root.Transform;
+        var sahne = Ui.SceneCard(r, Color.Hex("#F3D9B1"));
+        Ui.Shape(sahne, "zemin", 0, -640, Tema.SahneW, 400, Color.Hex("#C89B6D"));
+        var pencere = Ui.Shape(sahne, "pencere", 300, 250, 260, 300, Color.Hex("#2C3E66"), ImageShape.RoundedRectangle, 20);
+        pencere.OutlineWidth = 14; pencere.OutlineColor = Color.White;
+        Ui.Decor(pencere.Transform, "ay", "crescent_moon", 0, 30, 130);
+
+        // the ceiling lamp, still off
+        Ui.Shape(sahne, "kablo", -80, 480, 8, 140, Color.Hex("#555555"));
+        var lamba = Ui.Picture(sahne, "lamba", "light_bulb", -80, 350, 150);
+        lamba.RaycastTarget = false;
+        lamba.Transform.LocalRotation = 180;
+        lamba.Color = Color.Hex("#8A8A8A");
+        s.lamba = lamba.GameObject;
+        s.yananLamba = Sprites.Get("light_bulb");
+
+        // the girl asleep in bed; the clock must not be dropped on her
+        Ui.Decor(sahne, "yatak", "bed", 0, -300, 620);
+        var kiz = Ui.Picture(sahne, "kiz", "sleeping", -150, -225, 170);
+        kiz.RaycastTarget = false;
+        var kc = kiz.GameObject.AddComponent<BoxCollider2D>();
+        kc.IsTrigger = true;
+        s.kiz = kiz.GameObject;
+        s.uyanikKiz = Sprites.Get("girl");
+
+        var silik = Ui.Shape(sahne, "silik", 0, Tema.SahneY, Tema.SahneW + 40, Tema.SahneH + 40, new Color(0.03f, 0.04f, 0.12f, 0.82f));
+        s.silik = silik.GameObject;
+
+        // the switch glows faintly in the dark
+        var anahtar = Ui.Panel(r, "lambaButton", -400, 60, 100, 150, Color.Hex("#F5F1E6"), ImageShape.RoundedRectangle, 18);
+        anahtar.OutlineWidth = 4; anahtar.OutlineColor = Color.Hex("#C9C2AE");
+        Ui.Shape(anahtar.Transform, "tik", 0, -20, 44, 70, Color.Hex("#D8D0BC"), ImageShape.RoundedRectangle, 10);
+        anahtar.GameObject.AddComponent<Button>().Wire(s, b => b.lambaKapatButton());
+
+        // the alarm clock on the floor, to be tried first
+        var saat = Ui.Picture(r, "saat", "alarm_clock", 360, -580, 160);
+        var sc = saat.GameObject.AddComponent<BoxCollider2D>();
+        sc.IsTrigger = true;
+        saat.GameObject.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        saat.GameObject.AddComponent<bolum55_tutSurukle>();
+        return root;
+    }
+}
+
+/// <summary>The alarm clock of level 55: moves with the pointer at any time; dropped on a trigger area it is a wrong answer.</summary>
+public class bolum55_tutSurukle : Component
+{
+    public Vector3 tikpos, gopos;
+    public bool temasEttiMi;
+
+    protected override void OnPress()
+    {
+        tikpos = GetMousePosition();
+        gopos = Transform.Position;
+    }
+
+    protected override void OnDrag()
+    {
+        var p = GetMousePosition();
+        Transform.Position = new Vector3(gopos.X - (tikpos.X - p.X), gopos.Y - (tikpos.Y - p.Y), 0);
+    }
+
+    protected override void OnRelease()
+    {
+        if (temasEttiMi && oyunKontrol.instance is { } k) StartCoroutine(k.yanlisYapti());
+    }
+
+    protected override void OnTriggerBegin(GameObject other) => temasEttiMi = true;
+    protected override void OnTriggerEnd(GameObject other) => temasEttiMi = false;
+
+    private Vector3 GetMousePosition() => Isaretci.FareDunyaNoktasi();
+}
