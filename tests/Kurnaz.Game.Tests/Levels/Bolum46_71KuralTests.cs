@@ -9,6 +9,98 @@ public class Bolum46_71KuralTests
         s.Host.Step(3);
     }
 
+    private static void Yaris(KuralSahnesi s)
+    {
+        s.Host.Click("baslatButton");
+        s.Host.Advance(2.5f);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 1)]   // no swap: wrong
+    [InlineData(1, 1, 0)]   // one swap: solved
+    [InlineData(2, 0, 1)]   // swapped back: wrong
+    [InlineData(3, 1, 0)]
+    public void Level46_the_race_ends_by_the_number_of_swaps(int takas, int bitti, int yanlisMi)
+    {
+        using var s = new KuralSahnesi(46);
+        var b = s.Script<bolum46_bitisCizgisi>();
+        for (int i = 0; i < takas; i++) Surukle(s, i % 2 == 0 ? "kirmizi" : "mavi", i % 2 == 0 ? "mavi" : "kirmizi");
+        Assert.Equal(takas % 2 == 1, b.degistiMi);
+        Yaris(s);
+        Assert.False(b.baslat);
+        Assert.Equal(bitti, s.Kontrol.Bitti);
+        Assert.Equal(yanlisMi, Math.Min(1, s.Kontrol.Yanlis));
+        Assert.True(b.altMotor!.Transform.LocalPosition.X > bolum46_bitisCizgisi.Bitis);
+        // stopped at the finish: nothing moves any more
+        var yer = b.altMotor.Transform.LocalPosition;
+        s.Host.Step(5);
+        Assert.Equal(yer, b.altMotor.Transform.LocalPosition);
+        Assert.Equal(bitti == 1 ? 33 : 1299, b.sayac);
+    }
+
+    [Fact]
+    public void Level46_the_swap_puts_each_rider_on_the_other_seat_and_the_riders_ride_their_bikes()
+    {
+        using var s = new KuralSahnesi(46);
+        var b = s.Script<bolum46_bitisCizgisi>();
+        var kirmizi = b.kirmizi!.Transform;
+        var mavi = b.mavi!.Transform;
+        var (ust, alt) = (kirmizi.LocalPosition, mavi.LocalPosition);
+        Surukle(s, "mavi", "kirmizi");
+        Assert.Equal(alt, kirmizi.LocalPosition);
+        Assert.Equal(ust, mavi.LocalPosition);
+        s.Host.Click("baslatButton");
+        s.Host.Advance(0.5f);
+        // the red rider keeps pace with the bottom bike, the blue one with the top bike
+        Assert.Equal(b.altMotor!.Transform.LocalPosition.X, kirmizi.LocalPosition.X, 2);
+        Assert.Equal(b.ustMotor!.Transform.LocalPosition.X, mavi.LocalPosition.X, 2);
+        Assert.True(b.altMotor.Transform.LocalPosition.X > b.ustMotor.Transform.LocalPosition.X);
+    }
+
+    [Fact]
+    public void Level46_a_rider_let_go_away_from_the_other_goes_back_to_its_first_seat()
+    {
+        using var s = new KuralSahnesi(46);
+        var b = s.Script<bolum46_bitisCizgisi>();
+        var kirmizi = b.kirmizi!.Transform;
+        var koltuk = kirmizi.LocalPosition;
+        s.Host.DragBy("kirmizi", new Vector2(250, 0));
+        s.Host.Step(2);
+        Assert.Equal(koltuk, kirmizi.LocalPosition);
+        Assert.False(b.degistiMi);
+        Surukle(s, "kirmizi", "mavi");
+        Assert.NotEqual(koltuk, kirmizi.LocalPosition);
+        // after a swap the first seat is the blue rider's: going back there meets him and swaps back
+        var maviKoltuk = b.mavi!.Transform.LocalPosition;
+        s.Host.DragBy("kirmizi", new Vector2(250, 60));
+        s.Host.Step(3);
+        Assert.Equal(koltuk, kirmizi.LocalPosition);
+        Assert.NotEqual(maviKoltuk, b.mavi.Transform.LocalPosition);
+        Assert.False(b.degistiMi);
+    }
+
+    [Fact]
+    public void Level46_the_start_button_works_once()
+    {
+        using var s = new KuralSahnesi(46);
+        var b = s.Script<bolum46_bitisCizgisi>();
+        s.Host.Click("baslatButton");
+        s.Host.Step(3);
+        b.baslat = false;   // as if stopped
+        s.Host.Click("baslatButton");
+        Assert.False(b.baslat);
+        Assert.True(b.birKereBasladiMi);
+    }
+
+    [Theory]
+    [InlineData(1, "Başlat")]
+    [InlineData(2, "Ok")]
+    public void Level46_the_start_label_follows_the_language(int dil, string etiket)
+    {
+        using var s = new KuralSahnesi(46, dil);
+        Assert.Equal(etiket, s.Host.Find("baslatButton").GetComponentInChildren<Text>()!.Value);
+    }
+
     private static int AcikYigin(GameObject para)
     {
         int n = 0;

@@ -9,6 +9,31 @@ public class Bolum46_71Walkthrough
     private static void Ust(OyunTest o, string suruklenen, string hedef) =>
         o.Host.Drag(o.Host.ScreenPointOf(Nesne(o, suruklenen)), o.Host.ScreenPointOf(Nesne(o, hedef)), 12);
 
+    [Theory(DisplayName = "level 46: the red rider dragged onto the blue one takes the fast bike and wins")]
+    [InlineData(1)] [InlineData(2)]
+    public void Level46Solved(int dil)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 46);
+        Ust(o, "kirmizi", "mavi");
+        o.Host.Click(Nesne(o, "baslatButton"));
+        o.BekleKutlama();
+        Assert.False(o.CarpiGorunuyor);
+        Assert.Equal(47, o.Kontrol.sonKalinanBolum);
+    }
+
+    [Fact(DisplayName = "level 46: racing with the red rider still on the slow bike is wrong and restarts the level")]
+    public void Level46Wrong()
+    {
+        using var o = new OyunTest(dil: 2, bolum: 46);
+        var ilk = o.Bolum;
+        o.Host.Click(Nesne(o, "baslatButton"));
+        o.BekleYanlisVeYenidenBasla();
+        Assert.NotSame(ilk, o.Bolum);
+        Assert.Equal(46, o.BolumNo);
+        Assert.False(o.Betik<bolum46_bitisCizgisi>().birKereBasladiMi);
+        Assert.Equal(46, o.Kontrol.sonKalinanBolum);
+    }
+
     internal static readonly string[] Paralar = { "para5", "para10", "para20", "para50", "para100", "para200", "para500" };
 
     [Theory(DisplayName = "level 47: every banknote dragged into one stack, then the stack tapped, takes it all")]

@@ -1,0 +1,201 @@
+namespace Kurnaz.Game;
+
+/// <summary>
+/// "May the red helmet win": the red rider sits on the slower bike. Dragged onto the blue rider the two
+/// swap bikes, and the red helmet crosses the line first.
+/// </summary>
+public class bolum46_bitisCizgisi : bolumTemel
+{
+    public static bolum46_bitisCizgisi? instance;
+    public GameObject? ustMotor, altMotor, kirmizi, mavi;
+    public bool baslat, birKereBasladiMi, degistiMi;
+    public Text? tamamText;
+    public int sayac = 1299;
+
+    /// <summary>Speeds in world units a second: the bottom bike is the faster one.</summary>
+    public const float AltHiz = 2.2f, UstHiz = 1.9f;
+
+    /// <summary>Local x of the bottom bike past which the race is over.</summary>
+    public const float Bitis = 210;
+
+    public const float BaslangicX = -380, UstY = 230, AltY = -130, KoltukY = 80;
+
+    protected override void hazirlik()
+    {
+        instance = this;
+        baslat = false;
+        birKereBasladiMi = false;
+        degistiMi = false;
+    }
+
+    protected override void metinleriAta()
+    {
+        soru = "Kırmızı kasklı kazansın.";
+        ipucu = "Yarış başlamadan hızlı motora binmeli.";
+        bolumSonuTebrik = "Başardın !";
+        soruEN = "May the red helmet win.";
+        ipucuEN = "Try moving the riders.";
+        bolumSonuTebrikEN = "That's how its done!";
+    }
+
+    protected override void dilEtiketleri(int dil)
+    {
+        if (dil == 2 && tamamText is not null) tamamText.Value = "Ok";
+    }
+
+    public void baslatButton()
+    {
+        if (birKereBasladiMi) return;
+        baslat = true;
+        birKereBasladiMi = true;
+    }
+
+    protected override void Update()
+    {
+        if (baslat)
+        {
+            ilerlet(altMotor, AltHiz);
+            ilerlet(ustMotor, UstHiz);
+            ilerlet(degistiMi ? kirmizi : mavi, AltHiz);
+            ilerlet(degistiMi ? mavi : kirmizi, UstHiz);
+        }
+        if (altMotor is null) return;
+        float x = altMotor.Transform.LocalPosition.X;
+        if (x > Bitis && !degistiMi)
+        {
+            baslat = false;
+            yanlis();
+        }
+        else if (sayac == 1299 && kontrol.oyunOynanabilirMi && x > Bitis && degistiMi)
+        {
+            baslat = false;
+            sayac = 33;
+            bolumBitti();
+        }
+    }
+
+    /// <summary>Moves an object along its own x axis by <paramref name="hiz"/> world units a second.</summary>
+    private static void ilerlet(GameObject? go, float hiz)
+    {
+        if (go is null) return;
+        var t = go.Transform;
+        var ileri = Vector3.TransformNormal(Vector3.UnitX, t.LocalToWorld);
+        if (ileri.LengthSquared() > 0) ileri = Vector3.Normalize(ileri);
+        t.Position += ileri * (hiz * Time.DeltaTime);
+    }
+
+    [Sablon(46)]
+    public static GameObject sablon()
+    {
+        var (root, s) = BolumKalibi.Yeni<bolum46_bitisCizgisi>(46);
+        var r = root.Transform;
+        var sahne = Ui.SceneCard(r, Color.Hex("#9BD77A"));
+        float yolY = (UstY + AltY) / 2 - 20;
+        Ui.Shape(sahne, "asfalt", 0, yolY, Tema.SahneW, 700, Color.Hex("#5B6275"));
+        for (int k = 0; k < 7; k++)
+            Ui.Shape(sahne, "serit" + k, -450 + k * 150, yolY, 80, 12, Color.Hex("#F4F4F4"));
+        // the finish where the front wheel of the bottom bike is when its centre passes the end
+        var cizgi = Ui.Shape(sahne, "bitisCizgisi", Bitis + 110, yolY, 40, 700, Color.Hex("#FFFFFF"));
+        for (int i = 0; i < 35; i++)
+            Ui.Shape(cizgi.Transform, "kare" + i, i % 2 == 0 ? -10 : 10, 340 - i * 20, 20, 20, Color.Hex("#222222"));
+        Ui.Decor(sahne, "bayrak", "chequered_flag", Bitis + 150, 470, 120);
+        Ui.Decor(sahne, "agac", "deciduous_tree", -100, 470, 150);
+
+        s.ustMotor = Motor(sahne, "ustMotor", UstY);
+        s.altMotor = Motor(sahne, "altMotor", AltY);
+        var kirmiziIlk = new Vector3(BaslangicX, UstY + KoltukY, 0);
+        var maviIlk = new Vector3(BaslangicX, AltY + KoltukY, 0);
+        s.kirmizi = Surucu(sahne, "kirmizi", kirmiziIlk, Tema.Hata, 1, maviIlk, kirmiziIlk);
+        s.mavi = Surucu(sahne, "mavi", maviIlk, Color.Hex("#4DA3FF"), 2, maviIlk, kirmiziIlk);
+
+        var baslat = Ui.Button(r, "baslatButton", "Başlat", 0, -620, 340, 140, Tema.Birincil, 58).Wire(s, k => k.baslatButton());
+        s.tamamText = baslat.GetComponentInChildren<Text>();
+        return root;
+    }
+
+    private static GameObject Motor(Transform sahne, string ad, float y)
+    {
+        var motor = Ui.Decor(sahne, ad, "motorcycle", BaslangicX, y, 220);
+        return motor.GameObject;
+    }
+
+    /// <summary>A rider: a helmet in its colour over a jacket, pressable and touching the other rider.</summary>
+    private static GameObject Surucu(Transform sahne, string ad, Vector3 koltuk, Color renk, int sira, Vector3 maviIlk, Vector3 kirmiziIlk)
+    {
+        var govde = Ui.Node(sahne, ad, koltuk.X, koltuk.Y, 110, 150);
+        Ui.Shape(govde.Transform, "ceket", 0, -30, 80, 90, Color.Hex("#37474F"), ImageShape.RoundedRectangle, 26);
+        Ui.Shape(govde.Transform, "kask", 0, 35, 96, 88, renk, ImageShape.Circle);
+        Ui.Shape(govde.Transform, "vizor", 18, 38, 52, 30, Color.Hex("#1E2A33"), ImageShape.RoundedRectangle, 12);
+        var kutu = govde.AddComponent<BoxCollider2D>();
+        kutu.IsTrigger = true;
+        govde.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        var m = govde.AddComponent<bolum46_motorcu>();
+        m.kacinciMotorcu = sira;
+        m.maviIlk = maviIlk;
+        m.kirmiziIlk = kirmiziIlk;
+        return govde;
+    }
+}
+
+/// <summary>A rider of level 46: dragged onto the other rider the two swap seats; let go elsewhere it goes back.</summary>
+public class bolum46_motorcu : Component
+{
+    public Vector3 tikpos, gopos, goIlkPos;
+    public int kacinciMotorcu;
+    public Vector3 maviIlk, kirmiziIlk;
+    public bool temasEtti, dragMi;
+
+    private static bool oynanabilir => oyunKontrol.instance is { oyunOynanabilirMi: true };
+
+    protected override void Start()
+    {
+        dragMi = true;
+        goIlkPos = Transform.LocalPosition;
+        temasEtti = false;
+    }
+
+    protected override void OnPress()
+    {
+        if (!oynanabilir) return;
+        temasEtti = false;
+        tikpos = GetMousePosition();
+        gopos = Transform.Position;
+        dragMi = true;
+    }
+
+    protected override void OnDrag()
+    {
+        if (!dragMi || !oynanabilir) return;
+        var p = GetMousePosition();
+        Transform.Position = new Vector3(gopos.X - (tikpos.X - p.X), gopos.Y - (tikpos.Y - p.Y), Transform.Position.Z);
+    }
+
+    protected override void OnRelease()
+    {
+        if (temasEtti) return;
+        Transform.LocalPosition = goIlkPos;
+        temasEtti = true;
+    }
+
+    protected override void OnTriggerBegin(GameObject other)
+    {
+        if (other.GetComponent<bolum46_motorcu>() is not { } diger || kacinciMotorcu >= diger.kacinciMotorcu) return;
+        if (bolum46_bitisCizgisi.instance is not { kirmizi: { } k, mavi: { } m } b) return;
+        dragMi = diger.dragMi = false;
+        temasEtti = diger.temasEtti = true;
+        if (b.degistiMi)
+        {
+            k.Transform.LocalPosition = kirmiziIlk;
+            m.Transform.LocalPosition = maviIlk;
+            b.degistiMi = false;
+        }
+        else
+        {
+            k.Transform.LocalPosition = maviIlk;
+            m.Transform.LocalPosition = kirmiziIlk;
+            b.degistiMi = true;
+        }
+    }
+
+    private Vector3 GetMousePosition() => Isaretci.FareDunyaNoktasi();
+}
