@@ -94,3 +94,59 @@ public class Bolum55KuralTests
         Assert.Equal(0, saat.Transform.Position.Z);
     }
 }
+
+public class Bolum54KuralTests
+{
+    private static Vector2 Yer(int i) => bolum54.Yerler[i - 1];
+
+    [Theory(DisplayName = "level 54: how far an apple moves between press and release decides tap or drag")]
+    [InlineData(3, 0f, 0f, 0, 1)]      // a plain tap on a whole apple
+    [InlineData(3, 1.5f, -1.5f, 0, 1)] // a shaky tap still counts
+    [InlineData(3, 3f, 0f, 0, 0)]      // moved sideways: only a drag
+    [InlineData(3, 0f, 3f, 0, 0)]      // moved up: only a drag
+    [InlineData(3, 200f, 150f, 0, 0)]
+    public void Level54TapOrDrag(int elma, float dx, float dy, int bitti, int yanlis)
+    {
+        using var k = new KuralSahnesi(54);
+        var p = k.Ekran(Yer(elma));
+        k.Host.PointerDown(p);
+        var hedef = k.Ekran(Yer(elma) + new Vector2(dx, dy));
+        k.Host.MovePointer(hedef);
+        k.Host.PointerUp(hedef);
+        Assert.Equal((bitti, yanlis), (k.Kontrol.Bitti, k.Kontrol.Yanlis));
+    }
+
+    [Fact(DisplayName = "level 54: the cover apple tapped after it was moved is still wrong; the bitten one under it is right")]
+    public void Level54LastMovedIsWrong()
+    {
+        using var k = new KuralSahnesi(54);
+        k.Host.Drag(k.Ekran(Yer(2)), k.Ekran(new Vector2(0, 300)), 8);
+        Assert.Equal((0, 0), (k.Kontrol.Bitti, k.Kontrol.Yanlis));
+        k.Host.Tap(k.Ekran(new Vector2(0, 300)));
+        Assert.Equal((0, 1), (k.Kontrol.Bitti, k.Kontrol.Yanlis));
+        k.Host.Tap(k.Ekran(Yer(1)));
+        Assert.Equal((1, 1), (k.Kontrol.Bitti, k.Kontrol.Yanlis));
+    }
+
+    [Fact(DisplayName = "level 54: the apples neither move nor answer while play is not allowed")]
+    public void Level54Gate()
+    {
+        using var k = new KuralSahnesi(54);
+        k.Kontrol.oyunOynanabilirMi = false;
+        var elma = Bolum38_45Walkthrough.Ara(k.Bolum.Transform, "elma3")!;
+        var once = elma.Transform.LocalPosition;
+        k.Host.Drag(k.Ekran(Yer(3)), k.Ekran(new Vector2(0, 400)), 8);
+        k.Host.Tap(k.Ekran(Yer(3)));
+        Assert.Equal(once, elma.Transform.LocalPosition);
+        Assert.Equal((0, 0), (k.Kontrol.Bitti, k.Kontrol.Yanlis));
+    }
+
+    [Fact(DisplayName = "level 54: the level's own wrong answer leaves a line in the log")]
+    public void Level54LogsWhy()
+    {
+        using var k = new KuralSahnesi(54);
+        k.Script<bolum54>().yanlis();
+        Assert.Contains("why", k.Host.LogLines);
+        Assert.Equal(1, k.Kontrol.Yanlis);
+    }
+}

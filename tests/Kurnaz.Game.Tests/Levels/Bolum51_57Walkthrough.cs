@@ -24,6 +24,11 @@ public class Bolum51_57Walkthrough
         {
             case 51: Tuslar(o, "24"); Tikla(o, "okButton"); break;
             // the dog grabbed by his back and pushed off the left edge
+            case 54:
+                // the apple in the middle pushed aside shows the bitten one under it
+                Surukle(o, new Vector2(0, -200), new Vector2(0, 300));
+                o.Host.Tap(o.Host.ScreenPointOfCanvas(o.Kontrol.canvas!, new Vector2(0, -200)));
+                break;
             case 55: Tikla(o, "lambaButton"); break;
             case 56: Surukle(o, new Vector2(110, -300), new Vector2(-530, -300)); break;
             case 57: Tikla(o, "gizliButton"); break;
@@ -33,6 +38,7 @@ public class Bolum51_57Walkthrough
 
     [Theory(DisplayName = "level 51 to level 57: each level solved by hand in both languages")]
     [InlineData(51, 1)] [InlineData(51, 2)]
+    [InlineData(54, 1)] [InlineData(54, 2)]
     [InlineData(55, 1)] [InlineData(55, 2)]
     [InlineData(56, 1)] [InlineData(56, 2)]
     [InlineData(57, 1)] [InlineData(57, 2)]
@@ -53,14 +59,15 @@ public class Bolum51_57Walkthrough
         switch (bolum)
         {
             case 51: Tuslar(o, "14"); Tikla(o, "okButton"); break;   // the sum of the row alone
+            case 54: Tikla(o, "elma3"); break;
             case 55: Surukle(o, new Vector2(360, -580), new Vector2(-150, -225)); break;   // the alarm clock on her
             case 57: Tikla(o, "gucButton"); break;                     // the remote's power key
             default: throw new ArgumentOutOfRangeException(nameof(bolum));
         }
     }
 
-    [Theory(DisplayName = "level 51, level 55, level 57: a wrong answer restarts the level fresh, and it is still solvable")]
-    [InlineData(51, 1)] [InlineData(51, 2)] [InlineData(55, 1)] [InlineData(55, 2)] [InlineData(57, 1)] [InlineData(57, 2)]
+    [Theory(DisplayName = "level 51, level 54, level 55, level 57: a wrong answer restarts the level fresh, and it is still solvable")]
+    [InlineData(51, 1)] [InlineData(51, 2)] [InlineData(54, 1)] [InlineData(54, 2)] [InlineData(55, 1)] [InlineData(55, 2)] [InlineData(57, 1)] [InlineData(57, 2)]
     public void WrongRestarts(int bolum, int dil)
     {
         using var o = new OyunTest(dil: dil, bolum: bolum);
