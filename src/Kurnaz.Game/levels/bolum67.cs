@@ -44,7 +44,7 @@ public class bolum67 : yazilanSayi
             Ui.Label(r, "rakam" + saat, saat.ToString(System.Globalization.CultureInfo.InvariantCulture), x, y, 110, 90, 64, Tema.Metin, bold: true);
         }
         Ui.Shape(r, "akrep", 95, cy, 190, 30, Color.Hex("#2D2D2D"), ImageShape.RoundedRectangle, 14);
-        Ui.Shape(r, "yelkovan", 0, cy + 125, 22, 250, Color.Hex("#2D2D2D"), ImageShape.RoundedRectangle, 10);
+        Ui.Shape(r, "yelkovan", 0, cy + 105, 22, 210, Color.Hex("#2D2D2D"), ImageShape.RoundedRectangle, 10);
         Ui.Shape(r, "merkez", 0, cy, 50, 50, Color.Hex("#C0392B"), ImageShape.Circle);
 
         // the empty battery lying by the clock

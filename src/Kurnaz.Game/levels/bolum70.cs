@@ -71,7 +71,7 @@ public class bolum70 : bolumTemel
         var sahne = Ui.SceneCard(r, Color.Hex("#E8F1E4"));
         Ui.Decor(sahne, "kalem", "pencil", -400, 440, 110);
 
-        const float hucre = 170, x0 = -200, y0 = 300;
+        const float hucre = 170, x0 = -200, y0 = 250;
         Ui.Panel(r, "izgara", x0 + 1.5f * hucre, y0 - 1.5f * hucre, 4 * hucre + 24, 4 * hucre + 24, Tema.Metin, ImageShape.RoundedRectangle, 20)
             .RaycastTarget = false;
         for (int satir = 0; satir < 4; satir++)
