@@ -118,3 +118,104 @@ public class Bolum72_80Walkthrough
         Assert.Null(Bolum38_45Walkthrough.Ara(o.Bolum.Transform, gizli));
     }
 }
+
+/// <summary>Levels 76 and 77: the fruits numbered by taps, and the tank dragged away from the tap.</summary>
+[Trait("Category", "Walkthrough")]
+public class Bolum76_77Walkthrough
+{
+    private static GameObject Nesne(OyunTest o, string ad) => Bolum38_45Walkthrough.Nesne(o, ad);
+
+    private static void Tikla(OyunTest o, string ad) => o.Host.Click(Nesne(o, ad));
+
+    private static void Numarala(OyunTest o, params int[] sira)
+    {
+        foreach (int i in sira) Tikla(o, "meyve" + i);
+    }
+
+    private static void TankiCek(OyunTest o, Vector2 hedef)
+    {
+        var tank = Nesne(o, "ustKonteynir");
+        o.Host.Drag(o.Host.ScreenPointOf(tank), o.Host.ScreenPointOfCanvas(o.Kontrol.canvas!, hedef), 12);
+    }
+
+    [Theory(DisplayName = "level 76: the fruits numbered from smallest to largest, vegetables left out")]
+    [InlineData(1)] [InlineData(2)]
+    public void Level76Solved(int dil)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 76);
+        Numarala(o, 3, 0, 6, 2, 1);
+        Tikla(o, "okButton");
+        o.BekleKutlama();
+        Assert.Equal(77, o.Kontrol.sonKalinanBolum);
+    }
+
+    [Theory(DisplayName = "level 76: a vegetable numbered, a wrong order or too few numbers is wrong")]
+    [InlineData(new[] { 3, 0, 6, 2, 1, 4 })]
+    [InlineData(new[] { 3, 0, 5, 6, 2, 1 })]
+    [InlineData(new[] { 0, 3, 6, 2, 1 })]
+    [InlineData(new[] { 3, 0, 6, 2 })]
+    [InlineData(new int[0])]
+    public void Level76Wrong(int[] sira)
+    {
+        using var o = new OyunTest(dil: 1, bolum: 76);
+        Numarala(o, sira);
+        Tikla(o, "okButton");
+        o.BekleYanlisVeYenidenBasla();
+        Assert.Equal(76, o.BolumNo);
+        Numarala(o, 3, 0, 6, 2, 1);
+        Tikla(o, "okButton");
+        o.BekleKutlama();
+    }
+
+    [Fact(DisplayName = "level 76: tapping an item again keeps its first number")]
+    public void Level76NoRenumber()
+    {
+        using var o = new OyunTest(dil: 2, bolum: 76);
+        Numarala(o, 3, 3, 0, 3, 6, 2, 0, 1);
+        var s = o.Betik<bolum76>();
+        Assert.Equal(6, s.sayac);
+        Assert.Equal("1", s.meyveler[3].GetComponentInChildren<Text>()!.Value);
+        Assert.Equal("", s.meyveler[4].GetComponentInChildren<Text>()!.Value);
+        Tikla(o, "okButton");
+        o.BekleKutlama();
+    }
+
+    [Theory(DisplayName = "level 77: container 2 is right once the extra tank has been dragged off the tap")]
+    [InlineData(1)] [InlineData(2)]
+    public void Level77Solved(int dil)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 77);
+        Assert.Null(Bolum38_45Walkthrough.Ara(o.Bolum.Transform, "dusenSu"));
+        TankiCek(o, new Vector2(-300, -100));
+        o.Host.Step();
+        Assert.NotNull(Bolum38_45Walkthrough.Ara(o.Bolum.Transform, "dusenSu"));
+        Tikla(o, "ikiBut");
+        o.BekleKutlama();
+        Assert.Equal(78, o.Kontrol.sonKalinanBolum);
+    }
+
+    [Theory(DisplayName = "level 77: container 2 with the tank in place, or containers 1 and 3, are wrong")]
+    [InlineData("ikiBut")] [InlineData("birBut")] [InlineData("ucBut")]
+    public void Level77Wrong(string buton)
+    {
+        using var o = new OyunTest(dil: 1, bolum: 77);
+        Tikla(o, buton);
+        o.BekleYanlisVeYenidenBasla();
+        Assert.Equal(77, o.BolumNo);
+        TankiCek(o, new Vector2(350, 200));
+        Tikla(o, "ikiBut");
+        o.BekleKutlama();
+    }
+
+    [Fact(DisplayName = "level 77: moving the tank even slightly is enough")]
+    public void Level77SlightMove()
+    {
+        using var o = new OyunTest(dil: 2, bolum: 77);
+        var tank = Nesne(o, "ustKonteynir");
+        var p = o.Host.ScreenPointOf(tank);
+        o.Host.Drag(p, p + new Vector2(3, 0), 4);
+        Assert.NotEqual(bolum77.TankX, tank.Transform.LocalPosition.X);
+        Tikla(o, "ikiBut");
+        o.BekleKutlama();
+    }
+}

@@ -1,0 +1,86 @@
+using System.Globalization;
+
+namespace Kurnaz.Game;
+
+/// <summary>
+/// Fruits and vegetables side by side, each numbered by a tap. Only the fruits are to be ordered by size;
+/// numbering a vegetable spoils the answer.
+/// </summary>
+public class bolum76 : bolumTemel
+{
+    public GameObject[] meyveler = [];
+    public bool[] isaretlendiMi = [];
+    public int sayac = 1;
+
+    /// <summary>Fruit indices from the smallest to the largest.</summary>
+    private static readonly int[] Sira = { 3, 0, 6, 2, 1 };
+
+    protected override void metinleriAta()
+    {
+        soru = "Meyveleri küçükten büyüğe sırala.";
+        ipucu = "Sadece meyveleri sıralamalısın sebzeleri değil.";
+        bolumSonuTebrik = "Meyveleri yemeden iyice yıkamalısın.";
+        soruEN = "Sort fruits from small to large.";
+        ipucuEN = "You just need to sort the fruits, not the vegetables.";
+        bolumSonuTebrikEN = "Nothing escapes your eyes. - 76";
+    }
+
+    private static Text? yazi(GameObject go) => go.GetComponentInChildren<Text>();
+
+    public void meyveButton(int i)
+    {
+        if (i < 0 || i >= meyveler.Length || i >= isaretlendiMi.Length || isaretlendiMi[i]) return;
+        if (yazi(meyveler[i]) is { } t)
+        {
+            t.Value = sayac.ToString(CultureInfo.InvariantCulture);
+            if (t.Transform.Parent?.GameObject.GetComponent<Image>() is { } rozet) rozet.Color = Tema.Vurgu;
+        }
+        sayac++;
+        isaretlendiMi[i] = true;
+    }
+
+    public void okButton()
+    {
+        bool dogru = sayac == 6 && meyveler.Length >= 7;
+        for (int k = 0; dogru && k < Sira.Length; k++)
+            dogru = yazi(meyveler[Sira[k]])?.Value == (k + 1).ToString(CultureInfo.InvariantCulture);
+        if (dogru) bolumBitti();
+        else yanlis();
+    }
+
+    [Sablon(76)]
+    public static GameObject sablon()
+    {
+        var (root, s) = BolumKalibi.Yeni<bolum76>(76);
+        var r = root.Transform;
+        var sahne = Ui.SceneCard(r, Color.Hex("#FDF1DC"));
+        Ui.Shape(sahne, "tezgah", 0, -330, Tema.SahneW, 260, Color.Hex("#C98B55"));
+        Ui.Shape(sahne, "tezgahUst", 0, -200, Tema.SahneW, 24, Color.Hex("#A86F3F"));
+
+        // drawn roughly to their real sizes, shuffled on the counter
+        (string sprite, float x, float y, float boy)[] esyalar =
+        {
+            ("strawberry", 330, 380, 150),
+            ("watermelon", -250, -80, 300),
+            ("pineapple", 300, -60, 270),
+            ("cherries", -330, 380, 130),
+            ("carrot", 0, 360, 210),
+            ("broccoli", 0, 70, 230),
+            ("apple", -300, 140, 180),
+        };
+        s.meyveler = new GameObject[esyalar.Length];
+        s.isaretlendiMi = new bool[esyalar.Length];
+        for (int i = 0; i < esyalar.Length; i++)
+        {
+            int n = i;
+            var (sprite, x, y, boy) = esyalar[i];
+            var b = Ui.PictureButton(r, "meyve" + i, sprite, x, y, boy).Wire(s, z => z.meyveButton(n));
+            // the badge shows once the item has its number
+            var rozet = Ui.Shape(b.GameObject.Transform, "rozet", boy / 2 - 20, boy / 2 - 20, 80, 80, Color.Clear, ImageShape.Circle);
+            Ui.Label(rozet.Transform, "numara", "", 0, 0, 76, 76, 48, Tema.Metin, bold: true);
+            s.meyveler[i] = b.GameObject;
+        }
+        Ui.Button(r, "okButton", "OK", 0, -600, 380, 140, Tema.Basari, 64).Wire(s, b => b.okButton());
+        return root;
+    }
+}
