@@ -25,7 +25,7 @@ public class bolum62 : bolumTemel
     {
         var (root, s) = BolumKalibi.Yeni<bolum62>(62);
         var r = root.Transform;
-        var sahne = Ui.SceneCard(r, Color.Hex("#9FD3F2"));
+        Ui.SceneCard(r, Color.Hex("#9FD3F2"));
         // the sea with a few islands and a globe; every piece of land is the wrong place to look
         var kara = Color.Hex("#7CC26B");
         (string ad, float x, float y, float w, float h)[] adalar =
@@ -39,7 +39,6 @@ public class bolum62 : bolumTemel
             ada.GameObject.AddComponent<Button>().Wire(s, b => b.yanlis());
         }
         Ui.PictureButton(r, "dunya", "earth", 0, -470, 300).Wire(s, b => b.yanlis());
-        Ui.Decor(sahne, "bayrak", "flag", -120, 420, 90);
 
         // the word, one sign per language
         s.trBut = tabela(r, s, "trBut", "İngiltere");
@@ -49,7 +48,7 @@ public class bolum62 : bolumTemel
 
     private static GameObject tabela(Transform r, bolum62 s, string ad, string yazi)
     {
-        var b = Ui.Button(r, ad, yazi, 330, -700, 260, 70, Color.Hex("#B5562E"), 36).Wire(s, x => x.bolumBitti());
+        var b = Ui.Button(r, ad, yazi, -330, -700, 260, 70, Color.Hex("#B5562E"), 36).Wire(s, x => x.bolumBitti());
         b.GameObject.SetActive(false);
         return b.GameObject;
     }
