@@ -150,3 +150,47 @@ public class Bolum54KuralTests
         Assert.Equal(1, k.Kontrol.Yanlis);
     }
 }
+
+public class Bolum53KuralTests
+{
+    private static bolum53_tutSurukle Yarim(KuralSahnesi k) => Bolum38_45Walkthrough.Ara(k.Bolum.Transform, "kareUst")!.GetComponent<bolum53_tutSurukle>()!;
+
+    [Fact(DisplayName = "level 53: let go outside the frame the half only moves; over it, it solves")]
+    public void Level53Frame()
+    {
+        using var k = new KuralSahnesi(53);
+        var y = Yarim(k);
+        k.Host.Drag(k.Ekran(bolum53.UstYari), k.Ekran(new Vector2(-120, 0)), 8);
+        Assert.False(y.dogruMu);
+        Assert.Equal((0, 0), (k.Kontrol.Bitti, k.Kontrol.Yanlis));
+        k.Host.Drag(k.Ekran(new Vector2(-120, 0)), k.Ekran(bolum53.CerceveYeri), 8);
+        Assert.True(y.dogruMu);
+        Assert.Equal((1, 0), (k.Kontrol.Bitti, k.Kontrol.Yanlis));
+        Assert.Contains("girdi", k.Host.LogLines);
+    }
+
+    [Fact(DisplayName = "level 53: the half still drags while play is not allowed, and each release over the frame reports")]
+    public void Level53NoGate()
+    {
+        using var k = new KuralSahnesi(53);
+        k.Kontrol.oyunOynanabilirMi = false;
+        k.Host.Drag(k.Ekran(bolum53.UstYari), k.Ekran(bolum53.CerceveYeri), 8);
+        k.Host.Tap(k.Ekran(bolum53.CerceveYeri));
+        Assert.Equal(2, k.Kontrol.Bitti);
+        k.Host.Drag(k.Ekran(bolum53.CerceveYeri), k.Ekran(new Vector2(0, -600)), 8);
+        Assert.False(Yarim(k).dogruMu);
+        Assert.Contains("çıktı", k.Host.LogLines);
+        Assert.Equal(2, k.Kontrol.Bitti);
+    }
+
+    [Fact(DisplayName = "level 53: the square's bottom half stays where it is")]
+    public void Level53BottomStays()
+    {
+        using var k = new KuralSahnesi(53);
+        var alt = Bolum38_45Walkthrough.Ara(k.Bolum.Transform, "kareAlt")!;
+        var once = alt.Transform.Position;
+        k.Host.Drag(k.Ekran(bolum53.AltYari), k.Ekran(bolum53.CerceveYeri), 8);
+        Assert.Equal(once, alt.Transform.Position);
+        Assert.Equal(0, k.Kontrol.Bitti);
+    }
+}

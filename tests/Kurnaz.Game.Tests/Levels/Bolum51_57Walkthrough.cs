@@ -24,6 +24,7 @@ public class Bolum51_57Walkthrough
         {
             case 51: Tuslar(o, "24"); Tikla(o, "okButton"); break;
             // the dog grabbed by his back and pushed off the left edge
+            case 53: Surukle(o, bolum53.UstYari, bolum53.CerceveYeri); break;   // the square's top half into the frame
             case 54:
                 // the apple in the middle pushed aside shows the bitten one under it
                 Surukle(o, new Vector2(0, -200), new Vector2(0, 300));
@@ -38,6 +39,7 @@ public class Bolum51_57Walkthrough
 
     [Theory(DisplayName = "level 51 to level 57: each level solved by hand in both languages")]
     [InlineData(51, 1)] [InlineData(51, 2)]
+    [InlineData(53, 1)] [InlineData(53, 2)]
     [InlineData(54, 1)] [InlineData(54, 2)]
     [InlineData(55, 1)] [InlineData(55, 2)]
     [InlineData(56, 1)] [InlineData(56, 2)]
