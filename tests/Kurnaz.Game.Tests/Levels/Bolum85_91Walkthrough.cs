@@ -79,3 +79,96 @@ public class Bolum85_91Walkthrough
         Assert.Equal(90, o.Kontrol.sonKalinanBolum);
     }
 }
+
+/// <summary>Levels 85 and 91 played through the whole game by dragging.</summary>
+[Trait("Category", "Walkthrough")]
+public class Bolum85_91SurukleWalkthrough
+{
+    private static GameObject Nesne(OyunTest o, string ad) => Bolum38_45Walkthrough.Nesne(o, ad);
+
+    private static GameObject? Ara(OyunTest o, string ad) => Bolum38_45Walkthrough.Ara(o.Bolum.Transform, ad);
+
+    private static void Tasi(OyunTest o, string ad, string hedef) =>
+        Bolum11_19Walkthrough.Birak(o.Host, Nesne(o, ad), o.Host.ScreenPointOf(Nesne(o, hedef)));
+
+    [Theory(DisplayName = "level 85: the balloon brought to the woman makes her lighter and solves")]
+    [InlineData(1)] [InlineData(2)]
+    public void BalloonSolves(int dil)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 85);
+        var balon = Nesne(o, "balon");
+        Tasi(o, "balon", "kadin");
+        o.BekleKutlama();
+        Assert.False(o.CarpiGorunuyor);
+        Assert.Equal(bolum85_kadin.BalonYeri, balon.Transform.LocalPosition);
+        Assert.Null(balon.GetComponent<tutSurukle>());
+        Assert.Equal(bolum85_kadin.HafifOkuma, Nesne(o, "okuma").GetComponent<Text>()!.Value);
+        Assert.Equal(86, o.Kontrol.sonKalinanBolum);
+        Assert.Empty(o.EksikSpriteler());
+    }
+
+    [Theory(DisplayName = "level 85: the dumbbell or the band brought to the woman is wrong, and the balloon still solves after")]
+    [InlineData("dambil")] [InlineData("bant")]
+    public void OtherThingsAreWrong(string ad)
+    {
+        using var o = new OyunTest(dil: 1, bolum: 85);
+        var ilk = o.Bolum;
+        Tasi(o, ad, "kadin");
+        o.BekleYanlisVeYenidenBasla();
+        Assert.NotSame(ilk, o.Bolum);
+        Tasi(o, "balon", "kadin");
+        o.BekleKutlama();
+    }
+
+    /// <summary>Drags the 120 card by an offset in its own parent's units.</summary>
+    private static void Kaydir(OyunTest o, Vector2 yerel)
+    {
+        var kart = Nesne(o, "yuzYirmi");
+        var ust = kart.Transform.Parent!;
+        var lp = kart.Transform.LocalPosition;
+        var d = ust.TransformPoint(lp + new Vector3(yerel, 0)) - ust.TransformPoint(lp);
+        var p = o.Host.ScreenPointOf(kart);
+        var hedef = o.Host.ScreenPointOfWorld(kart.Transform.Position + d);
+        o.Host.Drag(p, hedef, 12);
+        o.Host.Step(2);
+    }
+
+    [Theory(DisplayName = "level 91: pulling the 120 away shows 90 and wins in both languages")]
+    [InlineData(1)] [InlineData(2)]
+    public void PullingTheCardWins(int dil)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 91);
+        var b = o.Betik<bolum91>();
+        Assert.False(b.doksan!.ActiveInHierarchy);
+        Kaydir(o, new Vector2(0, -320));
+        o.BekleKutlama();
+        Assert.True(b.doksan.ActiveInHierarchy);
+        Assert.Null(Ara(o, "yuzYirmi"));
+        Assert.Empty(o.EksikSpriteler());
+    }
+
+    [Theory(DisplayName = "level 91: a nudge of up to 70 units leaves the 120 in place")]
+    [InlineData(0, 60)] [InlineData(-50, 0)] [InlineData(40, -40)]
+    public void SmallNudgeDoesNothing(float dx, float dy)
+    {
+        using var o = new OyunTest(dil: 1, bolum: 91);
+        var b = o.Betik<bolum91>();
+        Kaydir(o, new Vector2(dx, dy));
+        o.Host.Advance(1f);
+        Assert.False(o.KutlamaAcik);
+        Assert.False(b.doksan!.ActiveInHierarchy);
+        Assert.NotNull(Ara(o, "yuzYirmi"));
+    }
+
+    [Theory(DisplayName = "level 91: exactly 70 units away is still in place, a little more wins")]
+    [InlineData(70f, false)] [InlineData(70.5f, true)]
+    public void SeventyUnitsIsTheLimit(float uzaklik, bool kazanir)
+    {
+        using var o = new OyunTest(dil: 1, bolum: 91);
+        var b = o.Betik<bolum91>();
+        b.yuzYirmi!.Transform.LocalPosition = b.yuzYirmiILkPos + new Vector3(0, uzaklik, 0);
+        o.Host.Step(2);
+        Assert.Equal(kazanir, b.doksan!.ActiveInHierarchy);
+        Assert.Equal(!kazanir, Ara(o, "yuzYirmi") is not null);
+    }
+}

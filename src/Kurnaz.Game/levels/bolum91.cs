@@ -1,0 +1,69 @@
+namespace Kurnaz.Game;
+
+/// <summary>
+/// A scoreboard the player is losing 100 to 120. The 120 is only a card on the board: pulled away, it
+/// uncovers the real score, 90, and the game is won.
+/// </summary>
+public class bolum91 : bolumTemel
+{
+    public GameObject? yuzYirmi;
+    public GameObject? doksan;
+    public Vector3 yuzYirmiILkPos;
+
+    /// <summary>How far the 120 may be nudged before it counts as moved away.</summary>
+    public const float KaymaSiniri = 70;
+
+    protected override void hazirlik()
+    {
+        if (yuzYirmi is not null) yuzYirmiILkPos = yuzYirmi.Transform.LocalPosition;
+    }
+
+    protected override void metinleriAta()
+    {
+        soru = "Oyunu kazan.";
+        ipucu = "Top biraz daha büyük olabilir.";
+        bolumSonuTebrik = "Detaylar gözünden kaçmıyor. 91.bölüm !";
+        soruEN = "Win the game.";
+        ipucuEN = "The ball may be slightly larger.";
+        bolumSonuTebrikEN = "Details do not go unnoticed - 91";
+    }
+
+    protected override void Update()
+    {
+        if (yuzYirmi is null || !yuzYirmi) return;
+        if (Vector3.Distance(yuzYirmi.Transform.LocalPosition, yuzYirmiILkPos) <= KaymaSiniri) return;
+        EngineObject.Destroy(yuzYirmi);
+        yuzYirmi = null;
+        doksan?.SetActive(true);
+        kontrol.bolumBitti();
+    }
+
+    [Sablon(91)]
+    public static GameObject sablon()
+    {
+        var (root, s) = BolumKalibi.Yeni<bolum91>(91);
+        var r = root.Transform;
+        var sahne = Ui.SceneCard(r, Color.Hex("#CFE8C4"));
+        Ui.Decor(sahne, "bayrak", "chequered_flag", -400, 430, 140);
+        Ui.Decor(sahne, "kupa", "trophy", 400, 430, 140);
+
+        // the board: the player's score on the left, the rival's on the right
+        var pano = Ui.Shape(r, "skorTabelasi", 0, 60, 900, 560, Color.Hex("#2E3A59"), ImageShape.RoundedRectangle, 40);
+        Ui.Decor(pano.Transform, "sen", "smile", -220, 170, 120);
+        Ui.Decor(pano.Transform, "rakip", "sad", 220, 170, 120);
+        Ui.Shape(pano.Transform, "ayrac", 0, -60, 10, 300, Tema.Vurgu);
+        Ui.Label(pano.Transform, "yuz", "100", -220, -60, 380, 240, 160, Tema.Vurgu, bold: true);
+
+        var doksan = Ui.Label(pano.Transform, "doksan", "90", 220, -60, 380, 240, 160, Tema.Vurgu, bold: true);
+        doksan.GameObject.SetActive(false);
+        s.doksan = doksan.GameObject;
+
+        // a card with 120 laid over the real score
+        var kart = Ui.Shape(pano.Transform, "yuzYirmi", 220, -60, 360, 240, Color.Hex("#3D4A6B"), ImageShape.RoundedRectangle, 24);
+        Ui.Label(kart.Transform, "yazi", "120", 0, 0, 340, 220, 160, Tema.Vurgu, bold: true);
+        kart.GameObject.AddComponent<BoxCollider2D>();
+        kart.GameObject.AddComponent<tutSurukle>();
+        s.yuzYirmi = kart.GameObject;
+        return root;
+    }
+}
