@@ -1,0 +1,83 @@
+namespace Kurnaz.Game;
+
+/// <summary>
+/// "Click the food below": the food is the word sitting in the question's own gap. Tapped up there it is
+/// not below anything; dragged down into the scene and tapped again, it is.
+/// </summary>
+public class bolum81 : bolumTemel
+{
+    public GameObject? trBut, enBut;
+
+    protected override void metinleriAta()
+    {
+        soru = "Aşağıdaki              tıkla.";
+        ipucu = "\"Yemek\"i aşağı taşı.";
+        bolumSonuTebrik = "Afiyet olsun.";
+        soruEN = "Click the         below.";
+        ipucuEN = "You can click on the food in the question by dragging it down.";
+        bolumSonuTebrikEN = "You took good care of the bunches - 81";
+    }
+
+    protected override void dilEtiketleri(int dil)
+    {
+        trBut?.SetActive(dil == 1);
+        enBut?.SetActive(dil == 2);
+    }
+
+    [Sablon(81)]
+    public static GameObject sablon()
+    {
+        var (root, s) = BolumKalibi.Yeni<bolum81>(81);
+        var r = root.Transform;
+        var sahne = Ui.SceneCard(r, Color.Hex("#FFF1E0"));
+        Ui.Shape(sahne, "masa", 0, -330, 900, 500, Color.Hex("#C98B55"), ImageShape.RoundedRectangle, 40);
+        Ui.Shape(sahne, "ortu", 0, -300, 820, 420, Color.Hex("#F4F4F4"), ImageShape.RoundedRectangle, 30);
+        Ui.Shape(sahne, "tabak", 0, -270, 360, 360, Color.Hex("#FFFFFF"), ImageShape.Circle);
+        Ui.Decor(sahne, "catalBicak", "fork_knife", 280, -270, 160);
+        Ui.Decor(sahne, "ekmek", "bread", -290, -250, 150);
+
+        s.trBut = Kelime(r, "trBut", "yemeğe", 50);
+        s.enBut = Kelime(r, "enBut", "food", 20);
+        return root;
+    }
+
+    /// <summary>The food word, set into the question's gap and drawn over everything so it can be grabbed.</summary>
+    private static GameObject Kelime(Transform r, string ad, string yazi, float x)
+    {
+        var t = Ui.Label(r, ad, yazi, x, Tema.SoruY, 170, 90, 50, Tema.Birincil, bold: true);
+        var go = t.GameObject;
+        go.AddComponent<BoxCollider2D>();
+        go.AddComponent<bolum81_tutSurukle>();
+        go.SetActive(false);
+        return go;
+    }
+}
+
+/// <summary>The food word: dragged freely; a press that barely moves it is a tap, judged by where it lies.</summary>
+public class bolum81_tutSurukle : tutSurukle
+{
+    /// <summary>A press that moves the word no further than this on either axis is a tap.</summary>
+    public const float TikSiniri = 2;
+    /// <summary>Above this local height the word is still up in the question.</summary>
+    public const float AltSinir = 400;
+
+    public Vector3 ilkpos;
+
+    // the word answers even while the controller's play flag is down
+    protected override bool surukleyebilirMi => true;
+
+    protected override void basildi() => ilkpos = Transform.LocalPosition;
+
+    protected override void birakildi()
+    {
+        var p = Transform.LocalPosition;
+        if (MathF.Abs(p.X - ilkpos.X) <= TikSiniri && MathF.Abs(p.Y - ilkpos.Y) <= TikSiniri) tiklandi();
+    }
+
+    public void tiklandi()
+    {
+        if (oyunKontrol.instance is not { } k) return;
+        if (Transform.LocalPosition.Y < AltSinir) k.bolumBitti();
+        else k.StartCoroutine(k.yanlisYapti());
+    }
+}

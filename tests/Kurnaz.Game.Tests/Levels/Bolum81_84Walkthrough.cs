@@ -1,0 +1,103 @@
+namespace Kurnaz.Game.Tests.Levels;
+
+/// <summary>Levels 81 and 83 played the way a player would: dragging the food word, typing the boiling time.</summary>
+[Trait("Category", "Walkthrough")]
+public class Bolum81_84Walkthrough
+{
+    private static GameObject Nesne(OyunTest o, string ad) => Bolum38_45Walkthrough.Nesne(o, ad);
+
+    private static string Kelime(int dil) => dil == 1 ? "trBut" : "enBut";
+
+    /// <summary>Drags an object by its centre to a canvas point.</summary>
+    private static void SurukleYere(OyunTest o, GameObject go, Vector2 hedef) =>
+        o.Host.Drag(o.Host.ScreenPointOf(go), o.Host.ScreenPointOfCanvas(o.Kontrol.canvas!, hedef), 12);
+
+    /// <summary>Waits a little and checks that nothing was judged.</summary>
+    private static void HicbirSeyOlmadi(OyunTest o)
+    {
+        o.Host.Advance(0.5f);
+        Assert.False(o.KutlamaAcik);
+        Assert.False(o.Kontrol.yanlisYaptiMi);
+        Assert.False(o.CarpiGorunuyor);
+    }
+
+    [Theory(DisplayName = "level 81: the food word dragged down from the question and tapped there solves it")]
+    [InlineData(1)] [InlineData(2)]
+    public void Level81Solved(int dil)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 81);
+        Assert.Null(Bolum38_45Walkthrough.Ara(o.Bolum.Transform, dil == 1 ? "enBut" : "trBut"));
+        var kelime = Nesne(o, Kelime(dil));
+        SurukleYere(o, kelime, new Vector2(0, -270));
+        Assert.True(kelime.Transform.LocalPosition.Y < bolum81_tutSurukle.AltSinir);
+        HicbirSeyOlmadi(o);   // the drop itself is not a tap
+        o.Host.Click(kelime);
+        o.BekleKutlama();
+        Assert.Equal(82, o.Kontrol.sonKalinanBolum);
+    }
+
+    [Theory(DisplayName = "level 81: tapping the food word up in the question is wrong, and the level restarts")]
+    [InlineData(1)] [InlineData(2)]
+    public void Level81TapInQuestionIsWrong(int dil)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 81);
+        var ilk = o.Bolum;
+        o.Host.Click(Nesne(o, Kelime(dil)));
+        o.BekleYanlisVeYenidenBasla();
+        Assert.NotSame(ilk, o.Bolum);
+        Assert.Equal(81, o.BolumNo);
+    }
+
+    [Theory(DisplayName = "level 81: a press that moves the word more than 2 units is a drag, never judged")]
+    [InlineData(0f, 400f, 5f, 0f)]      // a small sideways nudge up in the question
+    [InlineData(0f, 400f, 0f, 5f)]      // a small upward nudge
+    [InlineData(0f, -270f, 4f, 4f)]     // a nudge down at the plate
+    public void Level81SmallDragIsNotATap(float x, float y, float dx, float dy)
+    {
+        using var o = new OyunTest(dil: 1, bolum: 81);
+        var kelime = Nesne(o, "trBut");
+        if (y < bolum81_tutSurukle.AltSinir) SurukleYere(o, kelime, new Vector2(x, y));
+        var yer = kelime.Transform.LocalPosition;
+        SurukleYere(o, kelime, new Vector2(yer.X + dx, yer.Y + dy));
+        HicbirSeyOlmadi(o);
+    }
+
+    [Theory(DisplayName = "level 83: only the exact text 3 solves it")]
+    [InlineData(1)] [InlineData(2)]
+    public void Level83Solved(int dil)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 83);
+        o.Host.Click(Nesne(o, "infi"));
+        o.Host.Type("3");
+        o.Host.Click(Nesne(o, "okButton"));
+        o.BekleKutlama();
+        Assert.Equal(84, o.Kontrol.sonKalinanBolum);
+    }
+
+    [Theory(DisplayName = "level 83: a typed wrong answer restarts the level")]
+    [InlineData("9")] [InlineData(" 3")] [InlineData("3 ")] [InlineData("03")] [InlineData("üç")]
+    public void Level83Wrong(string yazi)
+    {
+        using var o = new OyunTest(dil: 1, bolum: 83);
+        var ilk = o.Bolum;
+        o.Host.Click(Nesne(o, "infi"));
+        o.Host.Type(yazi);
+        Assert.Equal(yazi, o.Betik<bolum83>().infi!.Text);
+        o.Host.Click(Nesne(o, "okButton"));
+        o.BekleYanlisVeYenidenBasla();
+        Assert.NotSame(ilk, o.Bolum);
+    }
+
+    [Fact(DisplayName = "level 83: OK on an empty field does nothing, and the level is still solvable")]
+    public void Level83EmptyDoesNothing()
+    {
+        using var o = new OyunTest(dil: 2, bolum: 83);
+        o.Host.Click(Nesne(o, "okButton"));
+        HicbirSeyOlmadi(o);
+        Assert.Equal("Ok", Nesne(o, "okButton").Transform.Find("Text")!.GameObject.GetComponent<Text>()!.Value);
+        o.Host.Click(Nesne(o, "infi"));
+        o.Host.Type("3");
+        o.Host.Click(Nesne(o, "okButton"));
+        o.BekleKutlama();
+    }
+}
