@@ -1,6 +1,6 @@
 namespace Kurnaz.Game.Tests.Levels;
 
-/// <summary>Levels 50, 60 and 62 played through the whole game: presses and typing.</summary>
+/// <summary>Levels 50, 60, 62 and 67 played through the whole game: presses, drags and typing.</summary>
 [Trait("Category", "Walkthrough")]
 public class Bolum50_67Walkthrough
 {
@@ -21,14 +21,22 @@ public class Bolum50_67Walkthrough
             case 50: Tikla(o, "daire"); break;
             case 60: Yaz(o, "6"); Tikla(o, "tamamButton"); break;
             case 62: Tikla(o, dil == 1 ? "trBut" : "enBut"); break;
+            case 67: SurukleUstune(o, dil == 1 ? "trMakarna" : "enMakarna", "tencere"); break;
             default: throw new ArgumentOutOfRangeException(nameof(bolum));
         }
     }
 
-    [Theory(DisplayName = "level 50, level 60, level 62: each solved by hand in both languages")]
+    private static void SurukleUstune(OyunTest o, string ad, string hedef) =>
+        o.Host.Drag(o.Host.ScreenPointOf(Nesne(o, ad)), o.Host.ScreenPointOf(Nesne(o, hedef)), 12);
+
+    private static void SurukleYere(OyunTest o, string ad, Vector2 hedef) =>
+        o.Host.Drag(o.Host.ScreenPointOf(Nesne(o, ad)), o.Host.ScreenPointOfCanvas(o.Kontrol.canvas!, hedef), 12);
+
+    [Theory(DisplayName = "level 50, level 60, level 62, level 67: each solved by hand in both languages")]
     [InlineData(50, 1)] [InlineData(50, 2)]
     [InlineData(60, 1)] [InlineData(60, 2)]
     [InlineData(62, 1)] [InlineData(62, 2)]
+    [InlineData(67, 1)] [InlineData(67, 2)]
     public void Solved(int bolum, int dil)
     {
         using var o = new OyunTest(dil: dil, bolum: bolum);
@@ -78,5 +86,25 @@ public class Bolum50_67Walkthrough
         o.BekleYanlisVeYenidenBasla();
         Tikla(o, gorunen);
         o.BekleKutlama();
+    }
+
+    [Theory(DisplayName = "level 67: the word of the player's language shows; dropped off the plate it does nothing")]
+    [InlineData(1, "trMakarna", "enMakarna")]
+    [InlineData(2, "enMakarna", "trMakarna")]
+    public void Level67(int dil, string gorunen, string gizli)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 67);
+        Assert.Null(Bolum38_45Walkthrough.Ara(o.Bolum.Transform, gizli));
+        Assert.Null(Bolum38_45Walkthrough.Ara(o.Bolum.Transform, "makarna"));
+        SurukleYere(o, gorunen, new Vector2(0, 300));   // above the table, clear of the plate
+        o.Host.Advance(0.5f);
+        Assert.False(o.KutlamaAcik);
+        Assert.False(o.CarpiGorunuyor);
+        Assert.NotNull(Bolum38_45Walkthrough.Ara(o.Bolum.Transform, gorunen));
+        Assert.False(Nesne(o, gorunen).GetComponent<bolum59_tutSurukle>()!.dogruMu);
+        SurukleUstune(o, gorunen, "tencere");
+        o.BekleKutlama();
+        Assert.Null(Bolum38_45Walkthrough.Ara(o.Bolum.Transform, gorunen));
+        Assert.NotNull(Bolum38_45Walkthrough.Ara(o.Bolum.Transform, "makarna"));
     }
 }

@@ -1,0 +1,102 @@
+namespace Kurnaz.Game;
+
+/// <summary>
+/// Shown as level 67. The question leaves a gap where the food should be named; the missing word itself
+/// is dragged onto the plate and becomes pasta there.
+/// </summary>
+public class bolum59 : bolumTemel
+{
+    public static bolum59? instance;
+    public GameObject? trMakarna, enMakarna;
+
+    protected override void hazirlik() => instance = this;
+
+    protected override void metinleriAta()
+    {
+        soru = "                      yı tabağa yerleştir.";
+        ipucu = "\"Makarna\"yı dene.";
+        bolumSonuTebrik = "Afiyet olsun.";
+        soruEN = "Place the                  in the plate.";
+        ipucuEN = "Try moving the word 'pasta'";
+        bolumSonuTebrikEN = "Bon apetite!";
+    }
+
+    protected override void dilEtiketleri(int dil) => (dil == 1 ? trMakarna : enMakarna)?.SetActive(true);
+
+    [Sablon(67)]
+    public static GameObject sablon()
+    {
+        var (root, s) = BolumKalibi.Yeni<bolum59>(67);
+        var r = root.Transform;
+        var sahne = Ui.SceneCard(r, Color.Hex("#F6E3C8"));
+        Ui.Shape(sahne, "masa", 0, -150, 980, 700, Color.Hex("#C98B52"), ImageShape.RoundedRectangle, 40);
+        Ui.Shape(sahne, "ortu", 0, -150, 760, 560, Color.Hex("#E9F1FA"), ImageShape.RoundedRectangle, 30);
+
+        var tabak = Ui.Shape(r, "tencere", 0, -150, 440, 440, Tema.Panel, ImageShape.Circle);
+        tabak.OutlineWidth = 10; tabak.OutlineColor = Color.Hex("#C9CED6");
+        var alan = tabak.GameObject.AddComponent<BoxCollider2D>();
+        alan.IsTrigger = true;
+        var makarna = Ui.Decor(tabak.Transform, "makarna", "spaghetti", 0, 10, 320).GameObject;
+        makarna.SetActive(false);
+
+        // the words sit in the gaps of the questions
+        s.trMakarna = kelime(r, tabak.GameObject, "trMakarna", "Makarna", -284);
+        s.enMakarna = kelime(r, tabak.GameObject, "enMakarna", "pasta", -26);
+        return root;
+    }
+
+    private static GameObject kelime(Transform r, GameObject tabak, string ad, string yazi, float x)
+    {
+        var t = Ui.Label(r, ad, yazi, x, Tema.SoruY, 250, 80, 54, Tema.Birincil, bold: true);
+        var go = t.GameObject;
+        go.AddComponent<BoxCollider2D>().IsTrigger = true;
+        go.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        go.AddComponent<bolum59_tutSurukle>().tencere = tabak;
+        go.SetActive(false);
+        return go;
+    }
+}
+
+/// <summary>The missing word: dragged freely, and over the plate a release serves the pasta.</summary>
+public class bolum59_tutSurukle : Component
+{
+    public Vector3 tikpos, gopos;
+    public bool dogruMu;
+    public GameObject? tencere;
+
+    private static bool oynanabilir => oyunKontrol.instance is { oyunOynanabilirMi: true };
+
+    protected override void OnPress()
+    {
+        tikpos = GetMousePosition();
+        gopos = Transform.Position;
+    }
+
+    protected override void OnDrag()
+    {
+        if (!oynanabilir) return;
+        var p = GetMousePosition();
+        var w = Transform.Position;
+        Transform.Position = new Vector3(gopos.X - (tikpos.X - p.X), gopos.Y - (tikpos.Y - p.Y), w.Z);
+    }
+
+    protected override void OnRelease()
+    {
+        if (!oynanabilir || !dogruMu || tencere is null) return;
+        GameObject.SetActive(false);
+        if (tencere.Transform.ChildCount > 0) tencere.Transform.GetChild(0).GameObject.SetActive(true);
+        bolum59.instance?.bolumBitti();
+    }
+
+    protected override void OnTriggerBegin(GameObject other)
+    {
+        if (other == tencere) dogruMu = true;
+    }
+
+    protected override void OnTriggerEnd(GameObject other)
+    {
+        if (other == tencere) dogruMu = false;
+    }
+
+    private Vector3 GetMousePosition() => Isaretci.FareDunyaNoktasi();
+}
