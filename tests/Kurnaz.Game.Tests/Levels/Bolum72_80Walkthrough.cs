@@ -219,3 +219,71 @@ public class Bolum76_77Walkthrough
         o.BekleKutlama();
     }
 }
+
+/// <summary>Level 80: the green car held down, turned round, and raced to the line.</summary>
+[Trait("Category", "Walkthrough")]
+public class Bolum80Walkthrough
+{
+    private static GameObject Nesne(OyunTest o, string ad) => Bolum38_45Walkthrough.Nesne(o, ad);
+
+    private static GameObject? Ara(OyunTest o, string ad) => Bolum38_45Walkthrough.Ara(o.Bolum.Transform, ad);
+
+    private static void Bastir(OyunTest o, float sure)
+    {
+        o.Host.PointerDown(o.Host.ScreenPointOf(Nesne(o, "yesilCar")));
+        o.Host.Advance(sure);
+        o.Host.PointerUp();
+    }
+
+    [Theory(DisplayName = "level 80: a long press on the green car turns it round and it wins the race")]
+    [InlineData(1)] [InlineData(2)]
+    public void Solved(int dil)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 80);
+        Bastir(o, 1.3f);
+        o.Host.Click(Nesne(o, "cevirButton"));
+        Assert.Null(Ara(o, "cevirButton"));
+        Assert.True(Nesne(o, "yesilCar").Transform.LocalScale.X < 0);
+        o.Host.Click(Nesne(o, "baslatButton"));
+        o.BekleKutlama();
+        Assert.False(o.CarpiGorunuyor);
+        Assert.Equal(81, o.Kontrol.sonKalinanBolum);
+    }
+
+    [Fact(DisplayName = "level 80: racing without turning the green car round lets the red car win")]
+    public void RedWins()
+    {
+        using var o = new OyunTest(dil: 1, bolum: 80);
+        o.Host.Click(Nesne(o, "baslatButton"));
+        o.BekleYanlisVeYenidenBasla();
+        Assert.Equal(80, o.BolumNo);
+        Assert.Equal(80, o.Kontrol.sonKalinanBolum);
+    }
+
+    [Fact(DisplayName = "level 80: turning twice faces the car away again and the race is lost")]
+    public void TurnedTwice()
+    {
+        using var o = new OyunTest(dil: 2, bolum: 80);
+        for (int i = 0; i < 2; i++)
+        {
+            Bastir(o, 1.3f);
+            o.Host.Click(Nesne(o, "cevirButton"));
+        }
+        Assert.True(Nesne(o, "yesilCar").Transform.LocalScale.X > 0);
+        Assert.Equal(1.2f, o.Host.Find("bitisCizgisi").GetComponent<bolum80_bitisCizgisi>()!.yesilSpeed);
+        o.Host.Click(Nesne(o, "baslatButton"));
+        o.BekleYanlisVeYenidenBasla();
+    }
+
+    [Fact(DisplayName = "level 80: a short press, or one begun after the start, brings up no turn button")]
+    public void NoButton()
+    {
+        using var o = new OyunTest(dil: 1, bolum: 80);
+        Bastir(o, 0.9f);
+        o.Host.Step();
+        Assert.Null(Ara(o, "cevirButton"));
+        o.Host.Click(Nesne(o, "baslatButton"));
+        Bastir(o, 1.5f);
+        Assert.Null(Ara(o, "cevirButton"));
+    }
+}
