@@ -101,6 +101,83 @@ public class Bolum46_71KuralTests
         Assert.Equal(etiket, s.Host.Find("baslatButton").GetComponentInChildren<Text>()!.Value);
     }
 
+    private static (GameObject kopek, Rigidbody2D rb, bolum48_kopek k) Kopek(KuralSahnesi s)
+    {
+        var kopek = s.Host.Find("kopek");
+        s.Host.Step(5);   // settled on the ground
+        return (kopek, kopek.GetComponent<Rigidbody2D>()!, kopek.GetComponent<bolum48_kopek>()!);
+    }
+
+    [Theory]
+    [InlineData("sagBut", 1, 100)]
+    [InlineData("solBut", -1, -100)]
+    public void Level48_a_held_button_walks_the_dog_and_its_release_on_the_ground_stops_it(string but, int yon, float olcek)
+    {
+        using var s = new KuralSahnesi(48);
+        var (kopek, rb, _) = Kopek(s);
+        float x0 = kopek.Transform.LocalPosition.X;
+        s.Host.PointerDown(s.Host.ScreenPointOf(but));
+        s.Host.Advance(0.3f);
+        Assert.Equal(olcek, kopek.Transform.LocalScale.X);
+        Assert.Equal(yon, MathF.Sign(kopek.Transform.LocalPosition.X - x0));
+        s.Host.PointerUp();
+        s.Host.Step();
+        float x1 = kopek.Transform.LocalPosition.X;
+        s.Host.Advance(0.3f);
+        Assert.Equal(x1, kopek.Transform.LocalPosition.X, 1);
+        Assert.Equal(0, rb.Velocity.X, 3);
+    }
+
+    [Theory]
+    [InlineData(null, 2.5f)]        // facing right from the start
+    [InlineData("solBut", -2.5f)]   // turned left first
+    public void Level48_a_jump_pushes_once_up_and_the_way_the_dog_faces_and_not_again_in_the_air(string? once, float vx)
+    {
+        using var s = new KuralSahnesi(48);
+        var (kopek, rb, k) = Kopek(s);
+        if (once is not null) s.Host.Click(once);
+        s.Host.Step(2);
+        s.Host.Click("jumpButton");
+        Assert.False(k.ziplayabilirMi);
+        s.Host.Step();
+        Assert.Equal(vx, rb.Velocity.X, 1);
+        Assert.True(rb.Velocity.Y > 2);
+        float vy = rb.Velocity.Y;
+        s.Host.Click("jumpButton");   // in the air: nothing
+        s.Host.Step();
+        Assert.True(rb.Velocity.Y < vy);
+        if (vx < 0)
+        {
+            // back against the wall and down on the ground again
+            s.Host.Advance(1.5f);
+            Assert.True(k.ziplayabilirMi);
+            Assert.Equal(0, s.Kontrol.Bitti + s.Kontrol.Yanlis);
+        }
+    }
+
+    [Fact]
+    public void Level48_a_jump_from_the_edge_still_falls_into_the_gap()
+    {
+        using var s = new KuralSahnesi(48);
+        var (kopek, _, _) = Kopek(s);
+        s.Host.PointerDown(s.Host.ScreenPointOf("sagBut"));
+        while (kopek.Transform.LocalPosition.X < bolum48.SolKenarX - 20) s.Host.Step();
+        s.Host.PointerUp();
+        s.Host.Click("jumpButton");
+        s.Host.Advance(2.5f);
+        Assert.True(s.Kontrol.Yanlis >= 1);
+        Assert.Equal(0, s.Kontrol.Bitti);
+    }
+
+    [Theory]
+    [InlineData(1, "Zıpla")]
+    [InlineData(2, "Jump")]
+    public void Level48_the_jump_label_follows_the_language(int dil, string etiket)
+    {
+        using var s = new KuralSahnesi(48, dil);
+        Assert.Equal(etiket, s.Host.Find("jumpButton").GetComponentInChildren<Text>()!.Value);
+    }
+
     private static int AcikYigin(GameObject para)
     {
         int n = 0;

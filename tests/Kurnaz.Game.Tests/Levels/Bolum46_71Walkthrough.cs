@@ -34,6 +34,30 @@ public class Bolum46_71Walkthrough
         Assert.Equal(46, o.Kontrol.sonKalinanBolum);
     }
 
+    [Theory(DisplayName = "level 48: the bone dragged over the gap to the dog solves after the happy hops")]
+    [InlineData(1)] [InlineData(2)]
+    public void Level48Solved(int dil)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 48);
+        Ust(o, "kemik", "kopek");
+        o.BekleKutlama();
+        Assert.False(o.CarpiGorunuyor);
+        Assert.Equal(49, o.Kontrol.sonKalinanBolum);
+    }
+
+    [Fact(DisplayName = "level 48: walking the dog into the gap is wrong and restarts the level")]
+    public void Level48Wrong()
+    {
+        using var o = new OyunTest(dil: 1, bolum: 48);
+        var ilk = o.Bolum;
+        o.Host.PointerDown(o.Host.ScreenPointOf(Nesne(o, "sagBut")));
+        o.Host.Advance(3f);
+        o.BekleYanlisVeYenidenBasla();
+        Assert.NotSame(ilk, o.Bolum);
+        Assert.Equal(48, o.BolumNo);
+        Assert.Equal(48, o.Kontrol.sonKalinanBolum);
+    }
+
     internal static readonly string[] Paralar = { "para5", "para10", "para20", "para50", "para100", "para200", "para500" };
 
     [Theory(DisplayName = "level 47: every banknote dragged into one stack, then the stack tapped, takes it all")]
