@@ -172,3 +172,79 @@ public class Bolum85_91SurukleWalkthrough
         Assert.Equal(!kazanir, Ara(o, "yuzYirmi") is not null);
     }
 }
+
+/// <summary>Level 90 played through the whole game: digit tiles and the question's dot dragged into place.</summary>
+[Trait("Category", "Walkthrough")]
+public class Bolum90Walkthrough
+{
+    private static GameObject Nesne(OyunTest o, string ad) => Bolum38_45Walkthrough.Nesne(o, ad);
+
+    private static void Tasi(OyunTest o, string ad, string hedef) =>
+        Bolum11_19Walkthrough.Birak(o.Host, Nesne(o, ad), o.Host.ScreenPointOf(Nesne(o, hedef)));
+
+    private static void Diz(OyunTest o, string rakamlar, bool nokta, int dil)
+    {
+        for (int i = 0; i < rakamlar.Length; i++) Tasi(o, "rakam" + rakamlar[i], "kutu" + (i + 1));
+        if (nokta) Tasi(o, dil == 1 ? "trNokta" : "enNokta", "noktaHolder");
+        o.Host.Click(Nesne(o, "okBut"));
+    }
+
+    [Theory(DisplayName = "level 90: the dot in front of 2, 3 and 5 is the smallest number in both languages")]
+    [InlineData(1)] [InlineData(2)]
+    public void DotAndDigitsSolve(int dil)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 90);
+        Assert.Null(Bolum38_45Walkthrough.Ara(o.Bolum.Transform, dil == 1 ? "enNokta" : "trNokta"));
+        Diz(o, "235", true, dil);
+        o.BekleKutlama();
+        Assert.False(o.CarpiGorunuyor);
+        Assert.Equal(91, o.Kontrol.sonKalinanBolum);
+        Assert.Empty(o.EksikSpriteler());
+    }
+
+    [Theory(DisplayName = "level 90: no dot, other digits or another order is wrong and restarts the level")]
+    [InlineData("235", false)] [InlineData("253", true)] [InlineData("237", true)] [InlineData("23", true)]
+    public void WrongNumbers(string rakamlar, bool nokta)
+    {
+        using var o = new OyunTest(dil: 1, bolum: 90);
+        var ilk = o.Bolum;
+        Diz(o, rakamlar, nokta, 1);
+        o.BekleYanlisVeYenidenBasla();
+        Assert.NotSame(ilk, o.Bolum);
+        Diz(o, "235", true, 1);
+        o.BekleKutlama();
+    }
+
+    [Fact(DisplayName = "level 90: a tile dropped on a taken box or on nothing goes back to where its press began")]
+    public void TakenBoxSendsTheTileBack()
+    {
+        using var o = new OyunTest(dil: 1, bolum: 90);
+        var b = o.Betik<bolum90>();
+        Tasi(o, "rakam2", "kutu1");
+        var yedi = Nesne(o, "rakam7");
+        var yer = yedi.Transform.LocalPosition;
+        Tasi(o, "rakam7", "kutu1");
+        Assert.Equal(yer, yedi.Transform.LocalPosition);
+        Assert.Equal(2, b.ilkKutu);
+        Tasi(o, "rakam7", "okBut");
+        Assert.Equal(yer, yedi.Transform.LocalPosition);
+        Assert.False(b.ikiDoluMu || b.ucDoluMu);
+    }
+
+    [Fact(DisplayName = "level 90: the clear button starts the level over with empty boxes")]
+    public void ClearStartsOver()
+    {
+        using var o = new OyunTest(dil: 1, bolum: 90);
+        var ilk = o.Bolum;
+        Tasi(o, "rakam5", "kutu1");
+        Assert.True(o.Betik<bolum90>().birDoluMu);
+        o.Host.Click(Nesne(o, "temizleBut"));
+        o.Host.Step(3);
+        Assert.NotSame(ilk, o.Bolum);
+        var b = o.Betik<bolum90>();
+        Assert.False(b.birDoluMu);
+        Assert.Equal(0, b.ilkKutu);
+        Diz(o, "235", true, 1);
+        o.BekleKutlama();
+    }
+}
