@@ -1,6 +1,6 @@
 namespace Kurnaz.Game.Tests.Levels;
 
-/// <summary>Levels 50, 60, 62 and 67 played through the whole game: presses, drags and typing.</summary>
+/// <summary>Levels 50, 58, 60, 62 and 67 played through the whole game: presses, drags and typing.</summary>
 [Trait("Category", "Walkthrough")]
 public class Bolum50_67Walkthrough
 {
@@ -19,6 +19,7 @@ public class Bolum50_67Walkthrough
         switch (bolum)
         {
             case 50: Tikla(o, "daire"); break;
+            case 58: SurukleUstune(o, dil == 1 ? "trSalata" : "EnSalata", "bosTabak"); break;
             case 60: Yaz(o, "6"); Tikla(o, "tamamButton"); break;
             case 62: Tikla(o, dil == 1 ? "trBut" : "enBut"); break;
             case 67: SurukleUstune(o, dil == 1 ? "trMakarna" : "enMakarna", "tencere"); break;
@@ -32,8 +33,9 @@ public class Bolum50_67Walkthrough
     private static void SurukleYere(OyunTest o, string ad, Vector2 hedef) =>
         o.Host.Drag(o.Host.ScreenPointOf(Nesne(o, ad)), o.Host.ScreenPointOfCanvas(o.Kontrol.canvas!, hedef), 12);
 
-    [Theory(DisplayName = "level 50, level 60, level 62, level 67: each solved by hand in both languages")]
+    [Theory(DisplayName = "level 50, level 58, level 60, level 62, level 67: each solved by hand in both languages")]
     [InlineData(50, 1)] [InlineData(50, 2)]
+    [InlineData(58, 1)] [InlineData(58, 2)]
     [InlineData(60, 1)] [InlineData(60, 2)]
     [InlineData(62, 1)] [InlineData(62, 2)]
     [InlineData(67, 1)] [InlineData(67, 2)]
@@ -106,5 +108,27 @@ public class Bolum50_67Walkthrough
         o.BekleKutlama();
         Assert.Null(Bolum38_45Walkthrough.Ara(o.Bolum.Transform, gorunen));
         Assert.NotNull(Bolum38_45Walkthrough.Ara(o.Bolum.Transform, "makarna"));
+    }
+
+    [Theory(DisplayName = "level 58: dropped off the plate the word turns black and stays; on the empty plate it fills it")]
+    [InlineData(1, "trSalata", "EnSalata")]
+    [InlineData(2, "EnSalata", "trSalata")]
+    public void Level58(int dil, string gorunen, string gizli)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 58);
+        Assert.Null(Bolum38_45Walkthrough.Ara(o.Bolum.Transform, gizli));
+        var kelime = Nesne(o, gorunen);
+        var hedef = new Vector2(0, -100);   // the table between the plates
+        SurukleYere(o, gorunen, hedef);
+        o.Host.Advance(0.5f);
+        Assert.False(o.KutlamaAcik);
+        Assert.False(o.CarpiGorunuyor);
+        Assert.Equal(new Color(0, 0, 0, 1), kelime.GetComponent<Text>()!.Color);
+        Assert.True(Vector2.Distance(o.Host.ScreenPointOfCanvas(o.Kontrol.canvas!, hedef), o.Host.ScreenPointOf(kelime)) < 10);
+        Assert.Null(Nesne(o, "bosTabak").GetComponent<Image>()!.Sprite);
+        SurukleUstune(o, gorunen, "bosTabak");
+        o.BekleKutlama();
+        Assert.Null(Bolum38_45Walkthrough.Ara(o.Bolum.Transform, gorunen));
+        Assert.Equal(Sprites.Get("salad"), Nesne(o, "bosTabak").GetComponent<Image>()!.Sprite);
     }
 }

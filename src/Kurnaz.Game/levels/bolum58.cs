@@ -1,0 +1,121 @@
+namespace Kurnaz.Game;
+
+/// <summary>
+/// Three plates, one of them empty. The question leaves out the food; the missing word "salad" is itself
+/// dragged onto the empty plate and fills it.
+/// </summary>
+public class bolum58 : bolumTemel
+{
+    public static bolum58? instance;
+    public GameObject? trSalata, EnSalata;
+
+    protected override void hazirlik() => instance = this;
+
+    protected override void metinleriAta()
+    {
+        soru = "Üç tabakta da                    olsun.";
+        ipucu = "\"Salata\" kelimesini deneyebilirsin.";
+        bolumSonuTebrik = "Şimdi hepsinde salata var.";
+        soruEN = "Get               on all three plates.";
+        ipucuEN = "Try the word 'salad'";
+        bolumSonuTebrikEN = "Now all plates have salad on them!";
+    }
+
+    protected override void dilEtiketleri(int dil) => (dil == 1 ? trSalata : EnSalata)?.SetActive(true);
+
+    [Sablon(58)]
+    public static GameObject sablon()
+    {
+        var (root, s) = BolumKalibi.Yeni<bolum58>(58);
+        var r = root.Transform;
+        var sahne = Ui.SceneCard(r, Color.Hex("#F6E3C8"));
+        Ui.Shape(sahne, "masa", 0, -150, 980, 760, Color.Hex("#C98B52"), ImageShape.RoundedRectangle, 40);
+
+        var salata = Sprites.Get("salad");
+        var dolu1 = tabak(r, "tabak1", -250, 60);
+        Ui.Decor(dolu1.Transform, "salata1", "salad", 0, 0, 230);
+        var dolu2 = tabak(r, "tabak2", 250, 60);
+        Ui.Decor(dolu2.Transform, "salata2", "salad", 0, 0, 230);
+        var bos = tabak(r, "bosTabak", 0, -380);
+        bos.GameObject.AddComponent<BoxCollider2D>().IsTrigger = true;
+
+        // the words sit in the gaps of the questions
+        s.trSalata = kelime(r, bos, salata, "trSalata", "salata", 88);
+        s.EnSalata = kelime(r, bos, salata, "EnSalata", "salad", -158);
+        return root;
+    }
+
+    private static Image tabak(Transform r, string ad, float x, float y)
+    {
+        var t = Ui.Shape(r, ad, x, y, 330, 330, Tema.Panel, ImageShape.Circle);
+        t.OutlineWidth = 10; t.OutlineColor = Color.Hex("#C9CED6");
+        return t;
+    }
+
+    private static GameObject kelime(Transform r, Image bos, Sprite? dolu, string ad, string yazi, float x)
+    {
+        var t = Ui.Label(r, ad, yazi, x, Tema.SoruY, 220, 80, 54, Tema.Birincil, bold: true);
+        var go = t.GameObject;
+        go.AddComponent<BoxCollider2D>().IsTrigger = true;
+        go.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        var k = go.AddComponent<bolum58_tutSurukle>();
+        k.bosTabak = bos.GameObject;
+        k.doluTabakSprite = dolu;
+        go.SetActive(false);
+        return go;
+    }
+}
+
+/// <summary>The missing word: dropped on the empty plate it becomes the salad, anywhere else it darkens.</summary>
+public class bolum58_tutSurukle : Component
+{
+    public Vector3 tikpos, gopos;
+    public bool dogruMu;
+    public GameObject? bosTabak;
+    public Sprite? doluTabakSprite;
+
+    private static bool oynanabilir => oyunKontrol.instance is { oyunOynanabilirMi: true };
+
+    protected override void OnPress()
+    {
+        tikpos = GetMousePosition();
+        gopos = Transform.Position;
+    }
+
+    protected override void OnDrag()
+    {
+        if (!oynanabilir) return;
+        var p = GetMousePosition();
+        var w = Transform.Position;
+        Transform.Position = new Vector3(gopos.X - (tikpos.X - p.X), gopos.Y - (tikpos.Y - p.Y), w.Z);
+    }
+
+    protected override void OnRelease()
+    {
+        if (!oynanabilir) return;
+        if (dogruMu)
+        {
+            if (bosTabak?.GetComponent<Image>() is { } img) img.Sprite = doluTabakSprite;
+            bolum58.instance?.bolumBitti();
+            GameObject.SetActive(false);
+        }
+        else if (GetComponentInChildren<Text>() is { } t)
+        {
+            t.Color = new Color(0, 0, 0, 1);
+        }
+    }
+
+    protected override void OnTriggerBegin(GameObject other)
+    {
+        Log.Write("girdi");
+        dogruMu = true;
+    }
+
+    protected override void OnTriggerEnd(GameObject other)
+    {
+        Log.Write("çıktı");
+        dogruMu = false;
+    }
+
+    private Vector3 GetMousePosition() => Isaretci.FareDunyaNoktasi();
+}
