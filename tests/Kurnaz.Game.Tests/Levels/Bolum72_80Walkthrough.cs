@@ -287,3 +287,64 @@ public class Bolum80Walkthrough
         Assert.Null(Ara(o, "cevirButton"));
     }
 }
+
+/// <summary>Level 78: the bath and the milk brought to the baby, then the baby carried to bed.</summary>
+[Trait("Category", "Walkthrough")]
+public class Bolum78Walkthrough
+{
+    private static GameObject Nesne(OyunTest o, string ad) => Bolum38_45Walkthrough.Nesne(o, ad);
+
+    private static void Getir(OyunTest o, string ad, string hedef) =>
+        o.Host.Drag(o.Host.ScreenPointOf(Nesne(o, ad)), o.Host.ScreenPointOf(Nesne(o, hedef)), 12);
+
+    [Theory(DisplayName = "level 78: bathed and fed, the smiling baby is carried to bed and sleeps")]
+    [InlineData(1, "banyo", "mama")] [InlineData(2, "mama", "banyo")]
+    public void Solved(int dil, string ilk, string ikinci)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 78);
+        var bebek = Nesne(o, "bebek").GetComponent<bolum78_cocuk>()!;
+        Getir(o, ilk, "bebek");
+        o.Host.Step();
+        Assert.Equal(1, bebek.sayac);
+        Getir(o, ikinci, "bebek");
+        o.Host.Step();
+        Assert.Equal(2, bebek.sayac);
+        Getir(o, "bebek", "yatak");
+        o.BekleKutlama();
+        Assert.Equal(3, bebek.sayac);
+        Assert.Equal(79, o.Kontrol.sonKalinanBolum);
+    }
+
+    [Fact(DisplayName = "level 78: the crying baby cannot be carried to bed before it is bathed and fed")]
+    public void TooEarly()
+    {
+        using var o = new OyunTest(dil: 1, bolum: 78);
+        var bebek = Nesne(o, "bebek");
+        var yer = bebek.Transform.LocalPosition;
+        Getir(o, "bebek", "yatak");
+        o.Host.Advance(1f);
+        Assert.Equal(yer, bebek.Transform.LocalPosition);
+        Getir(o, "banyo", "bebek");
+        Getir(o, "bebek", "yatak");
+        o.Host.Advance(1f);
+        Assert.Equal(yer, bebek.Transform.LocalPosition);
+        Assert.False(o.KutlamaAcik);
+        Assert.False(o.CarpiGorunuyor);
+    }
+
+    [Fact(DisplayName = "level 78: the baby calms only once the thing brought to it is let go")]
+    public void WaitsForRelease()
+    {
+        using var o = new OyunTest(dil: 2, bolum: 78);
+        var bebek = Nesne(o, "bebek").GetComponent<bolum78_cocuk>()!;
+        var hedef = o.Host.ScreenPointOf(Nesne(o, "bebek"));
+        o.Host.PointerDown(o.Host.ScreenPointOf(Nesne(o, "mama")));
+        o.Host.MovePointer(hedef, 6);
+        o.Host.Advance(0.3f);
+        Assert.True(bebek.temasVar);
+        Assert.Equal(0, bebek.sayac);
+        o.Host.PointerUp();
+        o.Host.Step();
+        Assert.Equal(1, bebek.sayac);
+    }
+}

@@ -1,0 +1,121 @@
+namespace Kurnaz.Game;
+
+/// <summary>
+/// A crying baby, a bath and a bottle of milk. Bathed and fed (each brought to the baby), it smiles and can be
+/// carried to its bed, where it falls asleep.
+/// </summary>
+public class bolum78 : bolumTemel
+{
+    protected override void metinleriAta()
+    {
+        soru = "Bebeği uyut.";
+        ipucu = "Altını temizle, karnını doyur, yatır.";
+        bolumSonuTebrik = "Şimdi bebek sahibi olmaya hazırsın.";
+        soruEN = "Put the baby to sleep.";
+        ipucuEN = "Why does a baby cry? It is either a diaper or a tummy.";
+        bolumSonuTebrikEN = "Details do not go unnoticed - 78";
+    }
+
+    public static readonly Vector3 YatakYeri = new(-228, 99, 0);
+
+    [Sablon(78)]
+    public static GameObject sablon()
+    {
+        var (root, s) = BolumKalibi.Yeni<bolum78>(78);
+        var r = root.Transform;
+        var sahne = Ui.SceneCard(r, Color.Hex("#F8E1EC"));
+        Ui.Shape(sahne, "zemin", 0, -500, Tema.SahneW, 660, Color.Hex("#E3C9A8"));
+        Ui.Shape(sahne, "pencere", 260, 400, 260, 200, Color.Hex("#BFE4FF"), ImageShape.RoundedRectangle, 20);
+        Ui.Decor(sahne, "ay", "crescent_moon", 260, 400, 120);
+        Ui.Decor(sahne, "ayicik", "teddy_bear", -430, -250, 130);
+
+        // the bed, where the baby lies down at the end
+        var yatak = Ui.Picture(r, "yatak", "bed", YatakYeri.X, YatakYeri.Y - 30, 380);
+        yatak.RaycastTarget = false;
+        yatak.GameObject.AddComponent<BoxCollider2D>().IsTrigger = true;
+
+        // the two things the baby needs, dragged to it
+        sey(r, "banyo", "bathtub", -260, -480, 220);
+        sey(r, "mama", "milk", 260, -500, 170);
+
+        var bebekImg = Ui.Picture(r, "bebek", "crying", 230, 60, 240);
+        bebekImg.GameObject.AddComponent<BoxCollider2D>().IsTrigger = true;
+        bebekImg.GameObject.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        var bebek = bebekImg.GameObject.AddComponent<bolum78_cocuk>();
+        bebek.gozuYasli = Sprites.Get("tear");
+        bebek.gulen = Sprites.Get("smile");
+        bebek.yatakta = Sprites.Get("sleeping");
+        bebek.yatak = yatak.GameObject;
+        return root;
+    }
+
+    private static void sey(Transform r, string ad, string sprite, float x, float y, float boy)
+    {
+        var go = Ui.Picture(r, ad, sprite, x, y, boy).GameObject;
+        go.AddComponent<BoxCollider2D>().IsTrigger = true;
+        go.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        go.AddComponent<tutSurukle>();
+    }
+}
+
+/// <summary>Level 78's baby: calms down one step per release after something reaches it, then goes to bed.</summary>
+public class bolum78_cocuk : Component
+{
+    public Sprite? gozuYasli, gulen, yatakta;
+    public GameObject? yatak;
+    public int sayac;
+    public Vector3 tikpos, gopos, ilkpos;
+    public bool temasVar;
+
+    private Image? resim => GameObject.GetComponent<Image>();
+
+    protected override void OnTriggerBegin(GameObject other)
+    {
+        Log.Write("0");
+        if (other != yatak)
+        {
+            temasVar = true;
+            other.Transform.ScaleTo(Vector3.Zero, 0.5f);
+        }
+        else if (sayac == 2)
+        {
+            Log.Write("2");
+            if (resim is { } r) r.Sprite = yatakta;
+            sayac = 3;
+            Transform.LocalPosition = bolum78.YatakYeri;
+            oyunKontrol.instance!.bolumBitti();
+        }
+    }
+
+    protected override void Update()
+    {
+        if (!Input.GetMouseButtonUp(0)) return;
+        if (sayac == 0 && temasVar)
+        {
+            if (resim is { } r) r.Sprite = gozuYasli;
+            temasVar = false;
+            sayac = 1;
+        }
+        else if (sayac == 1 && temasVar)
+        {
+            temasVar = false;
+            if (resim is { } r) r.Sprite = gulen;
+            sayac = 2;
+        }
+    }
+
+    protected override void OnPress()
+    {
+        tikpos = GetMousePosition();
+        gopos = Transform.Position;
+    }
+
+    protected override void OnDrag()
+    {
+        if (sayac != 2) return;
+        var p = GetMousePosition();
+        Transform.Position = new Vector3(gopos.X - (tikpos.X - p.X), gopos.Y - (tikpos.Y - p.Y), Transform.Position.Z);
+    }
+
+    private Vector3 GetMousePosition() => Isaretci.FareDunyaNoktasi();
+}
