@@ -1,6 +1,6 @@
 namespace Kurnaz.Game.Tests.Levels;
 
-/// <summary>Levels 81 and 83 played the way a player would: dragging the food word, typing the boiling time.</summary>
+/// <summary>Levels 81, 83 and 84 played the way a player would: dragging the food word, typing the boiling time, swapping the question's numbers.</summary>
 [Trait("Category", "Walkthrough")]
 public class Bolum81_84Walkthrough
 {
@@ -98,6 +98,48 @@ public class Bolum81_84Walkthrough
         o.Host.Click(Nesne(o, "infi"));
         o.Host.Type("3");
         o.Host.Click(Nesne(o, "okButton"));
+        o.BekleKutlama();
+    }
+
+    [Theory(DisplayName = "level 84: dropping one number on the other swaps them and solves it 0.4 s later, game time stopped or not")]
+    [InlineData(1, "tr2", "tr3", 1f)] [InlineData(1, "tr3", "tr2", 0f)]
+    [InlineData(2, "en2", "en3", 1f)] [InlineData(2, "en3", "en2", 0f)]
+    public void Level84Swap(int dil, string tutulan, string hedef, float zamanOlcegi)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 84);
+        var a = Nesne(o, tutulan);
+        var b = Nesne(o, hedef);
+        var evA = a.Transform.LocalPosition;
+        var evB = b.Transform.LocalPosition;
+        var bas = o.Host.ScreenPointOf(a);
+        var son = o.Host.ScreenPointOf(b);
+        o.Host.PointerDown(bas);
+        for (int i = 1; i <= 12; i++) o.Host.MovePointer(Vector2.Lerp(bas, son, i / 12f));
+        // game time may stop while the number is held on the other one; the wait is in real time
+        Time.TimeScale = zamanOlcegi;
+        o.Host.PointerUp(son);
+        Assert.Equal(evB, a.Transform.LocalPosition);
+        Assert.Equal(evA, b.Transform.LocalPosition);
+        o.Host.Advance(bolum84_sayi.BitisBekleme / 2);
+        Assert.False(o.Kontrol.dogruYaptiMi);
+        o.Host.StepUntil(() => o.Kontrol.dogruYaptiMi, 1, "the solved report");
+        Time.TimeScale = 1;
+        o.BekleKutlama();
+        Assert.Equal(85, o.Kontrol.sonKalinanBolum);
+    }
+
+    [Theory(DisplayName = "level 84: a number dropped where it touches nothing goes home, and nothing is judged")]
+    [InlineData("tr2", 0f, -80f)] [InlineData("tr3", 300f, 200f)] [InlineData("tr2", -400f, 640f)]
+    public void Level84DropOnNothingGoesHome(string ad, float x, float y)
+    {
+        using var o = new OyunTest(dil: 1, bolum: 84);
+        var sayi = Nesne(o, ad);
+        var ev = sayi.Transform.LocalPosition;
+        SurukleYere(o, sayi, new Vector2(x, y));
+        Assert.Equal(ev, sayi.Transform.LocalPosition);
+        HicbirSeyOlmadi(o);
+        // still solvable afterwards
+        o.Host.Drag(o.Host.ScreenPointOf(Nesne(o, "tr2")), o.Host.ScreenPointOf(Nesne(o, "tr3")), 12);
         o.BekleKutlama();
     }
 }

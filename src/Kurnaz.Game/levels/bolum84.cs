@@ -1,0 +1,125 @@
+using System.Collections;
+
+namespace Kurnaz.Game;
+
+/// <summary>
+/// "Turn the 2 circles into 3 circles" under a picture of two circles: no circle changes, the question does.
+/// The two numbers are loose in the question, and dropping one onto the other swaps them.
+/// </summary>
+public class bolum84 : bolumTemel
+{
+    public GameObject? tr2, tr3, en2, en3;
+
+    protected override void metinleriAta()
+    {
+        soru = "Aşağıdaki    daireyi     daireye dönüştür.";
+        ipucu = "Daire 3 olmuyorsa, soru 2 olur";
+        bolumSonuTebrik = "Bundan sonra soruları sen sor :)";
+        soruEN = "Convert the following     circle into    circle.";
+        ipucuEN = "If the circles can't become 3, the question can become 2";
+        bolumSonuTebrikEN = "Details do not go unnoticed - 84";
+    }
+
+    protected override void dilEtiketleri(int dil)
+    {
+        tr2?.SetActive(dil == 1);
+        tr3?.SetActive(dil == 1);
+        en2?.SetActive(dil == 2);
+        en3?.SetActive(dil == 2);
+    }
+
+    [Sablon(84)]
+    public static GameObject sablon()
+    {
+        var (root, s) = BolumKalibi.Yeni<bolum84>(84);
+        var r = root.Transform;
+        var sahne = Ui.SceneCard(r, Color.Hex("#EAF4FF"));
+        Ui.Shape(sahne, "daire1", -200, -80, 300, 300, Color.Hex("#F2994A"), ImageShape.Circle);
+        Ui.Shape(sahne, "daire2", 200, -80, 300, 300, Color.Hex("#56CCF2"), ImageShape.Circle);
+
+        var (tr2, tr3) = Sayilar(r, "tr", TrIkiX, TrUcX);
+        var (en2, en3) = Sayilar(r, "en", EnIkiX, EnUcX);
+        s.tr2 = tr2; s.tr3 = tr3; s.en2 = en2; s.en3 = en3;
+        return root;
+    }
+
+    // where the gaps of each question line fall
+    public const float TrIkiX = -181, TrUcX = 14, EnIkiX = 36, EnUcX = 292;
+
+    private static (GameObject iki, GameObject uc) Sayilar(Transform r, string dil, float ikiX, float ucX)
+    {
+        var iki = Sayi(r, dil + "2", "2", ikiX);
+        var uc = Sayi(r, dil + "3", "3", ucX);
+        var a = iki.AddComponent<bolum84_2>();
+        var b = uc.AddComponent<bolum84_3>();
+        a.Text3 = uc;
+        b.Text2 = iki;
+        return (iki, uc);
+    }
+
+    private static GameObject Sayi(Transform r, string ad, string yazi, float x)
+    {
+        var go = Ui.Label(r, ad, yazi, x, Tema.SoruY, 60, 80, 56, Tema.Birincil, bold: true).GameObject;
+        go.AddComponent<BoxCollider2D>().IsTrigger = true;
+        go.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        go.SetActive(false);
+        return go;
+    }
+}
+
+/// <summary>
+/// A loose number of the question: dropped while touching something it trades places with the other number
+/// and the level is solved; dropped anywhere else it goes home.
+/// </summary>
+public abstract class bolum84_sayi : tutSurukle
+{
+    /// <summary>Real seconds between the swap and the solved report (game time may be stopped).</summary>
+    public const float BitisBekleme = 0.4f;
+
+    public bool temasEttiMi;
+    public Vector3 ilkpos;
+    public Vector3 goIlkPos;
+
+    protected abstract bolum84_sayi? diger { get; }
+
+    // the numbers answer even while the controller's play flag is down
+    protected override bool surukleyebilirMi => true;
+
+    protected override void Start() => goIlkPos = Transform.LocalPosition;
+
+    protected override void basildi() => ilkpos = Transform.LocalPosition;
+
+    protected override void OnTriggerBegin(GameObject other) => temasEttiMi = true;
+    protected override void OnTriggerEnd(GameObject other) => temasEttiMi = false;
+
+    protected override void birakildi()
+    {
+        if (temasEttiMi && diger is { } d)
+        {
+            Transform.LocalPosition = d.goIlkPos;
+            d.Transform.LocalPosition = goIlkPos;
+            StartCoroutine(bitiyor());
+        }
+        else Transform.LocalPosition = goIlkPos;
+    }
+
+    public IEnumerator bitiyor()
+    {
+        yield return new WaitRealtime(BitisBekleme);
+        oyunKontrol.instance?.bolumBitti();
+    }
+}
+
+/// <summary>The 2 of one language; points at that language's 3.</summary>
+public class bolum84_2 : bolum84_sayi
+{
+    public GameObject? Text3;
+    protected override bolum84_sayi? diger => Text3?.GetComponent<bolum84_3>();
+}
+
+/// <summary>The 3 of one language; points at that language's 2.</summary>
+public class bolum84_3 : bolum84_sayi
+{
+    public GameObject? Text2;
+    protected override bolum84_sayi? diger => Text2?.GetComponent<bolum84_2>();
+}
