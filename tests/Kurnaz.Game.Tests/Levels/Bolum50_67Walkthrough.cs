@@ -1,6 +1,6 @@
 namespace Kurnaz.Game.Tests.Levels;
 
-/// <summary>Levels 50, 58, 60, 62 and 67 played through the whole game: presses, drags and typing.</summary>
+/// <summary>Levels 50, 58, 60, 62, 63 and 67 played through the whole game: presses, drags and typing.</summary>
 [Trait("Category", "Walkthrough")]
 public class Bolum50_67Walkthrough
 {
@@ -22,6 +22,7 @@ public class Bolum50_67Walkthrough
             case 58: SurukleUstune(o, dil == 1 ? "trSalata" : "EnSalata", "bosTabak"); break;
             case 60: Yaz(o, "6"); Tikla(o, "tamamButton"); break;
             case 62: Tikla(o, dil == 1 ? "trBut" : "enBut"); break;
+            case 63: SurukleYere(o, "ay", new Vector2(dil == 1 ? 460 : -460, 330)); break;
             case 67: SurukleUstune(o, dil == 1 ? "trMakarna" : "enMakarna", "tencere"); break;
             default: throw new ArgumentOutOfRangeException(nameof(bolum));
         }
@@ -33,11 +34,12 @@ public class Bolum50_67Walkthrough
     private static void SurukleYere(OyunTest o, string ad, Vector2 hedef) =>
         o.Host.Drag(o.Host.ScreenPointOf(Nesne(o, ad)), o.Host.ScreenPointOfCanvas(o.Kontrol.canvas!, hedef), 12);
 
-    [Theory(DisplayName = "level 50, level 58, level 60, level 62, level 67: each solved by hand in both languages")]
+    [Theory(DisplayName = "level 50, level 58, level 60, level 62, level 63, level 67: each solved by hand in both languages")]
     [InlineData(50, 1)] [InlineData(50, 2)]
     [InlineData(58, 1)] [InlineData(58, 2)]
     [InlineData(60, 1)] [InlineData(60, 2)]
     [InlineData(62, 1)] [InlineData(62, 2)]
+    [InlineData(63, 1)] [InlineData(63, 2)]
     [InlineData(67, 1)] [InlineData(67, 2)]
     public void Solved(int bolum, int dil)
     {
@@ -130,5 +132,37 @@ public class Bolum50_67Walkthrough
         o.BekleKutlama();
         Assert.Null(Bolum38_45Walkthrough.Ara(o.Bolum.Transform, gorunen));
         Assert.Equal(Sprites.Get("salad"), Nesne(o, "bosTabak").GetComponent<Image>()!.Sprite);
+    }
+
+    [Fact(DisplayName = "level 63: the Moon let go in the middle of the sky changes nothing; near an edge the morning comes")]
+    public void Level63Edges()
+    {
+        using var o = new OyunTest(dil: 1, bolum: 63);
+        var ay = Nesne(o, "ay");
+        var s = o.Betik<bolum63>();
+        SurukleYere(o, "ay", new Vector2(0, 100));
+        o.Host.Advance(1.5f);
+        Assert.False(o.KutlamaAcik);
+        Assert.Equal(Sprites.Get("sleeping"), s.cocuk!.Sprite);
+        // just reaching the right strip: the sequence runs without the slide away
+        SurukleYere(o, "ay", new Vector2(250, 100));
+        Assert.True(ay.GetComponent<bolum63_gunes>()!.temasEttiMi);
+        o.Host.Advance(0.3f);
+        Assert.Equal(0f, ay.GetComponent<Image>()!.Color.A);
+        Assert.Equal(250f, ay.RectTransform!.AnchoredPosition.X, 1f);
+        o.BekleKutlama();
+        Assert.Equal(Sprites.Get("girl"), s.cocuk.Sprite);
+        Assert.Equal(0f, s.karartma!.Color.A, 0.01f);
+    }
+
+    [Fact(DisplayName = "level 63: dragged well past the edge the Moon slides out of the sky")]
+    public void Level63Slide()
+    {
+        using var o = new OyunTest(dil: 2, bolum: 63);
+        var ay = Nesne(o, "ay");
+        SurukleYere(o, "ay", new Vector2(-420, 200));
+        o.Host.Advance(bolum63_gunes.KayisSuresi + 0.05f);
+        Assert.Equal(-650f, ay.RectTransform!.AnchoredPosition.X, 1f);
+        o.BekleKutlama();
     }
 }
