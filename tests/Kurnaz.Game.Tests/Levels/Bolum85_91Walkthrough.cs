@@ -248,3 +248,66 @@ public class Bolum90Walkthrough
         o.BekleKutlama();
     }
 }
+
+/// <summary>Level 87 played through the whole game: a pinch to grow the ball, then one roll.</summary>
+[Trait("Category", "Walkthrough")]
+public class Bolum87Walkthrough
+{
+    private static GameObject Nesne(OyunTest o, string ad) => Bolum38_45Walkthrough.Nesne(o, ad);
+
+    /// <summary>Two fingers in the middle of the screen, from one gap to another.</summary>
+    private static void Kistir(OyunTest o, float bas, float son)
+    {
+        var m = o.Host.ScreenPointOf(Nesne(o, "pist"));
+        o.Host.TouchDown(0, m - new Vector2(bas, 0));
+        o.Host.TouchDown(1, m + new Vector2(bas, 0));
+        o.Host.Step();
+        for (int i = 1; i <= 10; i++)
+        {
+            float g = bas + (son - bas) * i / 10f;
+            o.Host.TouchMove(0, m - new Vector2(g, 0));
+            o.Host.TouchMove(1, m + new Vector2(g, 0));
+            o.Host.Step();
+        }
+        o.Host.TouchUp(0);
+        o.Host.TouchUp(1);
+        o.Host.Step();
+    }
+
+    [Theory(DisplayName = "level 87: spreading two fingers grows the ball and one roll fells all eight pins")]
+    [InlineData(1)] [InlineData(2)]
+    public void BigBallStrikes(int dil)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 87);
+        Kistir(o, 40, 400);
+        Assert.Equal(bolum87.EnBuyuk, o.Betik<bolum87>().top!.Transform.LocalScale.X, 3);
+        o.Host.Click(Nesne(o, "top"));
+        o.BekleKutlama();
+        Assert.Equal(8, o.Betik<bolum87>().kacTaneDevrildi);
+        Assert.Empty(o.EksikSpriteler());
+    }
+
+    [Fact(DisplayName = "level 87: the ball as it is leaves pins standing, the roll is wrong, and a second press does nothing")]
+    public void SmallBallMisses()
+    {
+        using var o = new OyunTest(dil: 1, bolum: 87);
+        var b = o.Betik<bolum87>();
+        o.Host.Click(Nesne(o, "top"));
+        o.Host.Step(3);
+        var y = b.top!.Transform.LocalPosition.Y;
+        o.Host.Click(Nesne(o, "top"));
+        Assert.False(b.topaTiklanabilirMi);
+        Assert.True(b.top.Transform.LocalPosition.Y > y);
+        o.BekleYanlisVeYenidenBasla();
+        Assert.InRange(b.kacTaneDevrildi, 1, 7);
+    }
+
+    [Theory(DisplayName = "level 87: the pinch keeps the ball between scale 1 and 1.85")]
+    [InlineData(40f, 2000f, 1.85f)] [InlineData(400f, 20f, 1f)] [InlineData(100f, 110f, 1.25f)]
+    public void PinchIsClamped(float bas, float son, float beklenen)
+    {
+        using var o = new OyunTest(dil: 1, bolum: 87);
+        Kistir(o, bas, son);
+        Assert.Equal(beklenen, o.Betik<bolum87>().top!.Transform.LocalScale.X, 2);
+    }
+}

@@ -1,0 +1,140 @@
+namespace Kurnaz.Game;
+
+/// <summary>
+/// Bowling: eight pins spread wider than the ball, one roll. Spreading two fingers first makes the ball
+/// big enough to take them all.
+/// </summary>
+public class bolum87 : bolumTemel
+{
+    public GameObject? top;
+    public bool topGidecekMi;
+    public bool topaTiklanabilirMi;
+    public int kacTaneDevrildi;
+    public static bolum87? instance;
+    public GameObject? selectedObject;
+
+    /// <summary>Where the lane ends, in the lane's own units.</summary>
+    public const float SeritSonu = 1100;
+    /// <summary>Rolling speed in lane units a second (the lane takes a little over a second).</summary>
+    public const float Hiz = 900;
+    /// <summary>Pixels of finger travel per unit of scale.</summary>
+    public const float Hassasiyet = 80;
+    public const float EnKucuk = 1f, EnBuyuk = 1.85f;
+    private const float PickUzaklik = 100f;
+
+    protected override void hazirlik()
+    {
+        instance = this;
+        topaTiklanabilirMi = true;
+    }
+
+    protected override void metinleriAta()
+    {
+        soru = "Hepsini devir.";
+        ipucu = "Top biraz daha büyük olabilir.";
+        bolumSonuTebrik = "Strike !!";
+        soruEN = "Transfer them all.";
+        ipucuEN = "The ball may be slightly larger.";
+        bolumSonuTebrikEN = "Strike !!";
+    }
+
+    public void topaTiklandi()
+    {
+        if (!topaTiklanabilirMi) return;
+        topGidecekMi = true;
+        topaTiklanabilirMi = false;
+    }
+
+    protected override void Update()
+    {
+        if (topGidecekMi && top is not null)
+        {
+            var t = top.Transform;
+            float a = t.LocalRotation * MathF.PI / 180f;
+            var yukari = new Vector3(-MathF.Sin(a), MathF.Cos(a), 0);
+            t.LocalPosition += yukari * (Hiz * Time.DeltaTime);
+            if (t.LocalPosition.Y > SeritSonu)
+            {
+                topGidecekMi = false;
+                if (kacTaneDevrildi == 8) kontrol.bolumBitti();
+                else StartCoroutine(kontrol.yanlisYapti());
+            }
+        }
+
+        if (Input.TouchCount >= 1 && Physics.RaycastFromScreen(Input.GetTouch(0).Position, PickUzaklik, out var hit))
+            selectedObject = hit.GameObject;
+
+        if (Input.TouchCount == 2 && selectedObject)
+        {
+            var t0 = Input.GetTouch(0);
+            var t1 = Input.GetTouch(1);
+            float once = Vector2.Distance(t0.Position - t0.DeltaPosition, t1.Position - t1.DeltaPosition);
+            float simdi = Vector2.Distance(t0.Position, t1.Position);
+            float k = (once - simdi) / Hassasiyet;
+            var tr = selectedObject!.Transform;
+            var s = tr.LocalScale;
+            s = new Vector3(s.X - k, s.Y - k, s.Z);
+            if (s.X < EnKucuk) s = new Vector3(1, 1, 1);
+            else if (s.X > EnBuyuk) s = new Vector3(EnBuyuk, EnBuyuk, 1);
+            tr.LocalScale = s;
+        }
+    }
+
+    [Sablon(87)]
+    public static GameObject sablon()
+    {
+        var (root, s) = BolumKalibi.Yeni<bolum87>(87);
+        var r = root.Transform;
+        var sahne = Ui.SceneCard(r, Color.Hex("#3B2F4A"));
+
+        // the lane: its origin at the foul line, its far end at SeritSonu
+        Ui.Shape(sahne, "pist", 0, -130, 560, 1400, Color.Hex("#E8C48F"));
+        for (int i = -2; i <= 2; i++)
+            Ui.Shape(sahne, "cizgi" + i, i * 100, -130, 4, 1400, Color.Hex("#D2A86E"));
+        var serit = Ui.Node(r, "serit", 0, -720, 560, 10);
+
+        float[] xs = { -20, 20, -60, 60, -110, 110, -150, 150 };
+        float[] ys = { 820, 820, 880, 880, 940, 940, 1000, 1000 };
+        var top = Ui.Shape(serit.Transform, "top", 0, 60, 150, 150, Color.Hex("#2E5AAC"), ImageShape.Circle);
+        top.GameObject.AddComponent<CircleCollider2D>();
+        top.GameObject.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        for (int i = 0; i < 3; i++)
+        {
+            var delik = Ui.Shape(top.Transform, "delik" + i, -22 + i * 22, 30 - (i == 1 ? 14 : 0), 20, 20, Color.Hex("#14284D"), ImageShape.Circle);
+            delik.RaycastTarget = false;
+        }
+        for (int i = 0; i < xs.Length; i++)
+        {
+            var labut = Ui.Shape(serit.Transform, "labut" + i, xs[i], ys[i], 34, 90, Tema.Panel, ImageShape.RoundedRectangle, 17);
+            var serit2 = Ui.Shape(labut.Transform, "bant", 0, 18, 34, 10, Tema.Hata);
+            serit2.RaycastTarget = false;
+            labut.RaycastTarget = false;
+            labut.GameObject.AddComponent<BoxCollider2D>().IsTrigger = true;
+            labut.GameObject.AddComponent<bolum87_labut>().top = top.GameObject;
+        }
+        // the ball last, so it takes presses
+        top.Transform.SetAsLastSibling();
+        top.GameObject.AddComponent<Button>().Wire(s, b => b.topaTiklandi());
+        s.top = top.GameObject;
+        s.selectedObject = top.GameObject;
+        return root;
+    }
+}
+
+/// <summary>A pin: falls to one side the first time the ball reaches it; touched first by anything else, it stays up.</summary>
+public class bolum87_labut : Component
+{
+    public GameObject? top;
+    public bool carpilabilirMi = true;
+
+    protected override void OnTriggerBegin(GameObject other)
+    {
+        if (!carpilabilirMi) return;
+        carpilabilirMi = false;
+        if (other != top) return;
+        int taraf = Random.Shared.Next(1, 3);
+        int aci = taraf == 1 ? Random.Shared.Next(50, 80) : Random.Shared.Next(-80, -50);
+        Transform.LocalRotation = aci;
+        if (bolum87.instance is { } b) b.kacTaneDevrildi++;
+    }
+}
