@@ -1,6 +1,6 @@
 namespace Kurnaz.Game.Tests.Levels;
 
-/// <summary>Levels 81, 83 and 84 played the way a player would: dragging the food word, typing the boiling time, swapping the question's numbers.</summary>
+/// <summary>Levels 81–84 played the way a player would: dragging the food word and the bag, typing the boiling time, swapping the question's numbers.</summary>
 [Trait("Category", "Walkthrough")]
 public class Bolum81_84Walkthrough
 {
@@ -141,5 +141,36 @@ public class Bolum81_84Walkthrough
         // still solvable afterwards
         o.Host.Drag(o.Host.ScreenPointOf(Nesne(o, "tr2")), o.Host.ScreenPointOf(Nesne(o, "tr3")), 12);
         o.BekleKutlama();
+    }
+
+    [Theory(DisplayName = "level 82: the bag dropped on the man sends him running with it, the woman after him")]
+    [InlineData(1)] [InlineData(2)]
+    public void Level82Solved(int dil)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 82);
+        var adam = Nesne(o, "adam");
+        var kadin = Nesne(o, "kadin");
+        float kadinYon = kadin.Transform.LocalScale.X;
+        o.Host.Drag(o.Host.ScreenPointOf(Nesne(o, "canta")), o.Host.ScreenPointOf(adam), 12);
+        Assert.Equal(-kadinYon, kadin.Transform.LocalScale.X);
+        o.BekleKutlama(4);
+        Assert.Equal(759, adam.Transform.LocalPosition.X, 1);
+        Assert.Equal(243, kadin.Transform.LocalPosition.X, 1);
+        Assert.Equal(83, o.Kontrol.sonKalinanBolum);
+    }
+
+    [Theory(DisplayName = "level 82: the bag dropped anywhere but on the man stays there; on the woman is not wrong")]
+    [InlineData(0f, -600f)] [InlineData(0f, 300f)] [InlineData(-260f, -200f)]
+    public void Level82DropElsewhereStays(float x, float y)
+    {
+        using var o = new OyunTest(dil: 1, bolum: 82);
+        var canta = Nesne(o, "canta");
+        SurukleYere(o, canta, new Vector2(x, y));
+        var yer = canta.Transform.LocalPosition;
+        HicbirSeyOlmadi(o);
+        Assert.Equal(yer, canta.Transform.LocalPosition);
+        // the man still takes it afterwards
+        o.Host.Drag(o.Host.ScreenPointOf(canta), o.Host.ScreenPointOf(Nesne(o, "adam")), 12);
+        o.BekleKutlama(4);
     }
 }
