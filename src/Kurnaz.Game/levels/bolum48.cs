@@ -66,9 +66,9 @@ public class bolum48 : bolumTemel
     }
 
     /// <summary>A strip of solid ground from x0 to x1, its top at the ground line.</summary>
-    internal static GameObject Zemin(Transform sahne, string ad, float x0, float x1)
+    internal static GameObject Zemin(Transform sahne, string ad, float x0, float x1, float ust = ZeminUstY)
     {
-        var g = Ui.Shape(sahne, ad, (x0 + x1) / 2, ZeminUstY - 300, x1 - x0, 600, Color.Hex("#7CB342"));
+        var g = Ui.Shape(sahne, ad, (x0 + x1) / 2, ust - 300, x1 - x0, 600, Color.Hex("#7CB342"));
         Ui.Shape(g.Transform, "toprak", 0, -30, x1 - x0, 540, Color.Hex("#8D6E63"));
         g.GameObject.AddComponent<BoxCollider2D>();
         return g.GameObject;
@@ -123,7 +123,7 @@ public class bolum48_hareketBut : Component
     }
 
     private static bool oynanabilir => oyunKontrol.instance is { oyunOynanabilirMi: true };
-    private static bool yerde => bolum48_kopek.instance is { ziplayabilirMi: true };
+    protected static bool yerde => bolum48_kopek.instance is { ziplayabilirMi: true };
 
     protected override void Start() => kopekRB = kopek?.GetComponent<Rigidbody2D>();
 
@@ -184,6 +184,12 @@ public class bolum48_kopek : Component
     {
         instance = this;
         ziplayabilirMi = true;
+    }
+
+    protected void zemineDegdi(string log, bool yerde)
+    {
+        Log.Write(log);
+        ziplayabilirMi = yerde;
     }
 
     protected override void OnTriggerBegin(GameObject other)

@@ -178,6 +178,37 @@ public class Bolum46_71KuralTests
         Assert.Equal(etiket, s.Host.Find("jumpButton").GetComponentInChildren<Text>()!.Value);
     }
 
+    [Theory]
+    [InlineData(-240, true)]    // too high: the dog would fall through
+    [InlineData(-265, true)]
+    [InlineData(-290, false)]   // more than 115.29 below the dog's centre: solid
+    [InlineData(-500, false)]
+    public void Level61_the_sentence_is_solid_only_when_let_go_well_below_the_dog(float y, bool tetik)
+    {
+        using var s = new KuralSahnesi(61);
+        var b = s.Script<bolum49>();
+        var kutu = b.textGO!.GetComponent<BoxCollider2D>()!;
+        var p = s.Host.ScreenPointOf("bolumSorusuText");
+        s.Host.PointerDown(p);
+        s.Host.MovePointer(p + new Vector2(0, 30), 2);
+        Assert.True(kutu.IsTrigger);   // held: passes through everything
+        var hedef = s.Ekran(new Vector2(40, y));
+        s.Host.MovePointer(hedef, 8);
+        s.Host.PointerUp(hedef);
+        Assert.Equal(tetik, kutu.IsTrigger);
+    }
+
+    [Fact]
+    public void Level61_the_dog_never_goes_right_of_458()
+    {
+        using var s = new KuralSahnesi(61);
+        var kopek = s.Host.Find("kopek");
+        s.Host.Step(5);
+        kopek.Transform.LocalPosition = new Vector3(600, kopek.Transform.LocalPosition.Y, 0);
+        s.Host.Step();
+        Assert.Equal(bolum49_kopek.SagSinir, kopek.Transform.LocalPosition.X);
+    }
+
     private static int AcikYigin(GameObject para)
     {
         int n = 0;

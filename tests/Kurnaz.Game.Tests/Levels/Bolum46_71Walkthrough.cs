@@ -58,6 +58,36 @@ public class Bolum46_71Walkthrough
         Assert.Equal(48, o.Kontrol.sonKalinanBolum);
     }
 
+    /// <summary>Drags the question sentence to a point of the level (canvas units from its centre).</summary>
+    private static void SoruyuTasi(OyunTest o, Vector2 hedef) =>
+        o.Host.Drag(o.Host.ScreenPointOf(Nesne(o, "bolumSorusuText")), o.Host.ScreenPointOfCanvas(o.Kontrol.canvas!, hedef), 12);
+
+    [Theory(DisplayName = "level 61: the question sentence dragged into the gap becomes the bridge the dog walks over")]
+    [InlineData(1)] [InlineData(2)]
+    public void Level61Solved(int dil)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 61);
+        SoruyuTasi(o, new Vector2(40, -300));
+        o.Host.PointerDown(o.Host.ScreenPointOf(Nesne(o, "sagBut")));
+        o.Host.Advance(4f);
+        o.Host.PointerUp();
+        o.BekleKutlama();
+        Assert.False(o.CarpiGorunuyor);
+        Assert.Equal(62, o.Kontrol.sonKalinanBolum);
+    }
+
+    [Fact(DisplayName = "level 61: a sentence left too high is no bridge, and the dog falls into the gap")]
+    public void Level61Wrong()
+    {
+        using var o = new OyunTest(dil: 2, bolum: 61);
+        var ilk = o.Bolum;
+        SoruyuTasi(o, new Vector2(40, -240));
+        o.Host.PointerDown(o.Host.ScreenPointOf(Nesne(o, "sagBut")));
+        o.BekleYanlisVeYenidenBasla();
+        Assert.NotSame(ilk, o.Bolum);
+        Assert.Equal(61, o.BolumNo);
+    }
+
     internal static readonly string[] Paralar = { "para5", "para10", "para20", "para50", "para100", "para200", "para500" };
 
     [Theory(DisplayName = "level 47: every banknote dragged into one stack, then the stack tapped, takes it all")]
