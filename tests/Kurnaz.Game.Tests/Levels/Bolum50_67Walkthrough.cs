@@ -1,6 +1,6 @@
 namespace Kurnaz.Game.Tests.Levels;
 
-/// <summary>Levels 50, 58, 60, 62, 63 and 67 played through the whole game: presses, drags and typing.</summary>
+/// <summary>Levels 50, 58, 60, 62–64 and 67 played through the whole game: presses, drags, touches and typing.</summary>
 [Trait("Category", "Walkthrough")]
 public class Bolum50_67Walkthrough
 {
@@ -23,6 +23,7 @@ public class Bolum50_67Walkthrough
             case 60: Yaz(o, "6"); Tikla(o, "tamamButton"); break;
             case 62: Tikla(o, dil == 1 ? "trBut" : "enBut"); break;
             case 63: SurukleYere(o, "ay", new Vector2(dil == 1 ? 460 : -460, 330)); break;
+            case 64: Dokun(o, "orta", "sagOrta"); break;
             case 67: SurukleUstune(o, dil == 1 ? "trMakarna" : "enMakarna", "tencere"); break;
             default: throw new ArgumentOutOfRangeException(nameof(bolum));
         }
@@ -31,15 +32,28 @@ public class Bolum50_67Walkthrough
     private static void SurukleUstune(OyunTest o, string ad, string hedef) =>
         o.Host.Drag(o.Host.ScreenPointOf(Nesne(o, ad)), o.Host.ScreenPointOf(Nesne(o, hedef)), 12);
 
+    /// <summary>Puts one finger on each cell in the same frame, then lifts them all.</summary>
+    private static void Dokun(OyunTest o, params string[] hucreler)
+    {
+        for (int i = 0; i < hucreler.Length; i++) o.Host.TouchDown(i + 1, o.Host.ScreenPointOf(Nesne(o, hucreler[i])));
+        o.Host.Step();
+        o.Host.Step();
+        for (int i = 0; i < hucreler.Length; i++) o.Host.TouchUp(i + 1);
+        o.Host.Step();
+    }
+
+    private static string Isaret(OyunTest o, string hucre) => Nesne(o, hucre).GetComponentInChildren<Text>()!.Value;
+
     private static void SurukleYere(OyunTest o, string ad, Vector2 hedef) =>
         o.Host.Drag(o.Host.ScreenPointOf(Nesne(o, ad)), o.Host.ScreenPointOfCanvas(o.Kontrol.canvas!, hedef), 12);
 
-    [Theory(DisplayName = "level 50, level 58, level 60, level 62, level 63, level 67: each solved by hand in both languages")]
+    [Theory(DisplayName = "level 50, level 58, level 60, level 62, level 63, level 64, level 67: each solved by hand in both languages")]
     [InlineData(50, 1)] [InlineData(50, 2)]
     [InlineData(58, 1)] [InlineData(58, 2)]
     [InlineData(60, 1)] [InlineData(60, 2)]
     [InlineData(62, 1)] [InlineData(62, 2)]
     [InlineData(63, 1)] [InlineData(63, 2)]
+    [InlineData(64, 1)] [InlineData(64, 2)]
     [InlineData(67, 1)] [InlineData(67, 2)]
     public void Solved(int bolum, int dil)
     {
@@ -164,5 +178,36 @@ public class Bolum50_67Walkthrough
         o.Host.Advance(bolum63_gunes.KayisSuresi + 0.05f);
         Assert.Equal(-650f, ay.RectTransform!.AnchoredPosition.X, 1f);
         o.BekleKutlama();
+    }
+
+    [Theory(DisplayName = "level 64: one move that cannot win loses, and the opponent's cross shows where it blocked")]
+    [InlineData("orta", "solAlt")]
+    [InlineData("sagOrta", "orta")]
+    [InlineData("solAlt,sagUst", "orta")]
+    [InlineData("ortaAlt", "orta")]
+    public void Level64Loses(string dokunulan, string carpi)
+    {
+        using var o = new OyunTest(dil: 1, bolum: 64);
+        Dokun(o, dokunulan.Split(','));
+        o.Host.Advance(bolum64.KontrolGecikmesi + 0.05f);
+        Assert.Equal("X", Isaret(o, carpi));
+        Assert.False(o.Betik<bolum64>().tiklanabilirMi);
+        // too late for a second move
+        string gec = dokunulan.Contains("sagUst") ? "sagOrta" : "sagUst";
+        Dokun(o, gec);
+        Assert.False(Nesne(o, gec).GetComponent<bolum64_tiklanacakKutu>()!.tiklandiMi);
+        o.BekleYanlisVeYenidenBasla();
+        Assert.Equal(64, o.BolumNo);
+    }
+
+    [Fact(DisplayName = "level 64: the centre, bottom left and top right together win")]
+    public void Level64Diagonal()
+    {
+        using var o = new OyunTest(dil: 2, bolum: 64);
+        Assert.Equal("You : 0\t\t\tOpponent : X", o.Betik<bolum64>().senRakipText!.Value);
+        Dokun(o, "solAlt", "orta", "sagUst");
+        Assert.Equal(("0", "0", "0"), (Isaret(o, "solAlt"), Isaret(o, "orta"), Isaret(o, "sagUst")));
+        o.BekleKutlama();
+        Assert.False(o.CarpiGorunuyor);
     }
 }
