@@ -122,7 +122,7 @@ public class bolum48_hareketBut : Component
         return this;
     }
 
-    private static bool oynanabilir => oyunKontrol.instance is { oyunOynanabilirMi: true };
+    protected static bool oynanabilir => oyunKontrol.instance is { oyunOynanabilirMi: true };
     protected static bool yerde => bolum48_kopek.instance is { ziplayabilirMi: true };
 
     protected override void Start() => kopekRB = kopek?.GetComponent<Rigidbody2D>();
@@ -140,13 +140,13 @@ public class bolum48_hareketBut : Component
         var o = kopek.Transform.LocalScale;
         if (sagMi)
         {
-            kopek.Transform.LocalScale = new Vector3(100, o.Y, o.Z);
+            kopek.Transform.LocalScale = new Vector3(yon(true, o.X), o.Y, o.Z);
             Log.Write("sag");
             saga = true;
         }
         else if (solMu)
         {
-            kopek.Transform.LocalScale = new Vector3(-100, o.Y, o.Z);
+            kopek.Transform.LocalScale = new Vector3(yon(false, o.X), o.Y, o.Z);
             Log.Write("sol");
             sola = true;
         }
@@ -161,7 +161,10 @@ public class bolum48_hareketBut : Component
         if (kopekRB is not null) kopekRB.Velocity = Vector2.Zero;
     }
 
-    public void jumpBut()
+    /// <summary>Scale x that faces the dog right or left.</summary>
+    protected virtual float yon(bool sag, float x) => sag ? 100 : -100;
+
+    public virtual void jumpBut()
     {
         if (!yerde || !oynanabilir || kopek is null || kopekRB is null) return;
         bolum48_kopek.instance!.ziplayabilirMi = false;

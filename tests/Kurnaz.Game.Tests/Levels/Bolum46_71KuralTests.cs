@@ -209,6 +209,65 @@ public class Bolum46_71KuralTests
         Assert.Equal(bolum49_kopek.SagSinir, kopek.Transform.LocalPosition.X);
     }
 
+    [Theory]
+    [InlineData(40, 400, 120)]   // a wide spread stops at 120
+    [InlineData(40, 140, 110)]   // 200 px more between the fingers: 10 bigger
+    [InlineData(400, 40, 100)]   // pinching in never goes below 100
+    public void Level71_the_pinch_sizes_the_dog_between_100_and_120(float bas, float son, float olcek)
+    {
+        using var s = new KuralSahnesi(71);
+        var kopek = s.Host.Find("kopek");
+        Bolum46_71Walkthrough.Ac(s.Host, s.Host.ScreenPointOf(kopek), bas, son);
+        Assert.Equal(olcek, kopek.Transform.LocalScale.X, 2);
+        Assert.Equal(olcek, kopek.Transform.LocalScale.Y, 2);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Level71_one_or_three_fingers_do_not_resize(int parmak)
+    {
+        using var s = new KuralSahnesi(71);
+        var kopek = s.Host.Find("kopek");
+        var o = s.Host.ScreenPointOf(kopek);
+        for (int i = 0; i < parmak; i++) s.Host.TouchDown(i, o + new Vector2(40 * i, 0));
+        s.Host.Step();
+        for (int k = 1; k <= 5; k++)
+        {
+            for (int i = 0; i < parmak; i++) s.Host.TouchMove(i, o + new Vector2((40 + 60 * k) * i, 0));
+            s.Host.Step();
+        }
+        Assert.Equal(100, kopek.Transform.LocalScale.X);
+    }
+
+    [Theory]
+    [InlineData(120, false, 4.125f)]
+    [InlineData(120, true, -4.125f)]
+    [InlineData(119, false, 4.125f)]
+    [InlineData(118, false, 2.5f)]   // not quite big enough: the ordinary jump
+    [InlineData(100, true, -2.5f)]
+    public void Level71_a_big_dog_jumps_harder_facing_either_way_and_keeps_its_size_when_turned(float olcek, bool sola, float vx)
+    {
+        using var s = new KuralSahnesi(71);
+        var kopek = s.Host.Find("kopek");
+        var rb = kopek.GetComponent<Rigidbody2D>()!;
+        kopek.Transform.LocalScale = new Vector3(olcek, olcek, olcek);
+        s.Host.Advance(0.5f);
+        // a few steps right, clear of the wall on the left
+        s.Host.PointerDown(s.Host.ScreenPointOf("sagBut"));
+        s.Host.Advance(0.3f);
+        s.Host.PointerUp();
+        s.Host.Step(3);
+        if (sola) s.Host.Click("solBut");
+        Assert.Equal(sola ? -olcek : olcek, kopek.Transform.LocalScale.X);
+        s.Host.Step(2);
+        s.Kontrol.oyunOynanabilirMi = false;   // the jump does not ask
+        s.Host.Click("jumpButton");
+        s.Host.Step();
+        Assert.Equal(vx, rb.Velocity.X, 1);
+        Assert.True(rb.Velocity.Y > MathF.Abs(vx) - 0.5f);
+    }
+
     private static int AcikYigin(GameObject para)
     {
         int n = 0;

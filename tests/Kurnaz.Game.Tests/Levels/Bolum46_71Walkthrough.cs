@@ -88,6 +88,48 @@ public class Bolum46_71Walkthrough
         Assert.Equal(61, o.BolumNo);
     }
 
+    /// <summary>Two fingers spread apart over the middle of the screen.</summary>
+    internal static void Ac(HeadlessHost h, Vector2 orta, float bas, float son, int adim = 8)
+    {
+        h.TouchDown(0, orta - new Vector2(bas, 0));
+        h.TouchDown(1, orta + new Vector2(bas, 0));
+        h.Step();
+        for (int i = 1; i <= adim; i++)
+        {
+            float d = bas + (son - bas) * i / adim;
+            h.TouchMove(0, orta - new Vector2(d, 0));
+            h.TouchMove(1, orta + new Vector2(d, 0));
+            h.Step();
+        }
+        h.TouchUp(0);
+        h.TouchUp(1);
+        h.Step();
+    }
+
+    [Theory(DisplayName = "level 71: the dog spread bigger with two fingers jumps the gap to the bone")]
+    [InlineData(1)] [InlineData(2)]
+    public void Level71Solved(int dil)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 71);
+        Ac(o.Host, o.Host.ScreenPointOf(Nesne(o, "kopek")), 40, 400);
+        o.Host.Step(5);
+        o.Host.Click(Nesne(o, "jumpButton"));
+        o.BekleKutlama();
+        Assert.False(o.CarpiGorunuyor);
+        Assert.Equal(72, o.Kontrol.sonKalinanBolum);
+    }
+
+    [Fact(DisplayName = "level 71: the dog at its own size jumps short, falls into the gap and the level restarts")]
+    public void Level71Wrong()
+    {
+        using var o = new OyunTest(dil: 1, bolum: 71);
+        var ilk = o.Bolum;
+        o.Host.Click(Nesne(o, "jumpButton"));
+        o.BekleYanlisVeYenidenBasla();
+        Assert.NotSame(ilk, o.Bolum);
+        Assert.Equal(71, o.BolumNo);
+    }
+
     internal static readonly string[] Paralar = { "para5", "para10", "para20", "para50", "para100", "para200", "para500" };
 
     [Theory(DisplayName = "level 47: every banknote dragged into one stack, then the stack tapped, takes it all")]
