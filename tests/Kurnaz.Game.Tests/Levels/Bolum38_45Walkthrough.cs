@@ -71,7 +71,7 @@ public class Bolum38_45Walkthrough
         }
     }
 
-    [Theory(DisplayName = "level 38 to level 45: each level solved by hand in both languages")]
+    [Theory(DisplayName = "each level solved by hand in both languages")]
     [InlineData(38, 1)] [InlineData(38, 2)]
     [InlineData(39, 1)] [InlineData(39, 2)]
     [InlineData(40, 1)] [InlineData(40, 2)]
@@ -80,8 +80,9 @@ public class Bolum38_45Walkthrough
     [InlineData(43, 1)] [InlineData(43, 2)]
     [InlineData(44, 1)] [InlineData(44, 2)]
     [InlineData(45, 1)] [InlineData(45, 2)]
-    public void Solved(int bolum, int dil)
+    public void Solved(Seviye seviye, int dil)
     {
+        int bolum = seviye;
         using var o = new OyunTest(dil: dil, bolum: bolum);
         Assert.Equal(bolum, o.BolumNo);
         Coz(o, bolum);
@@ -109,10 +110,11 @@ public class Bolum38_45Walkthrough
         }
     }
 
-    [Theory(DisplayName = "level 38 to level 45: a wrong answer restarts the level fresh, and it is still solvable")]
+    [Theory(DisplayName = "a wrong answer restarts the level fresh, and it is still solvable")]
     [InlineData(38, 1)] [InlineData(39, 2)] [InlineData(40, 2)] [InlineData(41, 1)] [InlineData(42, 2)] [InlineData(44, 1)] [InlineData(45, 2)]
-    public void WrongRestarts(int bolum, int dil)
+    public void WrongRestarts(Seviye seviye, int dil)
     {
+        int bolum = seviye;
         using var o = new OyunTest(dil: dil, bolum: bolum);
         var ilk = o.Bolum;
         YanlisYap(o, bolum);

@@ -37,15 +37,16 @@ public class Bolum51_57Walkthrough
         }
     }
 
-    [Theory(DisplayName = "level 51 to level 57: each level solved by hand in both languages")]
+    [Theory(DisplayName = "each level solved by hand in both languages")]
     [InlineData(51, 1)] [InlineData(51, 2)]
     [InlineData(53, 1)] [InlineData(53, 2)]
     [InlineData(54, 1)] [InlineData(54, 2)]
     [InlineData(55, 1)] [InlineData(55, 2)]
     [InlineData(56, 1)] [InlineData(56, 2)]
     [InlineData(57, 1)] [InlineData(57, 2)]
-    public void Solved(int bolum, int dil)
+    public void Solved(Seviye seviye, int dil)
     {
+        int bolum = seviye;
         using var o = new OyunTest(dil: dil, bolum: bolum);
         Assert.Equal(bolum, o.BolumNo);
         Coz(o, bolum);
@@ -70,8 +71,9 @@ public class Bolum51_57Walkthrough
 
     [Theory(DisplayName = "level 51, level 54, level 55, level 57: a wrong answer restarts the level fresh, and it is still solvable")]
     [InlineData(51, 1)] [InlineData(51, 2)] [InlineData(54, 1)] [InlineData(54, 2)] [InlineData(55, 1)] [InlineData(55, 2)] [InlineData(57, 1)] [InlineData(57, 2)]
-    public void WrongRestarts(int bolum, int dil)
+    public void WrongRestarts(Seviye seviye, int dil)
     {
+        int bolum = seviye;
         using var o = new OyunTest(dil: dil, bolum: bolum);
         var ilk = o.Bolum;
         YanlisYap(o, bolum);
