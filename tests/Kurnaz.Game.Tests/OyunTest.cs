@@ -60,6 +60,20 @@ public sealed class OyunTest : IDisposable
     /// <summary>The level's script (or another component on the level object).</summary>
     public T Betik<T>() where T : class => Bolum.GetComponent<T>() ?? throw new InvalidOperationException($"the level object has no {typeof(T).Name}");
 
+    /// <summary>An active object of the level now up, by name (depth first); fails when there is none.</summary>
+    public GameObject Nesne(string ad) =>
+        Ara(Bolum.Transform, ad) ?? throw new InvalidOperationException($"level {BolumNo} has no active '{ad}'");
+
+    /// <summary>An active object under <paramref name="t"/> by name (depth first), or null.</summary>
+    public static GameObject? Ara(Transform t, string ad)
+    {
+        if (!t.GameObject.ActiveInHierarchy) return null;
+        if (t.GameObject.Name == ad) return t.GameObject;
+        for (int i = 0; i < t.ChildCount; i++)
+            if (Ara(t.GetChild(i), ad) is { } g) return g;
+        return null;
+    }
+
     /// <summary>The number of the level being played.</summary>
     public int BolumNo => Kontrol.oynanmaktaOlanBolum;
 

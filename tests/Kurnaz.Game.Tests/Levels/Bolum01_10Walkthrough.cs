@@ -5,17 +5,9 @@ namespace Kurnaz.Game.Tests.Levels;
 public class Bolum01_10Walkthrough
 {
     /// <summary>An active object of the level now up, by name.</summary>
-    private static GameObject Nesne(OyunTest o, string ad) =>
-        Ara(o.Bolum.Transform, ad) ?? throw new InvalidOperationException($"level {o.BolumNo} has no active '{ad}'");
+    private static GameObject Nesne(OyunTest o, string ad) => o.Nesne(ad);
 
-    private static GameObject? Ara(Transform t, string ad)
-    {
-        if (!t.GameObject.ActiveInHierarchy) return null;
-        if (t.GameObject.Name == ad) return t.GameObject;
-        for (int i = 0; i < t.ChildCount; i++)
-            if (Ara(t.GetChild(i), ad) is { } g) return g;
-        return null;
-    }
+    private static GameObject? Ara(Transform t, string ad) => OyunTest.Ara(t, ad);
 
     private static void Tikla(OyunTest o, string ad) => o.Host.Click(Nesne(o, ad));
 
