@@ -34,9 +34,7 @@ public class bolum27 : bolumTemel
 
     protected override void Update()
     {
-        var a = Input.Acceleration;
-        lowPassValue = Vector3.Lerp(lowPassValue, a, Math.Clamp(lowPassFilterFactor, 0f, 1f));
-        if ((a - lowPassValue).LengthSquared() >= shakeDetectionThreshold && kontrol.oyunOynanabilirMi)
+        if (Sallama.Sallandi(ref lowPassValue, lowPassFilterFactor, shakeDetectionThreshold) && kontrol.oyunOynanabilirMi)
         {
             salladiMi = true;
             if (ev is not null) ev.Sprite = yikikEv;

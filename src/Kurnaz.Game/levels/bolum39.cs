@@ -89,7 +89,7 @@ public class bolum39_uzuM : Component
             Transform.LocalPosition = new Vector3(ilkpos.X, ilkpos.Y, Transform.LocalPosition.Z);
             return;
         }
-        Transform.Position = new Vector3(gopos.X - (tikpos.X - p.X), gopos.Y - (tikpos.Y - p.Y), Transform.Position.Z);
+        Transform.Position = Isaretci.OfsetliKonum(gopos, tikpos, p, Transform.Position.Z);
     }
 
     protected override void OnRelease()

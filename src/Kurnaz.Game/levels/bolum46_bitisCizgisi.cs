@@ -167,7 +167,7 @@ public class bolum46_motorcu : Component
     {
         if (!dragMi || !oynanabilir) return;
         var p = GetMousePosition();
-        Transform.Position = new Vector3(gopos.X - (tikpos.X - p.X), gopos.Y - (tikpos.Y - p.Y), Transform.Position.Z);
+        Transform.Position = Isaretci.OfsetliKonum(gopos, tikpos, p, Transform.Position.Z);
     }
 
     protected override void OnRelease()

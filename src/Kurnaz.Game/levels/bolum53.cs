@@ -63,7 +63,7 @@ public class bolum53_tutSurukle : Component
     protected override void OnDrag()
     {
         var p = GetMousePosition();
-        Transform.Position = new Vector3(gopos.X - (tikpos.X - p.X), gopos.Y - (tikpos.Y - p.Y), Transform.Position.Z);
+        Transform.Position = Isaretci.OfsetliKonum(gopos, tikpos, p, Transform.Position.Z);
     }
 
     protected override void OnRelease()

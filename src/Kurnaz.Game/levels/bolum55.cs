@@ -110,7 +110,7 @@ public class bolum55_tutSurukle : Component
     protected override void OnDrag()
     {
         var p = GetMousePosition();
-        Transform.Position = new Vector3(gopos.X - (tikpos.X - p.X), gopos.Y - (tikpos.Y - p.Y), 0);
+        Transform.Position = Isaretci.OfsetliKonum(gopos, tikpos, p, 0);
     }
 
     protected override void OnRelease()

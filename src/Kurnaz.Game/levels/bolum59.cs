@@ -75,9 +75,7 @@ public class bolum59_tutSurukle : Component
     protected override void OnDrag()
     {
         if (!oynanabilir) return;
-        var p = GetMousePosition();
-        var w = Transform.Position;
-        Transform.Position = new Vector3(gopos.X - (tikpos.X - p.X), gopos.Y - (tikpos.Y - p.Y), w.Z);
+        Transform.Position = Isaretci.OfsetliKonum(gopos, tikpos, GetMousePosition(), Transform.Position.Z);
     }
 
     protected override void OnRelease()

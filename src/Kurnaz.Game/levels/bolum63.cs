@@ -88,7 +88,7 @@ public class bolum63_gunes : Component
     {
         if (!oynanabilir) return;
         var p = GetMousePosition();
-        Transform.Position = new Vector3(gopos.X - (tikpos.X - p.X), gopos.Y - (tikpos.Y - p.Y), 0);
+        Transform.Position = Isaretci.OfsetliKonum(gopos, tikpos, p, 0);
     }
 
     protected override void OnRelease()

@@ -42,9 +42,7 @@ public class bolum65 : bolumTemel
 
     protected override void Update()
     {
-        var a = Input.Acceleration;
-        lowPassValue = Vector3.Lerp(lowPassValue, a, Math.Clamp(lowPassFilterFactor, 0f, 1f));
-        if ((a - lowPassValue).LengthSquared() >= shakeDetectionThreshold && kontrol.oyunOynanabilirMi)
+        if (Sallama.Sallandi(ref lowPassValue, lowPassFilterFactor, shakeDetectionThreshold) && kontrol.oyunOynanabilirMi)
             elmalariDusur();
     }
 

@@ -114,7 +114,7 @@ public class bolum78_cocuk : Component
     {
         if (sayac != 2) return;
         var p = GetMousePosition();
-        Transform.Position = new Vector3(gopos.X - (tikpos.X - p.X), gopos.Y - (tikpos.Y - p.Y), Transform.Position.Z);
+        Transform.Position = Isaretci.OfsetliKonum(gopos, tikpos, p, Transform.Position.Z);
     }
 
     private Vector3 GetMousePosition() => Isaretci.FareDunyaNoktasi();
