@@ -153,7 +153,7 @@ public sealed partial class Engine
         for (int i = 0; i < invokes.Count; i++)
         {
             var p = invokes[i];
-            if (p.Cancelled || p.Target.destroyed) { p.Cancelled = true; continue; }
+            if (p.Cancelled || p.Target.Doomed) { p.Cancelled = true; continue; }
             if (Time.time + 1e-6 < p.Due) continue;
             p.Cancelled = true;
             Guard(p.Target, p.Method, null);

@@ -51,6 +51,17 @@ public sealed class GameObject : EngineObject
 
     internal static GameObject CreateDetached(string name, bool rect) => new(name, rect, null, null);
 
+    /// <summary>Destroy was called on this object or one above it.</summary>
+    internal bool DestroyPending
+    {
+        get
+        {
+            for (var t = Transform; t is not null; t = t.parent)
+                if (t.gameObject.destroyQueued || t.gameObject.destroyed) return true;
+            return false;
+        }
+    }
+
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy => activeInHierarchy && !destroyed;
     public bool IsInScene => engine is not null;
