@@ -1,8 +1,8 @@
 namespace Kurnaz.Game.Tests.Levels;
 
-/// <summary>Levels 20, 31 and 35–37 played through the whole game: presses, long presses, drags, typing and shakes.</summary>
+/// <summary>Levels 20 and 30–37 but 34 played through the whole game: presses, long presses, drags, pinches, typing and shakes.</summary>
 [Trait("Category", "Walkthrough")]
-public class Bolum20_37Walkthrough
+public class Bolum20ve30_37Walkthrough
 {
     /// <summary>Level 35's shelf, grabbed on its plank below the packages and slid by dx canvas units.</summary>
     private static void RafiKaydir(OyunTest o, float dx)

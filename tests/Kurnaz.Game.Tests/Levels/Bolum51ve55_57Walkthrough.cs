@@ -2,7 +2,7 @@ namespace Kurnaz.Game.Tests.Levels;
 
 /// <summary>Levels 51, 55–57 played through the whole game: the dog pushed off either edge, the lamp and the alarm clock, the TV switched off.</summary>
 [Trait("Category", "Walkthrough")]
-public class Bolum51_57Walkthrough
+public class Bolum51ve55_57Walkthrough
 {
     [Fact(DisplayName = "level 56: the dog pushed off the right edge is hidden too; dragged about on screen he is not")]
     public void Level56RightEdge()
