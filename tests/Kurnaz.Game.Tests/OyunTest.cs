@@ -170,7 +170,7 @@ public class TestBolumu : bolumTemel
         return root;
     }
 
-    /// <summary>Every level 1–91 as a test level.</summary>
+    /// <summary>Every level as a test level.</summary>
     public static IReadOnlyDictionary<int, Func<GameObject>> Hepsi { get; } =
-        Enumerable.Range(1, 91).ToDictionary(n => n, n => (Func<GameObject>)(() => Sablon(n)));
+        Enumerable.Range(1, SablonKatalogu.SonBolum).ToDictionary(n => n, n => (Func<GameObject>)(() => Sablon(n)));
 }

@@ -19,6 +19,10 @@ public class CozumWalkthrough
         return d;
     }
 
+    [Fact(DisplayName = "level 01 to the last level: every level has its solution in the table")]
+    public void EveryLevelIsInTheTable() =>
+        Assert.Equal(Enumerable.Range(1, SablonKatalogu.SonBolum), Cozumler.Bolumler);
+
     [Theory(DisplayName = "each level solved by hand in both languages")]
     [MemberData(nameof(Cozulenler))]
     public void Solved(Seviye seviye, int dil)
