@@ -21,13 +21,13 @@ public sealed record HostOptions
 
 public static class CommandLine
 {
-    public const int LastLevel = 91;
+    public const int LastLevel = Kurnaz.Game.SablonKatalogu.SonBolum;
 
-    public const string Usage =
+    public static readonly string Usage =
         "Usage: Kurnaz.Desktop [options]\n" +
         "  --data-dir DIR     folder for settings and the log (default: $KURNAZ_DATA_DIR or ~/.config/kurnaz)\n" +
         "  --lang tr|en       device language the game sees (it decides the language on a first run)\n" +
-        "  --level N          start at level N (1-91), for testing\n" +
+        $"  --level N          start at level N (1-{LastLevel}), for testing\n" +
         "  --screen NAME      open a named screen after start-up (hint, celebration, gold, settings, levels,\n" +
         "                     interstitial, rewarded)\n" +
         "  --shot FILE        render, save the window to FILE as PNG and exit\n" +

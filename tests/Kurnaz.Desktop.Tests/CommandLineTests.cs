@@ -48,12 +48,6 @@ public class CommandLineTests
     [InlineData("--lang", "--lang")]
     [InlineData("--lang de", "--lang must be tr or en")]
     [InlineData("--level", "--level")]
-    [InlineData("--level 0", "1 to 91")]
-    [InlineData("--level 92", "1 to 91")]
-    [InlineData("--level -3", "1 to 91")]
-    [InlineData("--level 5x", "1 to 91")]
-    [InlineData("--level ٣", "1 to 91")]              // not an ascii digit
-    [InlineData("--level 99999999999", "1 to 91")]
     [InlineData("--frames 0", "--frames")]
     [InlineData("--frames many", "--frames")]
     [InlineData("--shot", "--shot needs a file")]
@@ -68,6 +62,22 @@ public class CommandLineTests
         Assert.Null(o);
         Assert.NotNull(error);
         Assert.Contains(expected, error);
+    }
+
+    /// <summary>The last level of the game, as the level select shows it.</summary>
+    private static int SonBolum => Kurnaz.Game.SablonKatalogu.SonBolum;
+
+    public static TheoryData<string> GecersizBolumler() =>
+        new() { "0", (SonBolum + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), "-3", "5x", "٣" /* not an ascii digit */, "99999999999" };
+
+    [Theory]
+    [MemberData(nameof(GecersizBolumler))]
+    public void A_level_outside_the_game_is_refused_naming_the_range(string bolum)
+    {
+        var o = CommandLine.Parse(new[] { "--level", bolum }, out var error);
+        Assert.Null(o);
+        Assert.Contains($"1 to {SonBolum}", error);
+        Assert.Equal(SonBolum, CommandLine.Parse(new[] { "--level", SonBolum.ToString(System.Globalization.CultureInfo.InvariantCulture) }, out _)!.Level);
     }
 
     [Theory]

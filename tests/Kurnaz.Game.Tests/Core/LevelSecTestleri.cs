@@ -80,7 +80,7 @@ public class LevelSecTestleri
         oyun.Host.Step();
         Assert.Equal(32, Icerik(oyun).ChildCount);
         var b = Butonlar(oyun);
-        Assert.Equal(Enumerable.Range(1, 91).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)), b.Select(x => x.GetComponentInChildren<Text>()!.Value));
+        Assert.Equal(Enumerable.Range(1, SablonKatalogu.SonBolum).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)), b.Select(x => x.GetComponentInChildren<Text>()!.Value));
         Assert.All(b, x => Assert.True(x.GetComponent<Button>()!.Interactable));
     }
 

@@ -5,7 +5,7 @@ public class Bolum46_71KuralTests
 {
     private static void Surukle(KuralSahnesi s, string ad, string hedef)
     {
-        s.Host.Drag(s.Host.ScreenPointOf(ad), s.Host.ScreenPointOf(hedef), 12);
+        s.SurukleUstune(ad, hedef);
         s.Host.Step(3);
     }
 
@@ -217,7 +217,7 @@ public class Bolum46_71KuralTests
     {
         using var s = new KuralSahnesi(71);
         var kopek = s.Host.Find("kopek");
-        Bolum46_71Walkthrough.Ac(s.Host, s.Host.ScreenPointOf(kopek), bas, son);
+        s.Host.IkiParmak(s.Host.ScreenPointOf(kopek), bas, son);
         Assert.Equal(olcek, kopek.Transform.LocalScale.X, 2);
         Assert.Equal(olcek, kopek.Transform.LocalScale.Y, 2);
     }
