@@ -215,6 +215,7 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
 
         FeedInput(dt);
         engine.Frame(dt);
+        log.FlushIfDue();
         framesRun++;
         base.Update(gameTime);
     }
