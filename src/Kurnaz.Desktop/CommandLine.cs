@@ -25,7 +25,8 @@ public static class CommandLine
 
     public static readonly string Usage =
         "Usage: Kurnaz.Desktop [options]\n" +
-        "  --data-dir DIR     folder for settings and the log (default: $KURNAZ_DATA_DIR or ~/.config/kurnaz)\n" +
+        "  --data-dir DIR     folder for settings and the log (default: $KURNAZ_DATA_DIR, else the\n" +
+        "                     per-user settings folder, ~/.config/kurnaz on Linux)\n" +
         "  --lang tr|en       device language the game sees (it decides the language on a first run)\n" +
         $"  --level N          start at level N (1-{LastLevel}), for testing\n" +
         "  --screen NAME      open a named screen after start-up (hint, celebration, gold, settings, levels,\n" +

@@ -28,7 +28,7 @@ public static class Program
             Console.Error.WriteLine("kurnaz: the assets folder (fonts and sprites) was not found next to the program");
             return 1;
         }
-        var dataDir = options.DataDir ?? PrefsStore.DefaultFolder();
+        var dataDir = DataFolder.Resolve(options.DataDir);
         using var log = new HostLog();
         log.OpenFile(dataDir);
         log.Write($"Kurnaz {GameVersion.Text} on {System.Runtime.InteropServices.RuntimeInformation.OSDescription}");
