@@ -129,6 +129,23 @@ public class Bolum21_29Walkthrough
     [InlineData(1)] [InlineData(2)]
     public void Level21(int dil) => CozVeKutla(21, dil);
 
+    [Theory(DisplayName = "level 21: the row slid left brings the whole odd dog into view, and it is the answer")]
+    [InlineData(1)] [InlineData(2)]
+    public void Level21Slide(int dil)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 21);
+        var kopek = Nesne(o, "farkliKopek").RectTransform!;
+        float Sag() => o.Kontrol.canvas!.Transform.InverseTransformPoint(new Vector3(kopek.WorldCenter.XY() + new Vector2(kopek.LossyScale.X * kopek.Size.X / 2, 0), 0)).X;
+        Assert.True(Sag() > Tema.SahneW / 2, "at the start the odd dog is cut off by the edge");
+        // grabbed on the grass between the dogs and slid left
+        o.Host.Drag(o.Host.ScreenPointOfCanvas(o.Kontrol.canvas!, new Vector2(140, -700)), o.Host.ScreenPointOfCanvas(o.Kontrol.canvas!, new Vector2(-260, -700)), 15);
+        Assert.False(o.Kontrol.yanlisYaptiMi);
+        Assert.True(Sag() < Tema.SahneW / 2, "slid, the whole odd dog is in view");
+        Tikla(o, "farkliKopek");
+        o.BekleKutlama();
+        Assert.Equal(22, o.Kontrol.sonKalinanBolum);
+    }
+
     [Fact(DisplayName = "level 21: a look-alike dog is wrong and restarts the level")]
     public void Level21Wrong() => YanlisVeYenidenBasla(21, 1);
 

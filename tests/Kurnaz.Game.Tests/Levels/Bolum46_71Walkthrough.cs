@@ -76,6 +76,20 @@ public class Bolum46_71Walkthrough
         Assert.Equal(62, o.Kontrol.sonKalinanBolum);
     }
 
+    [Theory(DisplayName = "level 61: the sentence let go at any depth where it holds leads the dog across")]
+    [InlineData(-285)] [InlineData(-300)] [InlineData(-340)] [InlineData(-450)] [InlineData(-620)]
+    public void Level61AnyDepth(float y)
+    {
+        using var o = new OyunTest(dil: 1, bolum: 61);
+        SoruyuTasi(o, new Vector2(40, y));
+        Assert.False(Nesne(o, "bolumSorusuText").GetComponent<BoxCollider2D>()!.IsTrigger);
+        o.Host.PointerDown(o.Host.ScreenPointOf(Nesne(o, "sagBut")));
+        o.Host.Advance(4f);
+        o.Host.PointerUp();
+        o.BekleKutlama();
+        Assert.Equal(62, o.Kontrol.sonKalinanBolum);
+    }
+
     [Fact(DisplayName = "level 61: a sentence left too high is no bridge, and the dog falls into the gap")]
     public void Level61Wrong()
     {
