@@ -5,7 +5,7 @@ public class Bolum46_71KuralTests
 {
     private static void Surukle(KuralSahnesi s, string ad, string hedef)
     {
-        s.Host.Drag(s.Host.ScreenPointOf(ad), s.Host.ScreenPointOf(hedef), 12);
+        s.SurukleUstune(ad, hedef);
         s.Host.Step(3);
     }
 
@@ -227,7 +227,7 @@ public class Bolum46_71KuralTests
             s.Host.Click("solBut");
             Assert.True(kopek.Transform.LocalScale.X < 0);
         }
-        Bolum46_71Walkthrough.Ac(s.Host, s.Host.ScreenPointOf(kopek), bas, son);
+        s.Host.IkiParmak(s.Host.ScreenPointOf(kopek), bas, son);
         Assert.Equal(sola ? -olcek : olcek, kopek.Transform.LocalScale.X, 2);
         Assert.Equal(olcek, kopek.Transform.LocalScale.Y, 2);
     }

@@ -88,49 +88,49 @@ public static class Kesintiler
     }
 
     /// <summary>
-    /// Plays a level's solving steps and cuts in after step <paramref name="adim"/> (0-based), <paramref name="kare"/>
-    /// frames into whatever that step started, with <paramref name="kesinti"/>. Then finishes as a player would,
-    /// without the restart button: goes on with the remaining steps (all of them if the level started afresh), and
-    /// if nothing comes, repeats the interrupted step and goes on. Fails unless the celebration then comes exactly
-    /// once and progress advances by one level.
+    /// Plays a level's solution and cuts in once with <paramref name="kesinti"/>: before step <paramref name="adim"/>
+    /// (<paramref name="kare"/> −1), at frame <paramref name="kare"/> of the play that step waits for, or, with
+    /// <paramref name="adim"/> past the last step, <paramref name="kare"/> frames after the last step (the level's
+    /// own short timed steps run then). Then finishes as a player would, without the restart button: goes on with
+    /// the steps (from the first if the level started afresh); if nothing comes, repeats the interrupted step and
+    /// goes on. Fails unless the celebration then comes exactly once and progress advances by one level.
     /// </summary>
-    public static void Dene(OyunTest o, IReadOnlyList<Action<OyunTest>> adimlar, int adim, int kare, Kesinti kesinti)
+    public static void Dene(OyunTest o, Cozum c, int adim, int kare, Kesinti kesinti)
     {
         var k = o.Kontrol;
         int no = o.BolumNo, enYuksek = k.sonKalinanBolum;
         int alkis = o.Host.Audio.Count("play applause");
-        var bolum = o.Bolum;
         bool Basladi() => k.dogruYaptiMi || o.KutlamaAcik || k.oynanmaktaOlanBolum != no;
-        bool Yenilendi() => !ReferenceEquals(k.sonBolumGo, bolum);
+        bool kesildi = false;
+        int son = c.Adimlar.Count - 1;
 
-        for (int j = 0; j <= adim; j++) adimlar[j](o);
-        o.Host.Step(kare);
-        Kesintiler.Uygula(o, kesinti);
-
-        void Surdur(int ilk)
+        void Araya(OyunTest oo, int i, int f)
         {
-            if (Yenilendi())
-            {
-                // a fresh start: the wrong-answer restart or a restarting screen; wait until it takes presses
-                Bekle(o, () => !k.yanlisYaptiMi && k.oyunOynanabilirMi, 3);
-                o.Host.Step();
-                bolum = o.Bolum;
-                ilk = 0;
-            }
-            for (int j = ilk; j < adimlar.Count && !Basladi(); j++) adimlar[j](o);
+            if (kesildi || i != adim || f != kare) return;
+            kesildi = true;
+            Uygula(oo, kesinti);
         }
 
-        if (!Basladi()) Surdur(adim + 1);
+        c.Oyna(o, araya: Araya);
+        if (adim > son)
+        {
+            o.Host.Step(kare);
+            kesildi = true;
+            Uygula(o, kesinti);
+        }
+        string ne = $"level {no}, {kesinti} at step {Math.Min(adim, son) + 1} of {c.Adimlar.Count} ({c.Adimlar[Math.Min(adim, son)]}), frame {kare}";
+        Assert.True(kesildi, ne + ": never reached");
         if (!Bekle(o, () => o.KutlamaAcik, 3) && !Basladi())
         {
-            Surdur(adim);
+            // the interrupted step again, then the rest (or all of it on a fresh level)
+            c.Oyna(o, ilk: Math.Min(adim, son));
             Bekle(o, () => o.KutlamaAcik, 3);
         }
-        string ne = $"level {no}, {kesinti} after step {adim + 1} of {adimlar.Count} and {kare} frames";
         Assert.True(o.KutlamaAcik, ne + ": the level could not be finished");
-        o.Host.Advance(0.5f);
+        o.Host.Advance(0.3f);
         Assert.True(o.KutlamaAcik, ne + ": the celebration went away by itself");
-        Assert.Equal((alkis + 1, no + 1), (o.Host.Audio.Count("play applause"), k.oynanmaktaOlanBolum));
-        Assert.Equal(Math.Max(enYuksek, no + 1), k.sonKalinanBolum);
+        Assert.True(alkis + 1 == o.Host.Audio.Count("play applause"), ne + ": the celebration came more than once");
+        Assert.True(no + 1 == k.oynanmaktaOlanBolum, ne + $": level {k.oynanmaktaOlanBolum} is next");
+        Assert.True(Math.Max(enYuksek, no + 1) == k.sonKalinanBolum, ne + $": the highest level reached is {k.sonKalinanBolum}");
     }
 }

@@ -7,28 +7,6 @@ namespace Kurnaz.Game.Tests.Levels;
 [Trait("Category", "Walkthrough")]
 public class KesintiTestleri
 {
-    private static void Birak(OyunTest o, string ad, string hedef) =>
-        Bolum11_19Walkthrough.Birak(o.Host, o.Nesne(ad), o.Host.ScreenPointOf(o.Nesne(hedef)));
-
-    /// <summary>The solving steps, the last of which starts the timed step.</summary>
-    private static IReadOnlyList<Action<OyunTest>> Adimlar(int bolum) => bolum switch
-    {
-        5 => new Action<OyunTest>[]
-        {
-            o => { var p = o.Host.ScreenPointOf(o.Nesne("nehir")); o.Host.Drag(p, p + new Vector2(-460, 0), 12); },
-        },
-        12 => new[] { "banana", "apple", "envelope", "bone", "package", "shoe", "bolumSorusuText" }
-            .Select(ad => (Action<OyunTest>)(o => Birak(o, ad, "copKutusu"))).ToArray(),
-        18 => new[] { "fish", "egg", "pizza", "cookie", "tshirt", "bucket", "bolumSorusuText", "bolumNoText" }
-            .Select(ad => (Action<OyunTest>)(o => Birak(o, ad, "copKutusu"))).ToArray(),
-        37 => new Action<OyunTest>[]
-        {
-            o => { o.Host.PointerDown(o.Host.ScreenPointOf(o.Nesne("cocuk"))); o.Host.Advance(1.2f); o.Host.PointerUp(); },
-            o => o.Host.Click(o.Nesne("kopyalaButton")),
-        },
-        _ => throw new ArgumentOutOfRangeException(nameof(bolum)),
-    };
-
     public static TheoryData<Seviye, Kesinti, int> Durumlar()
     {
         var d = new TheoryData<Seviye, Kesinti, int>();
@@ -45,9 +23,9 @@ public class KesintiTestleri
     {
         foreach (int dil in new[] { 1, 2 })
         {
-            using var o = new OyunTest(dil: dil, bolum: bolum);
-            var adimlar = Adimlar(bolum);
-            Kesintiler.Dene(o, adimlar, adimlar.Count - 1, kare, kesinti);
+            var c = Cozumler.Coz(bolum, dil);
+            using var o = c.Ac();
+            Kesintiler.Dene(o, c, c.Adimlar.Count, kare, kesinti);
         }
     }
 }
