@@ -21,7 +21,7 @@ public class bolum83 : bolumTemel
 
     protected override void dilEtiketleri(int dil)
     {
-        if (dil == 2 && okText is not null) okText.Value = "Ok";
+        if (okText is not null) okText.Value = Etiket.Tamam(dil);
     }
 
     public void okButton()
