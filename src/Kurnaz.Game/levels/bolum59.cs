@@ -36,10 +36,12 @@ public class bolum59 : bolumTemel
         Ui.Decor(sahne, "catal", "fork_knife", 320, -150, 130);
         Ui.Shape(sahne, "golge", 8, -164, 450, 450, Color.Hex("#B8C4D2"), ImageShape.Circle);
 
-        var tabak = Ui.Shape(r, "tencere", 0, -150, 440, 440, Color.Hex("#F7F9FC"), ImageShape.Circle);
-        tabak.OutlineWidth = 8; tabak.OutlineColor = Color.Hex("#AEB8C6");
-        var ic = Ui.Shape(tabak.Transform, "tabakIc", 0, 0, 290, 290, Color.White, ImageShape.Circle);
+        var kenar = Ui.Shape(sahne, "tabakKenar", 0, -150, 440, 440, Color.Hex("#F7F9FC"), ImageShape.Circle);
+        kenar.OutlineWidth = 8; kenar.OutlineColor = Color.Hex("#AEB8C6");
+        var ic = Ui.Shape(sahne, "tabakIc", 0, -150, 290, 290, Color.White, ImageShape.Circle);
         ic.OutlineWidth = 5; ic.OutlineColor = Color.Hex("#D5DCE6");
+        // the plate's drop area over the drawing; the pasta appears in it
+        var tabak = Ui.Shape(r, "tencere", 0, -150, 440, 440, Color.Clear, ImageShape.Circle);
         var alan = tabak.GameObject.AddComponent<BoxCollider2D>();
         alan.IsTrigger = true;
         var makarna = Ui.Decor(tabak.Transform, "makarna", "spaghetti", 0, 10, 320).GameObject;
