@@ -131,8 +131,11 @@ public sealed class HostOverlay
 
         var rows = HelpText.Rows(turkish, ScreenKeyboard);
         var head = HelpText.Header(turkish);
-        const float cardW = 1400, rowH = 84, titleH = 130, headH = 64, footH = 120;
-        const float gestureX = 40, keysX = 470, padX = 960, right = 40;
+        // side by side in a wide window; in a narrow one the pad's way goes under the keyboard's, in its own colour
+        bool stacked = w < h * 0.9f;
+        float cardW = stacked ? 1000 : 1400, rowH = stacked ? 118 : 84;
+        const float titleH = 130, headH = 64, footH = 120, gestureX = 40, right = 40;
+        float keysX = stacked ? 420 : 470, padX = stacked ? keysX : 960;
         float cardH = titleH + headH + rows.Count * rowH + footH;
         float sc = MathF.Min(w * 0.96f / cardW, h * 0.94f / cardH);
         var m = new Matrix3x2(sc, 0, 0, -sc, w / 2f, h / 2f);
@@ -144,19 +147,28 @@ public sealed class HostOverlay
         float top = card.YMax;
         var title = new Rect(card.X + 40, top - titleH, cardW - 80, titleH);
         DrawLabel(p, HelpText.Title(turkish), title, 60, true, Tema.Metin, TextAnchor.MiddleCenter, m, px);
-        void Columns(HelpText.Row r, float y, float height, float size, bool bold, PColor colour)
+        void Columns(HelpText.Row r, float y, float height, float size, bool bold, float alpha)
         {
-            DrawLabel(p, r.Gesture, new Rect(card.X + gestureX, y, keysX - gestureX - 20, height), size, true, colour, TextAnchor.MiddleLeft, m, px);
-            DrawLabel(p, r.Keys, new Rect(card.X + keysX, y, padX - keysX - 20, height), size, bold, colour, TextAnchor.MiddleLeft, m, px);
-            DrawLabel(p, r.Pad, new Rect(card.X + padX, y, cardW - padX - right, height), size, bold, colour, TextAnchor.MiddleLeft, m, px);
+            var keys = Tema.Metin.WithAlpha(alpha);
+            var pad = Tema.Birincil.WithAlpha(alpha);
+            DrawLabel(p, r.Gesture, new Rect(card.X + gestureX, y, keysX - gestureX - 20, height), size, true, keys, TextAnchor.MiddleLeft, m, px);
+            float colW = (stacked ? cardW : padX) - keysX - (stacked ? right : 20);
+            if (stacked)
+            {
+                DrawLabel(p, r.Keys, new Rect(card.X + keysX, y + height / 2, colW, height / 2), size, bold, keys, TextAnchor.LowerLeft, m, px);
+                DrawLabel(p, r.Pad, new Rect(card.X + padX, y, colW, height / 2), size, bold, pad, TextAnchor.UpperLeft, m, px);
+                return;
+            }
+            DrawLabel(p, r.Keys, new Rect(card.X + keysX, y, colW, height), size, bold, keys, TextAnchor.MiddleLeft, m, px);
+            DrawLabel(p, r.Pad, new Rect(card.X + padX, y, cardW - padX - right, height), size, bold, pad, TextAnchor.MiddleLeft, m, px);
         }
-        Columns(head, top - titleH - headH, headH, 28, true, Tema.Metin.WithAlpha(0.65f));
+        Columns(head, top - titleH - headH, headH, stacked ? 24 : 28, true, 0.7f);
         for (int i = 0; i < rows.Count; i++)
         {
             float y = top - titleH - headH - (i + 1) * rowH;
             var band = new Rect(card.X + 24, y + 4, cardW - 48, rowH - 8);
             if (i % 2 == 0) scene.DrawShape(p, ImageShape.RoundedRectangle, band, 20, m, P(Tema.ArkaplanAlt, 0.7f), 0, default);
-            Columns(rows[i], y, rowH, 28, false, Tema.Metin);
+            Columns(rows[i], y, rowH, stacked ? 27 : 28, false, 1);
         }
         var foot = new Rect(card.X + 40, card.Y + 10, cardW - 80, footH - 20);
         var footer = ScreenKeyboard ? HelpText.Footer(turkish) : HelpText.KeyboardNeeded(turkish) + "\n" + HelpText.Footer(turkish);
