@@ -172,6 +172,7 @@ public static class ArayuzSahnesi
         var tamam = Ui.Button(kart.Transform, "ipucuKutusuKapatButton", "Tamam", 0, -280, 460, 130, Tema.Basari, 56);
         k.ipucuTamamText = tamam.Transform.Find("Text")!.GameObject.GetComponent<Text>();
         tamam.OnClick.Add(k, static x => x.ipucuKutusuKapatButton());
+        k.ipucuKapatButonu = tamam;
         kutu.SetActive(false);
         return kutu;
     }
@@ -244,7 +245,8 @@ public static class ArayuzSahnesi
         k.marketText = baslik;
         var e = ekran.Transform;
         float top = (EkranUst - EkranAlt) / 2;
-        kapatButonu(e, top - 110).OnClick.Add(k, static x => x.marketEkraniKapatButton());
+        k.marketKapatButonu = kapatButonu(e, top - 110);
+        k.marketKapatButonu.OnClick.Add(k, static x => x.marketEkraniKapatButton());
 
         var kart = Ui.Panel(e, "kart", 0, 60, 940, 1080, Tema.Panel, ImageShape.RoundedRectangle, 60);
         kart.OutlineWidth = 6; kart.OutlineColor = Tema.PanelKenar;
@@ -277,7 +279,8 @@ public static class ArayuzSahnesi
         k.ayarlarText = baslik;
         var e = ekran.Transform;
         float top = (EkranUst - EkranAlt) / 2;
-        kapatButonu(e, top - 110).OnClick.Add(k, static x => x.settingEkraniKapatButton());
+        k.ayarlarKapatButonu = kapatButonu(e, top - 110);
+        k.ayarlarKapatButonu.OnClick.Add(k, static x => x.settingEkraniKapatButton());
 
         var kart = Ui.Panel(e, "kart", 0, 180, 940, 860, Tema.Panel, ImageShape.RoundedRectangle, 60);
         kart.OutlineWidth = 6; kart.OutlineColor = Tema.PanelKenar;
@@ -356,7 +359,8 @@ public static class ArayuzSahnesi
         k.levellerText = baslik;
         var e = ekran.Transform;
         float top = (EkranUst - EkranAlt) / 2;
-        kapatButonu(e, top - 110).OnClick.Add(leveller, static x => x.levellerEkraniKapatButton());
+        k.levellerKapatButonu = kapatButonu(e, top - 110);
+        k.levellerKapatButonu.OnClick.Add(leveller, static x => x.levellerEkraniKapatButton());
 
         // the scrolling view: its top is the content's origin, so offset 0 shows the first row
         const float gorunumBoyu = 1370, satirBoyu = 200;
