@@ -15,6 +15,9 @@ public class CloneStateTests
         public List<int> Numbers = new();
         public Vector3[] Points = Array.Empty<Vector3>();
         public Ticker? Self;
+        public List<object> Mixed = new();
+        public IColored[] Tinted = Array.Empty<IColored>();
+        public List<IColored> TintedList = new();
         [NotCloned] public int Private = 3;
         [NonSerialized] public string Cache = "";
 
@@ -86,6 +89,26 @@ public class CloneStateTests
         copy.Points[0] = Vector3.Zero;
         Assert.Equal(new[] { 1, 2 }, t.Numbers);   // the original's list is its own
         Assert.Equal(new Vector3(1, 2, 3), t.Points[0]);
+    }
+
+    [Fact]
+    public void References_held_as_objects_or_interfaces_point_into_the_clone_too()
+    {
+        using var host = new HeadlessHost();
+        var (_, canvas) = SceneKit.CameraAndCanvas();
+        var outside = GameObject.Ui("outside", canvas.Transform).AddComponent<Image>();
+        var root = GameObject.Ui("root", canvas.Transform);
+        var t = root.AddComponent<Ticker>();
+        var img = GameObject.Ui("img", root.Transform).AddComponent<Image>();
+        t.Mixed.AddRange(new object[] { img, outside, 4 });
+        t.Tinted = new IColored[] { img, outside };
+        t.TintedList.Add(img);
+
+        var copy = EngineObject.Instantiate(t, canvas.Transform);
+        var copyImg = copy.Transform.GetChild(0).GameObject.GetComponent<Image>()!;
+        Assert.Equal(new object[] { copyImg, outside, 4 }, copy.Mixed);
+        Assert.Equal(new IColored[] { copyImg, outside }, copy.Tinted);
+        Assert.Same(copyImg, copy.TintedList[0]);
     }
 
     [Fact]
