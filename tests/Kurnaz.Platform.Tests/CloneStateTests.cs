@@ -112,6 +112,30 @@ public class CloneStateTests
     }
 
     [Fact]
+    public void A_clone_is_placed_and_laid_out_as_its_original()
+    {
+        using var host = new HeadlessHost();
+        var (_, canvas) = SceneKit.CameraAndCanvas();
+        var tpl = GameObject.Template("card");
+        var rt = tpl.RectTransform!;
+        rt.AnchorMin = new Vector2(0, 1); rt.AnchorMax = new Vector2(1, 1); rt.Pivot = new Vector2(0.5f, 1);
+        rt.SizeDelta = new Vector2(-40, 120);
+        rt.LocalPosition = new Vector3(3, -7, -1);
+        rt.LocalRotation = 15;
+        rt.LocalScale = new Vector3(2, 2, 1);
+        tpl.Layer = 9; tpl.Tag = "kart";
+        var hidden = GameObject.Ui("hidden", tpl.Transform);
+        hidden.SetActive(false);
+
+        var copy = EngineObject.Instantiate(tpl, canvas.Transform).RectTransform!;
+        Assert.Equal((rt.AnchorMin, rt.AnchorMax, rt.Pivot, rt.SizeDelta), (copy.AnchorMin, copy.AnchorMax, copy.Pivot, copy.SizeDelta));
+        Assert.Equal((rt.LocalPosition, rt.LocalRotation, rt.LocalScale), (copy.LocalPosition, copy.LocalRotation, copy.LocalScale));
+        Assert.Equal((9, "kart"), (copy.GameObject.Layer, copy.GameObject.Tag));
+        Assert.False(copy.Find("hidden")!.GameObject.ActiveSelf);
+        Assert.Equal(1080 - 40, copy.Size.X); // stretched across its new parent
+    }
+
+    [Fact]
     public void A_component_destroyed_before_cloning_is_left_out_of_the_clone()
     {
         using var host = new HeadlessHost();
