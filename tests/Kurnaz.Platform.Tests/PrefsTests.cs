@@ -202,6 +202,24 @@ public sealed class PrefsFileTests : IDisposable
         finally { File.Delete(dir); }
     }
 
+    [Theory]
+    [InlineData(null, "{\"altinSayisi\": 75}", 75)]                          // killed before the write
+    [InlineData("{\"altinSayisi\": 2", "{\"altinSayisi\": 75}", 75)]         // while the temp file was written
+    [InlineData("{\"altinSayisi\": 25}", "{\"altinSayisi\": 75}", 75)]       // before the rename
+    [InlineData(null, "{\"altinSayisi\": 25}", 25)]                          // after the rename
+    public void A_kill_at_any_point_of_a_write_leaves_the_old_file_or_the_new_one(string? temp, string file, int gold)
+    {
+        if (temp is not null) File.WriteAllText(FilePath + ".tmp", temp);
+        Write(file);
+        var s = PrefsStore.Open(dir, log);
+        Assert.Equal(gold, s.GetInt("altinSayisi"));
+        Assert.Null(s.RecoveredFrom);
+        s.SetInt("altinSayisi", 10);
+        s.Save(log);
+        Assert.Equal(new[] { PrefsStore.FileName }, Files());
+        Assert.Equal(10, PrefsStore.Open(dir).GetInt("altinSayisi"));
+    }
+
     [Fact]
     public void A_data_folder_removed_during_play_is_made_again_at_the_next_save()
     {
