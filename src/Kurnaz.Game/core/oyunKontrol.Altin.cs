@@ -72,8 +72,7 @@ public partial class oyunKontrol
         sesCal(5);
         toolbarGeriYukle();
         marketEkrani?.SetActive(false);
-        if (sonBolumGo) sonBolumGo!.SetActive(true);
-        else bolumBaslat(oynanmaktaOlanBolum);
+        bolumuGeriGetir();
         butonlariAktifEt();
         Time.TimeScale = 1;
         oyunOynanabilirMi = true;
