@@ -33,7 +33,7 @@ public static class DataFolder
             case OperatingSystemKind.MacOS:
                 return Path.Combine(folder(Environment.SpecialFolder.UserProfile), "Library", "Application Support", "Kurnaz");
             default:
-                // the base directory spec: a relative value is invalid and must be ignored
+                // XDG: a relative value is invalid and is ignored
                 var xdg = env("XDG_CONFIG_HOME");
                 if (string.IsNullOrWhiteSpace(xdg) || !Path.IsPathRooted(xdg))
                     xdg = Path.Combine(folder(Environment.SpecialFolder.UserProfile), ".config");
