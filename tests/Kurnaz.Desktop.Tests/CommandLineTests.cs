@@ -29,6 +29,19 @@ public class CommandLineTests
         Assert.True(CommandLine.Parse(new[] { "--help" }, out _)!.Help);
     }
 
+    [Fact]
+    public void The_version_shown_is_the_one_the_build_keeps()
+    {
+        Assert.True(CommandLine.Parse(new[] { "--version" }, out _)!.Version);
+        // the one number lives in the build properties at the root of the tree
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(dir.FullName, "Directory.Build.props"))) dir = dir.Parent!;
+        var props = System.Xml.Linq.XDocument.Load(Path.Combine(dir.FullName, "Directory.Build.props"));
+        var kept = props.Descendants("Version").Single().Value;
+        Assert.Matches(@"^\d+\.\d+\.\d+$", kept);
+        Assert.Equal(kept, GameVersion.Text);
+    }
+
     [Theory]
     [InlineData("--bogus", "unknown option '--bogus'")]
     [InlineData("level", "unknown option 'level'")]

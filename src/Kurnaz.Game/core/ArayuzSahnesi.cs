@@ -71,6 +71,8 @@ public static class ArayuzSahnesi
         kalkan.GameObject.SetActive(false);
         k.girisKalkani = kalkan.GameObject;
 
+        kayitUyarisi.Kur(c);
+
         k.seslerGO = sesBankasi();
         k.bolumSablonlari = SablonKatalogu.Kur(sablonDegisimleri);
 

@@ -64,6 +64,7 @@ public partial class oyunKontrol
         if (!cozumAlinirMi()) return;
         cozulenBolumGo = sonBolumGo;
         oyunOynanabilirMi = false;
+        if (!dogruYaptiMi) sekansOncesiDegerler = degerler();
         reklamIzlemedenKacBolumGecti++;
         butonlariDeaktifEt();
         StartCoroutine(bolumBittiCoRtn());
@@ -95,6 +96,8 @@ public partial class oyunKontrol
         if (oynanmaktaOlanBolum == sonKalinanBolum) sonKalinanBolum = oynanmaktaOlanBolum + 1;
         dogruYaptiMi = false;
         oynanmaktaOlanBolum++;
+        sekansOncesiDegerler = null;
+        kaydet(); // the gold a skip paid and the level it granted, in one write
     }
 
     public IEnumerator alkisYukari()

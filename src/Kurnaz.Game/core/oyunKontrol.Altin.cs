@@ -87,9 +87,12 @@ public partial class oyunKontrol
 
     public void altinEkle(int i)
     {
-        altinSayisi += i;
+        altinSayisi = altinTopla(altinSayisi, i);
         altinSayisiGuncelle();
     }
+
+    /// <summary>Gold plus an amount, held at the ends of the integer range instead of wrapping round.</summary>
+    public static int altinTopla(int altin, int miktar) => (int)Math.Clamp((long)altin + miktar, int.MinValue, int.MaxValue);
 
     public void altinSayisiGuncelle()
     {
