@@ -138,9 +138,9 @@ public class bolum46_bitisCizgisi : bolumTemel
 }
 
 /// <summary>A rider of level 46: dragged onto the other rider the two swap seats; let go elsewhere it goes back.</summary>
-public class bolum46_motorcu : Component
+public class bolum46_motorcu : tutSurukle
 {
-    public Vector3 tikpos, gopos, goIlkPos;
+    public Vector3 goIlkPos;
     public int kacinciMotorcu;
     public Vector3 maviIlk, kirmiziIlk;
     public bool temasEtti, dragMi;
@@ -154,23 +154,18 @@ public class bolum46_motorcu : Component
         temasEtti = false;
     }
 
-    protected override void OnPress()
+    // every press is taken (a release always sends a rider home); play decides the rest
+    protected override bool tutabilirMi => true;
+    protected override bool surukleyebilirMi => dragMi && oynanabilir;
+
+    protected override void basildi()
     {
         if (!oynanabilir) return;
         temasEtti = false;
-        tikpos = GetMousePosition();
-        gopos = Transform.Position;
         dragMi = true;
     }
 
-    protected override void OnDrag()
-    {
-        if (!dragMi || !oynanabilir) return;
-        var p = GetMousePosition();
-        Transform.Position = Isaretci.OfsetliKonum(gopos, tikpos, p, Transform.Position.Z);
-    }
-
-    protected override void OnRelease()
+    protected override void birakildi()
     {
         if (temasEtti) return;
         Transform.LocalPosition = goIlkPos;
@@ -196,6 +191,4 @@ public class bolum46_motorcu : Component
             b.degistiMi = true;
         }
     }
-
-    private Vector3 GetMousePosition() => Isaretci.FareDunyaNoktasi();
 }
