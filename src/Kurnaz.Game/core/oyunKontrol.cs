@@ -133,7 +133,7 @@ public partial class oyunKontrol : Component
         titresimDurumu = Prefs.GetInt("titresimDurumu");
         sesDurumu = Prefs.GetInt("sesDurumu");
         if (seslerGO is not null) sesler = Instantiate(seslerGO);
-        if (sesDurumu == 0) ses(0)?.Play();
+        if (sesDurumu == 0) ses(Ses.Muzik)?.Play();
         // the defaults of a first run are not changes: only what play changes is saved early
         kayitliDegerler = degerler();
     }
@@ -198,7 +198,19 @@ public partial class oyunKontrol : Component
     }
 
     // ---- sound and vibration -------------------------------------------------------------------------
-    /// <summary>Sound cue by index: 0 music, 1 correct, 2 applause, 3 wrong, 4 hint box, 5 click.</summary>
+    /// <summary>The sound cues, by their place in the sound bank.</summary>
+    public static class Ses
+    {
+        public const int Muzik = 0, Dogru = 1, Alkis = 2, Yanlis = 3, IpucuKutusu = 4, Tik = 5;
+    }
+
+    /// <summary>The toolbar's buttons, by their place in <see cref="ekrandakiButtonlar"/>.</summary>
+    public static class Arac
+    {
+        public const int Altin = 0, Market = 1, Ipucu = 2, Bolumler = 3, Atla = 4, Ayarlar = 5, YenidenBasla = 6;
+    }
+
+    /// <summary>Sound cue by index (<see cref="Ses"/>).</summary>
     public AudioSource? ses(int i)
     {
         if (!sesler || i < 0 || i >= sesler!.Transform.ChildCount) return null;

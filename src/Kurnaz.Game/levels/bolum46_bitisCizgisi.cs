@@ -74,15 +74,7 @@ public class bolum46_bitisCizgisi : bolumTemel
         }
     }
 
-    /// <summary>Moves an object along its own x axis by <paramref name="hiz"/> world units a second.</summary>
-    private static void ilerlet(GameObject? go, float hiz)
-    {
-        if (go is null) return;
-        var t = go.Transform;
-        var ileri = Vector3.TransformNormal(Vector3.UnitX, t.LocalToWorld);
-        if (ileri.LengthSquared() > 0) ileri = Vector3.Normalize(ileri);
-        t.Position += ileri * (hiz * Time.DeltaTime);
-    }
+    private static void ilerlet(GameObject? go, float hiz) => bitisCizgisiTemel.ilerlet(go, hiz);
 
     [Sablon(46)]
     public static GameObject sablon()

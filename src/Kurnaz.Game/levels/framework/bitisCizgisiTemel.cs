@@ -15,7 +15,7 @@ public abstract class bitisCizgisiTemel : Component
     public void baslatButton() => baslat = true;
 
     /// <summary>Moves a car by <paramref name="hiz"/> scene units a second along its own x axis.</summary>
-    protected static void ilerlet(GameObject? araba, float hiz)
+    protected internal static void ilerlet(GameObject? araba, float hiz)
     {
         if (araba is null) return;
         var t = araba.Transform;
