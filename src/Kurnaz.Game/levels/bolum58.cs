@@ -67,28 +67,17 @@ public class bolum58 : bolumTemel
 }
 
 /// <summary>The missing word: dropped on the empty plate it becomes the salad, anywhere else it darkens.</summary>
-public class bolum58_tutSurukle : Component
+public class bolum58_tutSurukle : tutSurukle
 {
-    public Vector3 tikpos, gopos;
     public bool dogruMu;
     public GameObject? bosTabak;
     public Sprite? doluTabakSprite;
 
     private static bool oynanabilir => oyunKontrol.instance is { oyunOynanabilirMi: true };
 
-    protected override void OnPress()
-    {
-        tikpos = GetMousePosition();
-        gopos = Transform.Position;
-    }
+    protected override bool tutabilirMi => true;
 
-    protected override void OnDrag()
-    {
-        if (!oynanabilir) return;
-        Transform.Position = Isaretci.OfsetliKonum(gopos, tikpos, GetMousePosition(), Transform.Position.Z);
-    }
-
-    protected override void OnRelease()
+    protected override void birakildi()
     {
         if (!oynanabilir) return;
         if (dogruMu)
@@ -114,6 +103,4 @@ public class bolum58_tutSurukle : Component
         Log.Write("çıktı");
         dogruMu = false;
     }
-
-    private Vector3 GetMousePosition() => Isaretci.FareDunyaNoktasi();
 }

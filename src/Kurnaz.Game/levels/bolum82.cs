@@ -75,7 +75,6 @@ public class bolum82_canta : tutSurukle
 {
     public const float KosuSuresi = 1.2f, BitisBekleme = 1.5f;
 
-    public Vector3 ilkpos;
     public bool cantayiKaptiMi;
     public GameObject? adam;
     public GameObject? kadin;
@@ -91,8 +90,6 @@ public class bolum82_canta : tutSurukle
         gopos = Transform.Position;
         ilkpos = Transform.LocalPosition;
     }
-
-    protected override void basildi() => ilkpos = Transform.LocalPosition;
 
     protected override void OnTriggerBegin(GameObject other)
     {

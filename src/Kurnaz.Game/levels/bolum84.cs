@@ -77,7 +77,6 @@ public abstract class bolum84_sayi : tutSurukle
     public const float BitisBekleme = 0.4f;
 
     public bool temasEttiMi;
-    public Vector3 ilkpos;
     public Vector3 goIlkPos;
 
     protected abstract bolum84_sayi? diger { get; }
@@ -86,8 +85,6 @@ public abstract class bolum84_sayi : tutSurukle
     protected override bool surukleyebilirMi => true;
 
     protected override void Start() => goIlkPos = Transform.LocalPosition;
-
-    protected override void basildi() => ilkpos = Transform.LocalPosition;
 
     protected override void OnTriggerBegin(GameObject other) => temasEttiMi = true;
     protected override void OnTriggerEnd(GameObject other) => temasEttiMi = false;

@@ -116,13 +116,10 @@ public class bolum90_sayilar : tutSurukle
     public bool noktaMi;
     public GameObject? noktaHolder;
     public bool noktaYerlesecekMi;
-    public Vector3 ilkpos;
 
     protected override bool surukleyebilirMi => true;
 
     protected override void Start() => yerlestiMi = false;
-
-    protected override void basildi() => ilkpos = Transform.LocalPosition;
 
     protected override void OnTriggerBegin(GameObject other)
     {
