@@ -15,6 +15,8 @@ public class CloneStateTests
         public List<int> Numbers = new();
         public Vector3[] Points = Array.Empty<Vector3>();
         public Ticker? Self;
+        [NotCloned] public int Private = 3;
+        [NonSerialized] public string Cache = "";
 
         public void Begin()
         {
@@ -67,8 +69,12 @@ public class CloneStateTests
         t.Parts.AddRange(new Component[] { extra, outside, root.Transform });
         t.Numbers.AddRange(new[] { 1, 2 });
         t.Points = new[] { new Vector3(1, 2, 3) };
+        t.Private = 9; t.Cache = "warm";
 
         var copy = EngineObject.Instantiate(t);
+        Assert.Equal((3, ""), (copy.Private, copy.Cache)); // fields marked as not cloned start fresh
+        Assert.Equal(new[] { new Vector3(1, 2, 3) }, copy.Points);
+        Assert.Equal(new[] { 1, 2 }, copy.Numbers);
         var copyChild = copy.Transform.GetChild(0).GameObject;
         var copyExtra = copyChild.GetComponent<Extra>()!;
         Assert.Same(copy, copy.Self);
