@@ -36,14 +36,20 @@ public sealed partial class KurnazWindow
     protected override void Initialize()
     {
         base.Initialize();
-        if (placement is { X: { } x, Y: { } y }) Window.Position = new Point(x, y);
+        // after the device is made: making it centres the window again
+        if (placement is { X: { } x, Y: { } y })
+        {
+            Window.Position = new Point(x, y);
+            windowedPos = new Point(x, y);
+            haveWindowedPos = true;
+        }
+        if (placement is { FullScreen: true }) ToggleFullScreen();
     }
 
     private void StartDevices()
     {
         Sdl.NoMouseFromTouches();
         overlay.ScreenKeyboard = Sdl.HasScreenKeyboard();
-        if (placement is { FullScreen: true }) ToggleFullScreen();
     }
 
     /// <summary>Where the window is while it is a window, for the next run.</summary>

@@ -58,6 +58,9 @@ public sealed class RealWindowTests
 
     [RealWindowFact]
     public void A_virtual_game_controller_alone_solves_level_26() => InOwnProcess("level26-pad");
+
+    [RealWindowFact]
+    public void Esc_closes_the_help_card_then_the_screen_under_it_and_then_does_nothing() => InOwnProcess("escape");
 }
 
 /// <summary>The entry point of this assembly when a real-window test starts it as a process of its own.</summary>
@@ -94,6 +97,7 @@ public static class RealWindowScripts
                 case "level24": Play(dataDir, 24, Level24); break;
                 case "level33": Play(dataDir, 33, Level33); break;
                 case "level26-pad": Level26Pad(dataDir); break;
+                case "escape": Play(dataDir, 5, Escape); break;
                 default: throw new ArgumentException("no such script: " + name);
             }
         }
@@ -148,6 +152,29 @@ public static class RealWindowScripts
     }
 
     private const int FingerDown = 0x700, FingerUp = 0x701, FingerMotion = 0x702;
+
+    /// <summary>A key pressed and let go, as the keyboard driver reports it (SDL_KeyboardEvent: keysym at 16).</summary>
+    private static void PushKey(int scancode, int keycode, bool down)
+    {
+        var e = new byte[Sdl.EventSize];
+        BinaryPrimitives.WriteInt32LittleEndian(e, down ? 0x300 : 0x301);
+        e[12] = (byte)(down ? 1 : 0);
+        BinaryPrimitives.WriteInt32LittleEndian(e.AsSpan(16), scancode);
+        BinaryPrimitives.WriteInt32LittleEndian(e.AsSpan(20), keycode);
+        Assert.Equal(1, Call<PushEventFn>("SDL_PushEvent")(e));
+    }
+
+    private static IEnumerable<bool> Key(int scancode, int keycode)
+    {
+        PushKey(scancode, keycode, true);
+        yield return true;
+        yield return true;
+        PushKey(scancode, keycode, false);
+        for (int i = 0; i < 10; i++) yield return true;
+    }
+
+    private static IEnumerable<bool> Escape() => Key(41, 27);
+    private static IEnumerable<bool> F1() => Key(58, 0x4000003A);
 
     // ---- running the game ---------------------------------------------------------------------------
     /// <summary>
@@ -301,6 +328,43 @@ public static class RealWindowScripts
             Marshal.FreeHGlobal(desc);
             Marshal.FreeHGlobal(name);
         }
+    }
+
+    /// <summary>What the toolbar and the screens show.</summary>
+    private static string Screens()
+    {
+        var k = oyunKontrol.instance!;
+        var open = new[] { k.ipucuKutusu, k.marketEkrani, k.ayarlarEkrani, k.levellerEkrani }.Select(e => e!.ActiveInHierarchy ? '1' : '0');
+        return $"screens {string.Concat(open)} toolbar {string.Concat(k.ekrandakiButtonlar.Select(b => b.ActiveInHierarchy ? '1' : '0'))}";
+    }
+
+    private static IEnumerable<bool> Escape(KurnazWindow w)
+    {
+        foreach (var s in Wait(60)) yield return s;
+        string playing = Screens();
+        // the settings screen opened with a finger on its toolbar button
+        var gear = Normalised(w, ScreenPoint(w, oyunKontrol.instance!.ekrandakiButtonlar[5]));
+        PushFinger(FingerDown, 31, gear.X, gear.Y);
+        foreach (var s in Wait(3)) yield return s;
+        PushFinger(FingerUp, 31, gear.X, gear.Y);
+        foreach (var s in Wait(20)) yield return s;
+        Assert.True(oyunKontrol.instance!.ayarlarEkrani!.ActiveInHierarchy);
+        string settings = Screens();
+        foreach (var s in F1()) yield return s;
+        Assert.True(w.HelpOpen);
+        // Esc closes the help card only
+        foreach (var s in Escape()) yield return s;
+        Assert.False(w.HelpOpen);
+        Assert.Equal(settings, Screens());
+        // then the settings screen, and the toolbar is back as it was
+        foreach (var s in Escape()) yield return s;
+        foreach (var s in Wait(30)) yield return s;
+        Assert.Equal(playing, Screens());
+        // with nothing open Esc does nothing
+        foreach (var s in Escape()) yield return s;
+        foreach (var s in Wait(30)) yield return s;
+        Assert.Equal(playing, Screens());
+        Assert.False(w.HelpOpen);
     }
 
     private const int AxisLeftX = 0, AxisLeftY = 1, ButtonA = 0;
