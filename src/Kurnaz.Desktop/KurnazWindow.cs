@@ -130,15 +130,9 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
 
     private void StartEngine()
     {
-        PrefsStore prefs;
         var bus = new LogBus(); // the engine's own log does not exist yet
         bus.AddSink(log.Write);
-        try { prefs = PrefsStore.Open(dataDir, bus); }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            log.Write($"settings folder {dataDir} not usable ({ex.Message}); progress will not be kept this run");
-            prefs = PrefsStore.InMemory();
-        }
+        var prefs = PrefsStore.Open(dataDir, bus); // a folder it cannot use shows in the game as saving that fails
         device = new DesktopDevice(DesktopDevice.CultureFor(options.Language), log.Write);
         device.Vibrated += () => rumbleUntil = clock + 0.4f;
         engine = new Engine(prefs, device) { Random = new Random() };
@@ -226,6 +220,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
 
         FeedInput(dt);
         engine.Frame(dt);
+        log.FlushIfDue();
         framesRun++;
         base.Update(gameTime);
     }

@@ -71,6 +71,8 @@ public static class ArayuzSahnesi
         kalkan.GameObject.SetActive(false);
         k.girisKalkani = kalkan.GameObject;
 
+        kayitUyarisi.Kur(c);
+
         k.seslerGO = sesBankasi();
         k.bolumSablonlari = SablonKatalogu.Kur(sablonDegisimleri);
 
@@ -256,18 +258,17 @@ public static class ArayuzSahnesi
         var reklam = Ui.IconTextButton(kart.Transform, "reklamlaAltinButton", "tv", "", 0, -260, 760, 160, Tema.Basari, 52);
         k.reklamIzleText = reklam.Transform.Find("Text")!.GameObject.GetComponent<Text>();
         reklam.OnClick.Add(k, static x => x.reklamlaAltinButton());
-        // what gold buys
-        k.ipucuFiyatText = fiyatCipi(kart.Transform, "ipucuFiyati", "light_bulb", -200, -420);
-        k.atlaFiyatText = fiyatCipi(kart.Transform, "atlaFiyati", "next_track", 200, -420);
+        // what gold buys: plain lines of information, nothing that looks pressable
+        k.ipucuFiyatText = fiyatSatiri(kart.Transform, "ipucuFiyati", "light_bulb", -200, -420);
+        k.atlaFiyatText = fiyatSatiri(kart.Transform, "atlaFiyati", "next_track", 200, -420);
         return ekran;
     }
 
-    private static Text fiyatCipi(Transform kart, string ad, string ikon, float x, float y)
+    private static Text fiyatSatiri(Transform kart, string ad, string ikon, float x, float y)
     {
-        var cip = Ui.Panel(kart, ad, x, y, 360, 110, Tema.Arkaplan, ImageShape.RoundedRectangle, 55);
-        cip.RaycastTarget = false;
-        Ui.Picture(cip.Transform, "ikon", ikon, -125, 0, 76).RaycastTarget = false;
-        var t = Ui.Label(cip.Transform, "Text", "", 40, 0, 250, 90, 42, Tema.Metin, bold: true);
+        var satir = Ui.Node(kart, ad, x, y, 360, 110).Transform;
+        Ui.Decor(satir, "ikon", ikon, -100, 0, 60);
+        var t = Ui.Label(satir, "Text", "", 40, 0, 250, 90, 40, Tema.Metin.WithAlpha(0.75f));
         t.BestFit = true;
         return t;
     }

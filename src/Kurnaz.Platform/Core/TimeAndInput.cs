@@ -27,6 +27,8 @@ public static class Time
     public static float DeltaTime => S.inFixed ? Engine.FixedStep : S.deltaTime;
     public static float UnscaledDeltaTime => S.unscaledDeltaTime;
     public static float FixedDeltaTime => Engine.FixedStep;
+    /// <summary>Scaled time of the fixed steps run so far: one fixed step more in each FixedUpdate.</summary>
+    public static float FixedTime => (float)S.fixedTime;
     /// <summary>Scaled game time since start.</summary>
     public static float GameTime => (float)S.time;
     /// <summary>Real seconds since start (from the host's clock, capped per frame).</summary>
@@ -35,7 +37,8 @@ public static class Time
     public static float TimeScale
     {
         get => S.timeScale;
-        set => S.timeScale = value < 0 || float.IsNaN(value) ? 0 : value;
+        // negative, NaN and infinite scales stop the game rather than run it backwards or forever
+        set => S.timeScale = value >= 0 && float.IsFinite(value) ? value : 0;
     }
 }
 
