@@ -60,6 +60,9 @@ public sealed class RealWindowTests
     public void A_virtual_game_controller_alone_solves_level_26() => InOwnProcess("level26-pad");
 
     [RealWindowFact]
+    public void A_virtual_game_controller_unplugged_mid_drag_lets_go() => InOwnProcess("pad-unplug");
+
+    [RealWindowFact]
     public void Esc_closes_the_help_card_then_the_screen_under_it_and_then_does_nothing() => InOwnProcess("escape");
 }
 
@@ -96,7 +99,8 @@ public static class RealWindowScripts
             {
                 case "level24": Play(dataDir, 24, Level24); break;
                 case "level33": Play(dataDir, 33, Level33); break;
-                case "level26-pad": Level26Pad(dataDir); break;
+                case "level26-pad": PlayWithPad(dataDir, 26, Level26ByPad); break;
+                case "pad-unplug": PlayWithPad(dataDir, 5, UnplugMidDrag); break;
                 case "escape": Play(dataDir, 5, Escape); break;
                 default: throw new ArgumentException("no such script: " + name);
             }
@@ -307,7 +311,7 @@ public static class RealWindowScripts
         foreach (var s in UntilCelebration()) yield return s;
     }
 
-    private static void Level26Pad(string dataDir)
+    private static void PlayWithPad(string dataDir, int level, Func<KurnazWindow, IntPtr, IEnumerable<bool>> script)
     {
         // SDL_VirtualJoystickDesc: eight 16-bit counts, two masks, then pointers (name, userdata, callbacks)
         var desc = Marshal.AllocHGlobal(88);
@@ -321,7 +325,7 @@ public static class RealWindowScripts
             BinaryPrimitives.WriteUInt16LittleEndian(bytes.AsSpan(6), 15);      // buttons: A to the d-pad
             BinaryPrimitives.WriteInt64LittleEndian(bytes.AsSpan(24), name.ToInt64());
             Marshal.Copy(bytes, 0, desc, bytes.Length);
-            Play(dataDir, 26, w => Level26ByPad(w, desc));
+            Play(dataDir, level, w => script(w, desc));
         }
         finally
         {
@@ -368,6 +372,31 @@ public static class RealWindowScripts
     }
 
     private const int AxisLeftX = 0, AxisLeftY = 1, ButtonA = 0;
+
+    private static IEnumerable<bool> UnplugMidDrag(KurnazWindow w, IntPtr desc)
+    {
+        int index = Call<AttachVirtualExFn>("SDL_JoystickAttachVirtualEx")(desc);
+        Assert.True(index >= 0, "no virtual controller could be attached");
+        var stick = Call<JoystickOpenFn>("SDL_JoystickOpen")(index);
+        var axis = Call<SetVirtualAxisFn>("SDL_JoystickSetVirtualAxis");
+        var button = Call<SetVirtualButtonFn>("SDL_JoystickSetVirtualButton");
+        foreach (var s in Wait(60)) yield return s;
+        Assert.False(w.Pad.Active); // a pad lying still takes nothing from the mouse
+        button(stick, ButtonA, 1);
+        foreach (var s in Wait(5)) yield return s;
+        axis(stick, AxisLeftX, 20000);
+        foreach (var s in Wait(10)) yield return s;
+        w.Engine.MakeCurrent();
+        Assert.True(w.Pad.Active);
+        Assert.True(Input.PointerHeld);
+        Assert.Equal(TouchPhase.Moved, Assert.Single(Input.Touches).Phase);
+        Assert.Equal(0, Call<DetachVirtualFn>("SDL_JoystickDetachVirtual")(index));
+        foreach (var s in Wait(5)) yield return s;
+        w.Engine.MakeCurrent();
+        Assert.False(Input.PointerHeld);
+        Assert.Empty(Input.Touches);
+        Assert.False(w.Pad.Active);
+    }
 
     private static IEnumerable<bool> Level26ByPad(KurnazWindow w, IntPtr desc)
     {
