@@ -70,7 +70,7 @@ public sealed partial class KurnazWindow
     }
 
     /// <summary>The first gamepad that is plugged in, as the pad mapping reads it.</summary>
-    private static PadState ReadPad()
+    private PadState ReadPad()
     {
         for (var i = PlayerIndex.One; i <= PlayerIndex.Four; i++)
         {
@@ -78,6 +78,7 @@ public sealed partial class KurnazWindow
             try { g = GamePad.GetState(i, GamePadDeadZone.None); }
             catch (Exception ex) when (ex is InvalidOperationException or NullReferenceException) { continue; }
             if (!g.IsConnected) continue;
+            padIndex = i;
             var b = PadButtons.None;
             void Map(ButtonState s, PadButtons p) { if (s == ButtonState.Pressed) b |= p; }
             Map(g.Buttons.A, PadButtons.A); Map(g.Buttons.B, PadButtons.B);
@@ -91,7 +92,22 @@ public sealed partial class KurnazWindow
             var l = g.ThumbSticks.Left; var r = g.ThumbSticks.Right;
             return new PadState { Connected = true, LeftStick = new NVector2(l.X, l.Y), RightStick = new NVector2(r.X, r.Y), Buttons = b };
         }
+        padIndex = null;
         return default;
+    }
+
+    private PlayerIndex? padIndex;
+    private bool padRumbling;
+
+    /// <summary>The game's vibration shakes the pad as well as the picture.</summary>
+    private void RumblePad()
+    {
+        if (padIndex is not { } i) { padRumbling = false; return; }
+        bool want = clock < rumbleUntil;
+        if (want == padRumbling) return;
+        padRumbling = want;
+        try { GamePad.SetVibration(i, want ? 0.6f : 0, want ? 0.6f : 0); }
+        catch (Exception ex) when (ex is InvalidOperationException or NullReferenceException) { }
     }
 
     /// <summary>Reads the pad for this frame; the mouse moving hands the pointer back to the mouse.</summary>
@@ -99,6 +115,7 @@ public sealed partial class KurnazWindow
     {
         if (mouseMoved) pad.MouseMoved(mouseLogical);
         padOut = pad.Step(ReadPad(), dt);
+        RumblePad();
         overlay.PadCursor = padOut.Active ? padOut.Cursor : null;
     }
 
