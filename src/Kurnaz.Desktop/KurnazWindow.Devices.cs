@@ -135,10 +135,9 @@ public sealed partial class KurnazWindow
         if (!padOut.Held) padHelpSwallow = false;
     }
 
-    /// <summary>The fingers reported since the last frame go to the game after the mouse and the pad have had their say.</summary>
+    /// <summary>The fingers reported since the last frame (taken at the frame's start) go to the game after the mouse and the pad have had their say.</summary>
     private void ApplyTouches(in ViewTransform view, InputState feed)
     {
-        Sdl.TakeFingers(touch);
         var vp = GraphicsDevice.Viewport;
         var v = view;
         touch.Apply(v, feed, pointerBusy: feed.FeedButton && !touch.PointerHeld, hostTakes: window =>

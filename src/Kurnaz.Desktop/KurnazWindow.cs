@@ -238,6 +238,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         var ks = Keyboard.GetState();
         var view = CurrentView();
         var vp = GraphicsDevice.Viewport;
+        Sdl.TakeFingers(touch);
         var win = PointerInWindow(ms);
         bool mouseMoved = NVector2.DistanceSquared(win, lastPointer) > 0.25f;
         ReadButtons(ms, mouseMoved);
@@ -364,7 +365,8 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
                 else if (b.Button == 3) right.Record(b.Down);
             }
         }
-        left.Step(ms.LeftButton == ButtonState.Pressed, pointerMoved);
+        // some systems also press the polled left button for a finger on the screen; the finger is reported itself
+        left.Step(ms.LeftButton == ButtonState.Pressed && !touch.Any, pointerMoved);
         right.Step(ms.RightButton == ButtonState.Pressed);
         middle.Step(ms.MiddleButton == ButtonState.Pressed);
     }
