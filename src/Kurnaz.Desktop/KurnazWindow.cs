@@ -238,11 +238,12 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         var ks = Keyboard.GetState();
         var view = CurrentView();
         var vp = GraphicsDevice.Viewport;
+        Sdl.TakeFingers(touch);
         var win = PointerInWindow(ms);
         bool mouseMoved = NVector2.DistanceSquared(win, lastPointer) > 0.25f;
         ReadButtons(ms, mouseMoved);
         lastPointer = win;
-        StepPad(dt, mouseMoved, view.ToLogical(win));
+        StepPad(dt, mouseMoved || left.WentDown || right.WentDown || middle.WentDown, view.ToLogical(win));
         // the pad's cursor is the pointer while it is drawn
         if (padOut.Active) win = view.ToWindow(padOut.Cursor);
         var logical = view.ToLogical(win);
@@ -364,7 +365,8 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
                 else if (b.Button == 3) right.Record(b.Down);
             }
         }
-        left.Step(ms.LeftButton == ButtonState.Pressed, pointerMoved);
+        // some systems also press the polled left button for a finger on the screen; the finger is reported itself
+        left.Step(ms.LeftButton == ButtonState.Pressed && !touch.Any, pointerMoved);
         right.Step(ms.RightButton == ButtonState.Pressed);
         middle.Step(ms.MiddleButton == ButtonState.Pressed);
     }

@@ -16,7 +16,7 @@ public sealed class HostOverlay
     public bool ScreenKeyboard;
     /// <summary>The gamepad's cursor, logical pixels; null while the pad is not the pointer.</summary>
     public Vector2? PadCursor;
-    public const float MarkerRadius = 40, PadCursorRadius = 26;
+    public const float MarkerRadius = 40, PadCursorRadius = 36;
 
     public HostOverlay(SceneRenderer scene, TextDrawer text)
     {
@@ -105,11 +105,13 @@ public sealed class HostOverlay
 
         if (PadCursor is { } pc)
         {
+            // a dark ring inside a white one, so it shows on light and dark pictures alike
             var c = view.ToWindow(pc);
-            float cr = MathF.Max(8, PadCursorRadius * s);
-            Circle(p, c + new Vector2(0, 2), cr, P(new PColor(0, 0, 0, 0.25f)));
-            Circle(p, c, cr, P(PColor.White, 0.55f), MathF.Max(2, 5 * s), P(Tema.Birincil));
-            Circle(p, c, MathF.Max(2, 5 * s), P(Tema.Birincil));
+            float cr = MathF.Max(14, PadCursorRadius * s);
+            Circle(p, c + new Vector2(0, 2), cr + 2, P(new PColor(0, 0, 0, 0.3f)));
+            Circle(p, c, cr + 2, P(PColor.White, 0.3f), MathF.Max(3, 5 * s), P(PColor.White, 0.95f));
+            Circle(p, c, cr - MathF.Max(3, 5 * s) + 1, default, MathF.Max(3, 6 * s), P(Tema.Metin, 0.95f));
+            Circle(p, c, MathF.Max(3, 6 * s), P(Tema.Metin));
         }
 
         // the "?" control
