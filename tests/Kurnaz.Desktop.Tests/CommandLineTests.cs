@@ -6,7 +6,7 @@ public class CommandLineTests
     public void Every_option_is_read()
     {
         var o = CommandLine.Parse(new[] { "--data-dir", "/tmp/k z", "--lang", "TR", "--level", "52", "--screen", "hint",
-            "--shot", "out/a.png", "--frames", "12", "--window", "720x1280", "--demo" }, out var error);
+            "--shot", "out/a.png", "--frames", "12", "--window", "720x1280", "--demo", "--tour", "3" }, out var error);
         Assert.Null(error);
         Assert.NotNull(o);
         Assert.Equal("/tmp/k z", o!.DataDir);
@@ -17,6 +17,7 @@ public class CommandLineTests
         Assert.Equal(12, o.Frames);
         Assert.Equal((720, 1280), o.WindowSize);
         Assert.True(o.Demo);
+        Assert.Equal(3, o.TourPasses);
         Assert.False(o.Help);
     }
 
@@ -37,6 +38,8 @@ public class CommandLineTests
     [InlineData("--level", "--level")]
     [InlineData("--level 0", "1 to 91")]
     [InlineData("--level 92", "1 to 91")]
+    [InlineData("--tour", "--tour needs")]
+    [InlineData("--tour x", "--tour needs")]
     [InlineData("--level -3", "1 to 91")]
     [InlineData("--level 5x", "1 to 91")]
     [InlineData("--level ٣", "1 to 91")]              // not an ascii digit
