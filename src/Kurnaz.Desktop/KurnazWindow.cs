@@ -26,6 +26,8 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
     private HostOverlay overlay = null!;
     private TextureCache textures = null!;
     private readonly GestureMapper gestures = new();
+    private FramePacer pacer = new(FramePacer.DefaultRate);
+    private readonly System.Diagnostics.Stopwatch loopClock = System.Diagnostics.Stopwatch.StartNew();
 
     private readonly ButtonTracker left = new(), right = new(), middle = new();
     private readonly List<Sdl.ButtonEvent> buttonEvents = new();
@@ -67,7 +69,7 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
         Window.TextInput += OnTextInput;
         Window.KeyDown += (_, e) => { if (keysHeld.Add(e.Key)) keyPresses.Add(e.Key); };
         Window.KeyUp += (_, e) => keysHeld.Remove(e.Key);
-        Activated += (_, _) => SetPaused(false);
+        Activated += (_, _) => { pacer.Invalidate(); SetPaused(false); };
         Deactivated += (_, _) => SetPaused(true);
         Exiting += (_, _) => Quit();
         Console.CancelKeyPress += (_, e) => { e.Cancel = true; stopRequested = true; };
@@ -97,6 +99,7 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
         graphics.ApplyChanges();
         resizing = false;
         settledAt = clock + 0.5f;
+        pacer.Invalidate();
     }
 
     private void OnTextInput(object? sender, TextInputEventArgs e)
@@ -123,6 +126,7 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
         overlay = new HostOverlay(scene, text);
         painter = new Painter(GraphicsDevice);
         watchingButtons = Sdl.WatchButtons();
+        pacer = new FramePacer(Sdl.DisplayRefreshRate());
         StartEngine();
     }
 
@@ -192,7 +196,7 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
         if (!built || quitSent) return;
         quitSent = true;
         engine.NotifyQuit();
-        log.Write("Kurnaz closed");
+        log.Write(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Kurnaz closed after {framesRun} ticks, {pacer.FramesDrawn} of them drawn"));
     }
 
     private ViewTransform CurrentView()
@@ -210,9 +214,19 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
         return new ViewTransform(vp.Width, vp.Height, angle, offset);
     }
 
+    /// <summary>Screenshots and the memory tour run flat out and draw every frame; play is paced.</summary>
+    private bool Paced => options.ShotFile is null && options.TourPasses == 0;
+
     protected override void Update(GameTime gameTime)
     {
         if (stopRequested) { Exit(); return; }
+        if (Paced)
+        {
+            double wait = pacer.WaitBeforeTick(loopClock.Elapsed.TotalSeconds);
+            if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait));
+            pacer.TickStarted(loopClock.Elapsed.TotalSeconds);
+        }
+        // the time since the last tick, the wait included: timers, tweens and physics keep real time
         float dt = options.ShotFile is not null ? 1f / 60f : (float)gameTime.ElapsedGameTime.TotalSeconds;
         clock += dt;
         float target = ViewTransform.AngleFor(gestures.Orientation);
@@ -224,6 +238,32 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
         framesRun++;
         if (options.TourPasses > 0) Tour();
         base.Update(gameTime);
+        // nothing on screen changed: skip drawing and presenting this tick
+        if (Paced && !pacer.ShouldDraw(Look())) SuppressDraw();
+    }
+
+    /// <summary>A digest of what the next frame would show: the scene, the view and the host's own marks.</summary>
+    private ulong Look()
+    {
+        var vp = GraphicsDevice.Viewport;
+        if (vp.Width < 2 || vp.Height < 2) return 0;
+        var view = CurrentView();
+        var f = ScreenFingerprint.Start();
+        f.Add(ScreenFingerprint.OfScene(engine, view, clock));
+        var feed = engine.Input;
+        f.Add(overlay.HelpOpen);
+        f.Add(Turkish);
+        f.Add(HostOverlay.OverHelpButton(PointerInWindow(Mouse.GetState()), vp.Width, vp.Height, view));
+        f.Add(feed.FeedButton);
+        if (feed.FeedButton) f.Add(feed.FeedPointer);
+        f.Add(gestures.Pinching);
+        var fingers = feed.FeedFingers;
+        f.Add(fingers.Count);
+        for (int i = 0; i < fingers.Count; i++) { f.Add(fingers[i].id); f.Add(fingers[i].pos); }
+        var staged = gestures.Staged;
+        f.Add(staged.Count);
+        for (int i = 0; i < staged.Count; i++) f.Add(staged[i]);
+        return f.Value;
     }
 
     // ---- memory tour: every level once, then the last ones again and again ----------------------
@@ -352,6 +392,7 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
         graphics.ApplyChanges();
         resizing = false;
         settledAt = clock + 0.5f;
+        pacer.Invalidate();
     }
 
     /// <summary>Whether the topmost element under a screen point belongs to a scroll view (picked now, not last frame).</summary>
