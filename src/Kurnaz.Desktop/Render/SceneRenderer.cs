@@ -120,7 +120,7 @@ public sealed class SceneRenderer
     private static float PxPerUnit(in Matrix3x2 m) => ShapePath.PxPerUnit(m);
 
     /// <summary>The nearest button at or above an element: how it looks depends on the button's state.</summary>
-    private static Button? OwningButton(GameObject go)
+    internal static Button? OwningButton(GameObject go)
     {
         for (var t = go.Transform; t is not null; t = t.Parent)
             if (t.GameObject.GetComponent<Button>() is { } b && b.Enabled) return b;
@@ -286,13 +286,16 @@ public sealed class SceneRenderer
         if (px <= 0 || t.FontSize <= 0) return;
         var laid = text.Lay(t.Value ?? "", t.FontSize, r.Width, r.Height, t.Wrap, t.BestFit, t.Bold, px);
         var (top, bottom) = text.Draw(p, laid, t.Bold, r, t.Alignment, m, Premul(col), Premul(t.OutlineColor, col.A), caretAtStart: placeholderShown);
-        if (caret && (time % 1.06f) < 0.6f)
+        if (caret && CaretShown(time))
         {
             var ink = (focused!.TextComponent ?? t).Color.WithAlpha(1);
             float w = MathF.Max(2, laid.Px * 0.07f);
             p.Shapes.Line(top, bottom, w, Premul(ink), Premul(ink));
         }
     }
+
+    /// <summary>The caret blinks: shown for 0.6 s of every 1.06 s.</summary>
+    internal static bool CaretShown(float time) => time % 1.06f < 0.6f;
 
     // ---- the open dropdown list -----------------------------------------------------------------
     private void DrawDropdownList(Engine e, Painter p, Dropdown dd, Matrix3x2 w2w)
