@@ -30,6 +30,8 @@ public class bolum52 : bolumTemel
         var p = panel.Transform;
         m.panel_macera = panel;
         m.yarimoyun = 1;
+        // the board has no scene card, and its top row reaches a little above the play area
+        SahneIzni.KartDisi(panel);
 
         sahne(p, "tahta_zemin", 0, 332, 880, 470, TahtaZemin, ImageShape.RoundedRectangle, 40);
         sahne(p, "Sprite_macera_cark", 0, macera.CarkY, 500, 500, macera.CarkRengi, ImageShape.Circle, 0);
