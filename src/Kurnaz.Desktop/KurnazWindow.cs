@@ -241,7 +241,8 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
         var win = PointerInWindow(ms);
         var logical = view.ToLogical(win);
         bool inWindow = win.X >= 0 && win.Y >= 0 && win.X < vp.Width && win.Y < vp.Height;
-        bool overHelp = HostOverlay.OverHelpButton(win, vp.Width, vp.Height, view);
+        overlay.HelpControlHidden = !HostOverlay.HelpControlShown(Kurnaz.Game.googleMediAds.instance?.reklamAgi);
+        bool overHelp = !overlay.HelpControlHidden && HostOverlay.OverHelpButton(win, vp.Width, vp.Height, view);
         ReadButtons(ms, NVector2.DistanceSquared(win, lastPointer) > 0.25f);
         lastPointer = win;
         bool leftDown = left.WentDown, rightDown = right.WentDown, middleDown = middle.WentDown;
@@ -404,7 +405,7 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
         var view = CurrentView();
         scene.Draw(engine, painter, view, clock);
         var ms = Mouse.GetState();
-        bool hover = HostOverlay.OverHelpButton(PointerInWindow(ms), vp.Width, vp.Height, view);
+        bool hover = !overlay.HelpControlHidden && HostOverlay.OverHelpButton(PointerInWindow(ms), vp.Width, vp.Height, view);
         overlay.Draw(painter, view, engine.Input, gestures, Turkish, hover, clock);
         painter.End();
         base.Draw(gameTime);

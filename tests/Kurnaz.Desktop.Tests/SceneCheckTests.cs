@@ -145,3 +145,54 @@ public static class SceneFaults
             foreach (var d in Descendants(t.GetChild(i))) yield return d;
     }
 }
+
+[Collection("game")]
+public class GoldPillTests
+{
+    /// <summary>The gold count as a player reads it: all its digits in the pill, clear of the coin.</summary>
+    [Theory]
+    [InlineData(75)] [InlineData(1250)] [InlineData(123456)] [InlineData(9999999)] [InlineData(int.MaxValue)]
+    public void The_gold_count_fits_its_pill_beside_the_coin(int gold)
+    {
+        using var oyun = new OyunTest(dil: 1, bolum: 1, altin: gold);
+        var s = new SceneLayout(oyun);
+        var text = oyun.Kontrol.altinSayisiText!;
+        Assert.Equal(gold.ToString(System.Globalization.CultureInfo.InvariantCulture) + " x", text.Value);
+        var pill = text.Transform.Parent!.GameObject;
+        var coin = pill.Transform.Find("Icon")!.GameObject.GetComponent<Image>()!;
+        var box = text.GameObject.RectTransform!.Rect;
+        var laid = SceneLayout.Lay(text, box);
+        float widest = laid.Lines.Max(l => l.Width) / laid.PxPerUnit;
+        Assert.True(laid.Lines.Count == 1 && widest <= box.Width + 1, $"\"{text.Value}\" is {widest:0} wide in a box {box.Width:0} wide");
+        var ink = s.WorldInk(text);
+        var coinInk = s.WorldPictureInk(coin);
+        Assert.True(ink.X >= coinInk.XMax + 4, $"the count starts at {ink.X:0}, over the coin that ends at {coinInk.XMax:0}");
+        Assert.True(SceneLayout.Inside(ink, s.WorldRect(pill)), "the count leaves its pill");
+    }
+}
+
+[Collection("game")]
+public class CelebrationLayoutTests
+{
+    /// <summary>The dimmed question stays readable behind the celebration: its stars keep below the line.</summary>
+    [Theory(DisplayName = "celebration stars clear of the question")]
+    [MemberData(nameof(SceneCheckTests.Levels), MemberType = typeof(SceneCheckTests))]
+    public void The_stars_leave_the_question_line_clear(int level, string lang)
+    {
+        using var oyun = new OyunTest(dil: lang == "tr" ? 1 : 2, bolum: level, secenekler: new GameStartOptions { Screen = "celebration" });
+        oyun.Host.Advance(1f);
+        var kart = oyun.Kontrol.bolumSonuKutlamaEkrani!;
+        Assert.True(kart.ActiveInHierarchy);
+        var s = new SceneLayout(oyun);
+        var question = oyun.Bolum.GetComponent<bolumTemel>()!.bolumSorusuText!;
+        if (string.IsNullOrWhiteSpace(question.Value)) return;
+        var line = s.WorldInk(question);
+        var images = new List<Image>();
+        kart.GetComponentsInChildren(images);
+        foreach (var img in images)
+        {
+            var ink = img.Sprite is null ? s.WorldRect(img.GameObject) : s.WorldPictureInk(img);
+            Assert.False(SceneLayout.Overlaps(ink, line), $"{img.GameObject.Name} {SceneLayout.Show(ink)} covers the question {SceneLayout.Show(line)}");
+        }
+    }
+}

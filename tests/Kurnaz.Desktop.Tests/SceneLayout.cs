@@ -114,6 +114,11 @@ public sealed class SceneLayout
         return LocalBox(img.Transform, new Rect(r.X + f.X * r.Width, r.Y + f.Y * r.Height, f.Width * r.Width, f.Height * r.Height));
     }
 
+    /// <summary>Ink, picture ink and rect of objects outside the level (the toolbar), in the same units as the level's.</summary>
+    public Rect WorldInk(Text t) => Bounds(t)!.Value;
+    public Rect WorldPictureInk(Image img) => PictureInk(img);
+    public Rect WorldRect(GameObject go) => RectOf(go);
+
     /// <summary>An object's own rect in root units.</summary>
     public Rect RectOf(GameObject go) => go.RectTransform is { } rt ? LocalBox(go.Transform, rt.Rect) : default;
 

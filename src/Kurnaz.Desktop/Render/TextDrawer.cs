@@ -17,8 +17,8 @@ public sealed class LaidText
 
 /// <summary>
 /// Draws text with the game's fonts, rasterised at the size it appears on the window, so it is sharp at any
-/// window size. Regular text uses DejaVu Sans; bold text the rounded display face, with DejaVu Sans Bold for
-/// anything it lacks.
+/// window size. Both weights are the game's one rounded face (regular text its medium weight, bold text its
+/// bold), with DejaVu Sans for anything it lacks.
 /// </summary>
 public sealed class TextDrawer
 {
@@ -30,6 +30,7 @@ public sealed class TextDrawer
     {
         var settings = new FontSystemSettings { FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0, TextureWidth = 2048, TextureHeight = 2048 };
         regular = new FontSystem(settings);
+        regular.AddFont(File.ReadAllBytes(Path.Combine(fontsFolder, "Body.ttf")));
         regular.AddFont(File.ReadAllBytes(Path.Combine(fontsFolder, "DejaVuSans.ttf")));
         bold = new FontSystem(settings);
         bold.AddFont(File.ReadAllBytes(Path.Combine(fontsFolder, "Display.ttf")));
