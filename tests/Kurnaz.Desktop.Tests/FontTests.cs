@@ -19,3 +19,19 @@ public class FontTests
         Assert.True(missing.Length == 0, $"{file} lacks: {new string(missing)}");
     }
 }
+
+public class BestFitTests
+{
+    /// <summary>A button label shrinks to fit rather than break its word ("Tama|m").</summary>
+    [Theory]
+    [InlineData("Tamam", 170, 160, 64)]      // room for two lines, not for the word on one
+    [InlineData("Başlat", 150, 200, 64)]
+    [InlineData("Temizle ve gönder", 200, 220, 56)]
+    public void Best_fit_shrinks_before_it_breaks_a_word(string text, float w, float h, float size)
+    {
+        var laid = SceneLayout.Fonts.Lay(text, size, w, h, wrap: true, bestFit: true, isBold: true, pxPerUnit: 1);
+        var pieces = laid.Lines.SelectMany(l => l.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(text.Split(' '), pieces);
+        Assert.All(laid.Lines, l => Assert.True(l.Width / laid.PxPerUnit <= w + 0.5f));
+    }
+}

@@ -68,11 +68,20 @@ public sealed class TextDrawer
             for (float f = fontSize; f >= fontSize / 2 - 1e-3f; f -= MathF.Max(fontSize * 0.04f, 0.5f))
             {
                 laid = LayAt(text, f, w, wrap, isBold, pxPerUnit);
-                if (Fits(laid, w, h)) break;
+                if (Fits(laid, w, h) && !SplitsWord(text, laid)) break;
             }
         }
         cache[key] = laid;
         return laid;
+    }
+
+    /// <summary>Whether a word was broken over two lines (best fit shrinks rather than do that).</summary>
+    private static bool SplitsWord(string text, LaidText t)
+    {
+        int words = 0, pieces = 0;
+        foreach (var _ in text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)) words++;
+        foreach (var l in t.Lines) pieces += l.Text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries).Length;
+        return pieces > words;
     }
 
     private static bool Fits(LaidText t, float w, float h)

@@ -64,6 +64,7 @@ public partial class oyunKontrol
         if (!cozumAlinirMi()) return;
         cozulenBolumGo = sonBolumGo;
         oyunOynanabilirMi = false;
+        if (!dogruYaptiMi) sekansOncesiDegerler = degerler();
         reklamIzlemedenKacBolumGecti++;
         butonlariDeaktifEt();
         StartCoroutine(bolumBittiCoRtn());
@@ -95,6 +96,8 @@ public partial class oyunKontrol
         if (oynanmaktaOlanBolum == sonKalinanBolum) sonKalinanBolum = oynanmaktaOlanBolum + 1;
         dogruYaptiMi = false;
         oynanmaktaOlanBolum++;
+        sekansOncesiDegerler = null;
+        kaydet(); // the gold a skip paid and the level it granted, in one write
     }
 
     public IEnumerator alkisYukari()
@@ -200,6 +203,18 @@ public partial class oyunKontrol
     }
 
     // ---- screens and the toolbar ----------------------------------------------------------------
+    /// <summary>
+    /// A closing screen brings back the level object, or starts the level being played when there is none.
+    /// A level already solved, whose celebration the screen hid (the toolbar works over it once the hint box
+    /// closes), would come back with every answer ignored: the player goes on to the next level instead.
+    /// </summary>
+    public void bolumuGeriGetir()
+    {
+        if (sonBolumGo && cozuldu(sonBolumGo) && !dogruYaptiMi) bolumSonuDevamButton();
+        else if (sonBolumGo) sonBolumGo!.SetActive(true);
+        else bolumBaslat(oynanmaktaOlanBolum);
+    }
+
     public void ekranlariKapat()
     {
         marketEkrani?.SetActive(false);

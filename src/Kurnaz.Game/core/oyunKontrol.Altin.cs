@@ -72,8 +72,7 @@ public partial class oyunKontrol
         sesCal(5);
         toolbarGeriYukle();
         marketEkrani?.SetActive(false);
-        if (sonBolumGo) sonBolumGo!.SetActive(true);
-        else bolumBaslat(oynanmaktaOlanBolum);
+        bolumuGeriGetir();
         butonlariAktifEt();
         Time.TimeScale = 1;
         oyunOynanabilirMi = true;
@@ -87,9 +86,12 @@ public partial class oyunKontrol
 
     public void altinEkle(int i)
     {
-        altinSayisi += i;
+        altinSayisi = altinTopla(altinSayisi, i);
         altinSayisiGuncelle();
     }
+
+    /// <summary>Gold plus an amount, held at the ends of the integer range instead of wrapping round.</summary>
+    public static int altinTopla(int altin, int miktar) => (int)Math.Clamp((long)altin + miktar, int.MinValue, int.MaxValue);
 
     public void altinSayisiGuncelle()
     {

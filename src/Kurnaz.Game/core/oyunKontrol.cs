@@ -76,11 +76,18 @@ public partial class oyunKontrol : Component
     [NotCloned] private GameObject? cozulenBolumGo;
     [NotCloned] private int[]? kayitliDegerler;
     [NotCloned] private float kayitBekleme = -1;
+    /// <summary>
+    /// The seven values as they were when the solved sequence began; set while it runs. A skip pays at its start and
+    /// grants the level at its end, so until then the store keeps these: on disk there is both or neither.
+    /// </summary>
+    [NotCloned] private int[]? sekansOncesiDegerler;
     /// <summary>The frame in which the level object now up was created.</summary>
     [NotCloned] private int olusturmaKaresi = -1;
 
     /// <summary>How long a change of the stored state waits before it is written (real seconds).</summary>
     public const float KayitGecikmesi = 0.5f;
+    /// <summary>The longest a solved sequence holds back the save (it takes under a second).</summary>
+    public const float EnUzunKayitTutma = 5f;
 
     public const int IpucuFiyati = 25, AtlamaFiyati = 50, BaslangicAltini = 75;
 
@@ -103,8 +110,12 @@ public partial class oyunKontrol : Component
             altinSayisi = BaslangicAltini;
             sonKalinanBolum = 1;
         }
+        // a hand-edited or damaged store must not lock every level or open past the last one
+        sonKalinanBolum = Math.Clamp(sonKalinanBolum, 1, Math.Max(1, bolumSablonlari.Length));
+        altinSayisi = Math.Max(0, altinSayisi);
         sonIpucuBolumu = Prefs.GetInt("sonIpucuBolumu");
         dilSecimi = Prefs.GetInt("secilenDil");
+        if (dilSecimi != 1 && dilSecimi != 2) dilSecimi = 0; // an unknown language: chosen again as on a first run
         if (dilSecimi != 0)
         {
             if (dd) dd!.Value = dilSecimi - 1;
@@ -151,21 +162,30 @@ public partial class oyunKontrol : Component
     }
 
     /// <summary>Writes the seven keys (the store reaches the disk at the end of the frame).</summary>
-    public void kaydet()
+    public void kaydet() => kaydet(degerler());
+
+    private void kaydet(int[] d)
     {
-        var d = degerler();
         for (int i = 0; i < anahtarlar.Length; i++) Prefs.SetInt(anahtarlar[i], d[i]);
         kayitliDegerler = d;
         kayitBekleme = -1;
     }
 
-    protected override void OnApplicationPause(bool paused) => kaydet();
+    /// <summary>The app may be killed now: during a solved sequence the state from before it, else the state now.</summary>
+    private void kalanKaydet()
+    {
+        if (sekansOncesiDegerler is { } once && dogruYaptiMi) kaydet(once);
+        else kaydet();
+    }
 
-    protected override void OnApplicationQuit() => kaydet();
+    protected override void OnApplicationPause(bool paused) => kalanKaydet();
+
+    protected override void OnApplicationQuit() => kalanKaydet();
 
     /// <summary>A change of gold, progress, language or the switches is written soon, so a crash loses nothing.</summary>
     protected override void Update()
     {
+        if (Input.BackPressed) geriTusu();
         if (!degistiMi())
         {
             kayitBekleme = -1;
@@ -173,7 +193,9 @@ public partial class oyunKontrol : Component
         }
         if (kayitBekleme < 0) kayitBekleme = 0;
         kayitBekleme += Time.UnscaledDeltaTime;
-        if (kayitBekleme >= KayitGecikmesi) kaydet();
+        if (kayitBekleme < KayitGecikmesi) return;
+        if (sekansOncesiDegerler is not null && dogruYaptiMi && kayitBekleme < EnUzunKayitTutma) return; // written at the sequence's end
+        kaydet();
     }
 
     // ---- sound and vibration -------------------------------------------------------------------------

@@ -43,7 +43,7 @@ internal static class Cloner
         map[src.Transform] = dst.Transform;
         foreach (var c in src.components)
         {
-            if (c.destroyed) continue;
+            if (c.destroyed || c.destroyQueued) continue;
             var nc = (Component)Activator.CreateInstance(c.GetType(), nonPublic: true)!;
             nc.gameObject = dst;
             nc.enabledSelf = c.enabledSelf;

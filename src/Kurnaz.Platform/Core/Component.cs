@@ -31,7 +31,11 @@ public abstract class Component : EngineObject
         }
     }
 
-    public bool IsActiveAndEnabled => enabledSelf && gameObject.ActiveInHierarchy && !destroyed;
+    /// <summary>False from the moment Destroy is called on the component or any object above it.</summary>
+    public bool IsActiveAndEnabled => enabledSelf && gameObject.ActiveInHierarchy && !Doomed;
+
+    /// <summary>Destroyed, or destroyed at the end of this frame.</summary>
+    internal bool Doomed => destroyed || destroyQueued || gameObject.DestroyPending;
 
     // ---- lifecycle hooks -------------------------------------------------------------------
     protected virtual void Awake() { }

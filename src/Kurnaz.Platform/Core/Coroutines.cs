@@ -19,6 +19,7 @@ public sealed class Coroutine
     private double waitUntil;
     private bool waitReal;
     private Coroutine? waitFor;
+    private List<Coroutine>? waiters;
 
     internal Coroutine(Component owner, IEnumerator routine) { this.owner = owner; stack.Push(routine); }
 
@@ -53,7 +54,7 @@ public sealed class Coroutine
             if (!more)
             {
                 stack.Pop();
-                if (stack.Count == 0) { done = true; return; }
+                if (stack.Count == 0) { done = true; ResumeWaiters(e); return; }
                 continue;
             }
             var t = e.Time;
@@ -71,12 +72,26 @@ public sealed class Coroutine
                     return;
                 case Coroutine c:
                     if (c.done) continue;
-                    waitFor = c; return;
+                    waitFor = c; (c.waiters ??= new()).Add(this); return;
                 case IEnumerator nested:
                     stack.Push(nested); continue;
                 default:
                     resumeFrame = t.frameCount + 1; return;
             }
+        }
+    }
+
+    /// <summary>Sequences waiting for this one go on in the same frame it ended in.</summary>
+    private void ResumeWaiters(Engine e)
+    {
+        if (waiters is null) return;
+        var list = waiters;
+        waiters = null;
+        foreach (var w in list)
+        {
+            if (w.done || w.waitFor != this) continue;
+            w.waitFor = null;
+            w.Step(e);
         }
     }
 }
@@ -149,11 +164,13 @@ public sealed partial class Engine
 
     private void RunInvokes()
     {
-        if (invokes.Count == 0) return;
-        for (int i = 0; i < invokes.Count; i++)
+        // calls added by these calls wait for the next frame, so one that delays itself by 0 cannot spin
+        int n = invokes.Count;
+        if (n == 0) return;
+        for (int i = 0; i < n; i++)
         {
             var p = invokes[i];
-            if (p.Cancelled || p.Target.destroyed) { p.Cancelled = true; continue; }
+            if (p.Cancelled || p.Target.Doomed) { p.Cancelled = true; continue; }
             if (Time.time + 1e-6 < p.Due) continue;
             p.Cancelled = true;
             Guard(p.Target, p.Method, null);

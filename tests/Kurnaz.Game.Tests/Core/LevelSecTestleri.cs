@@ -80,7 +80,7 @@ public class LevelSecTestleri
         oyun.Host.Step();
         Assert.Equal(32, Icerik(oyun).ChildCount);
         var b = Butonlar(oyun);
-        Assert.Equal(Enumerable.Range(1, 91).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)), b.Select(x => x.GetComponentInChildren<Text>()!.Value));
+        Assert.Equal(Enumerable.Range(1, SablonKatalogu.SonBolum).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)), b.Select(x => x.GetComponentInChildren<Text>()!.Value));
         Assert.All(b, x => Assert.True(x.GetComponent<Button>()!.Interactable));
     }
 
@@ -126,5 +126,27 @@ public class LevelSecTestleri
         oyun.Host.Step();
         Assert.True(bolum.IsAlive);
         Assert.True(oyun.Kontrol.levellerEkrani!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(3)] // level select, closed without a choice
+    [InlineData(1)] // the store
+    public void A_level_solved_under_the_hint_box_does_not_come_back_unfinishable_from_a_screen(int ekran)
+    {
+        using var oyun = Oyun(8);
+        var k = oyun.Kontrol;
+        oyun.Arac(2);
+        oyun.Betik<TestBolumu>().bolumBitti(); // the level reports from a check of its own under the hint box
+        oyun.Host.Advance(1.2f);
+        oyun.Host.Click("ipucuKutusu/kart/ipucuKutusuKapatButton"); // the toolbar works again over the celebration
+        oyun.Arac(ekran);
+        oyun.Host.Click(ekran == 3 ? "levellerEkrani/kapatButonu" : "marketEkrani/kapatButonu");
+        oyun.Host.Advance(0.5f);
+        // the next level is up and takes its answer
+        Assert.Equal("9. bölüm", oyun.Betik<TestBolumu>().bolumNoText!.Value);
+        Assert.False(k.siliklestirme!.ActiveSelf);
+        oyun.Host.Click(oyun.Nesne("dogruButon"));
+        oyun.BekleKutlama();
+        Assert.Equal(10, k.sonKalinanBolum);
     }
 }
