@@ -35,6 +35,37 @@ public class SceneCheckTests
         Assert.True(faults.Count == 0, $"level {level} ({lang}) at its start:\n  " + string.Join("\n  ", faults));
     }
 
+    public static TheoryData<Kurnaz.Game.Tests.Levels.Seviye, string> Solved()
+    {
+        var d = new TheoryData<Kurnaz.Game.Tests.Levels.Seviye, string>();
+        foreach (int n in Kurnaz.Game.Tests.Levels.Cozumler.Bolumler) { d.Add(n, "tr"); d.Add(n, "en"); }
+        return d;
+    }
+
+    /// <summary>The scene as the player leaves it: solved by hand, just before the celebration covers it.</summary>
+    [Trait("Category", "Walkthrough")]
+    [Theory(DisplayName = "scene check after the solving walkthrough")]
+    [MemberData(nameof(Solved))]
+    public void Scene_after_solving_keeps_to_the_layout_rules(Kurnaz.Game.Tests.Levels.Seviye seviye, string lang)
+    {
+        int level = seviye;
+        var c = Kurnaz.Game.Tests.Levels.Cozumler.Coz(level, lang == "tr" ? 1 : 2);
+        using var oyun = c.Ac();
+        List<string>? faults = null;
+        // looked at once, in the frame the solved mark shows (some levels move on by themselves after it)
+        void Look(OyunTest o)
+        {
+            if (faults is null && o.Kontrol.checkMark!.ActiveInHierarchy && o.BolumNo == level) faults = SceneFaults.Of(o);
+        }
+        c.Oyna(oyun, araya: (o, _, _) => Look(o));
+        if (faults is null)
+        {
+            oyun.Host.StepUntil(() => { Look(oyun); return faults is not null; }, 3, "the solved mark");
+        }
+        Assert.NotNull(faults);
+        Assert.True(faults!.Count == 0, $"level {level} ({lang}) solved:\n  " + string.Join("\n  ", faults));
+    }
+
     [Theory(DisplayName = "level 20: the box by the question is the rightmost package as drawn")]
     [InlineData("tr")] [InlineData("en")]
     public void Level20_answer_box_reaches_farthest_right(string lang)
@@ -62,12 +93,14 @@ public static class SceneFaults
         var label = script.bolumNoText!;
         var faults = new List<string>();
         Rect qInk = s.Bounds(question) ?? default, lInk = s.Bounds(label) ?? default;
-        bool hasQuestion = question.GameObject.ActiveInHierarchy && !string.IsNullOrWhiteSpace(question.Value);
+        // a level whose trick moves the question (or the label) away is held to the rest of the rules only
+        bool hasQuestion = question.GameObject.ActiveInHierarchy && !string.IsNullOrWhiteSpace(question.Value) && AtHome(question, Tema.SoruY, oyun.Bolum);
+        bool hasLabel = AtHome(label, Tema.EtiketY, oyun.Bolum);
 
         foreach (var p in s.Pieces)
         {
             if (p.Element == question || p.Element == label) { TextFits(p, faults); continue; }
-            if (!SceneLayout.Inside(p.Visible, SceneLayout.Canvas, Tol))
+            if (p.Izin?.KartDisinda != true && !SceneLayout.Inside(p.Visible, SceneLayout.Canvas, Tol))
                 faults.Add($"{p.Path} {SceneLayout.Show(p.Visible)} runs off the screen");
             bool onQuestion = p.Izin?.SoruUstunde == true;
             if (!p.Clipped && p.Izin?.KartDisinda != true && !SceneLayout.Inside(p.Visible, SceneLayout.Card, Tol))
@@ -76,7 +109,7 @@ public static class SceneFaults
             {
                 if (hasQuestion && SceneLayout.Overlaps(p.Visible, qInk, Tol))
                     faults.Add($"{p.Path} {SceneLayout.Show(p.Visible)} covers the question {SceneLayout.Show(qInk)}");
-                if (SceneLayout.Overlaps(p.Visible, lInk, Tol))
+                if (hasLabel && SceneLayout.Overlaps(p.Visible, lInk, Tol))
                     faults.Add($"{p.Path} {SceneLayout.Show(p.Visible)} covers the level label");
             }
             if (SceneLayout.Overlaps(p.Visible, SceneLayout.Toolbar, Tol))
@@ -85,6 +118,13 @@ public static class SceneFaults
         }
         if (hasQuestion) QuestionPieces(s, question, faults);
         return faults;
+    }
+
+    private static bool AtHome(Text t, float y, GameObject root)
+    {
+        var tr = t.Transform;
+        return tr.Parent == root.Transform && MathF.Abs(tr.LocalPosition.Y - y) < 1 && MathF.Abs(tr.LocalScale.X - 1) < 0.01f
+               && MathF.Abs(tr.LocalPosition.X) < 1;
     }
 
     /// <summary>A text's lines fit its box, and no word is split over two lines.</summary>

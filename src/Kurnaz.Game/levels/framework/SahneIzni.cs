@@ -12,7 +12,7 @@ public sealed class SahneIzni : Component
     /// </summary>
     public bool SoruUstunde;
     public string KelimeTR = "", KelimeEN = "";
-    /// <summary>It may lie outside the scene card (a piece that leaves the picture, a clue by the question).</summary>
+    /// <summary>It may lie outside the scene card, even off the screen (a piece that leaves the picture, a clue by the question).</summary>
     public bool KartDisinda;
 
     /// <summary>Declares <paramref name="go"/> as standing on the question, over a word (or in a gap when both are empty).</summary>
