@@ -312,7 +312,8 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         if (padOut.Active) win = view.ToWindow(padOut.Cursor);
         var logical = view.ToLogical(win);
         bool inWindow = win.X >= 0 && win.Y >= 0 && win.X < vp.Width && win.Y < vp.Height;
-        bool overHelp = HostOverlay.OverHelpButton(win, vp.Width, vp.Height, view);
+        overlay.HelpControlHidden = !HostOverlay.HelpControlShown(Kurnaz.Game.googleMediAds.instance?.reklamAgi);
+        bool overHelp = !overlay.HelpControlHidden && HostOverlay.OverHelpButton(win, vp.Width, vp.Height, view);
         bool leftDown = left.WentDown, rightDown = right.WentDown, middleDown = middle.WentDown;
         bool shift = ks.IsKeyDown(Keys.LeftShift) || ks.IsKeyDown(Keys.RightShift);
         bool typing = engine.Events.Focused is not null;
@@ -481,7 +482,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         var view = CurrentView();
         scene.Draw(engine, painter, view, clock);
         var ms = Mouse.GetState();
-        bool hover = HostOverlay.OverHelpButton(PointerInWindow(ms), vp.Width, vp.Height, view);
+        bool hover = !overlay.HelpControlHidden && HostOverlay.OverHelpButton(PointerInWindow(ms), vp.Width, vp.Height, view);
         overlay.Draw(painter, view, engine.Input, gestures, Turkish, hover, clock);
         painter.End();
         base.Draw(gameTime);

@@ -71,6 +71,7 @@ public class bolum58 : bolumTemel
     {
         var t = Ui.Label(r, ad, yazi, x, Tema.SoruY, 220, 80, 54, Tema.Birincil, bold: true);
         var go = t.GameObject;
+        SahneIzni.SoruKelimesi(go);
         go.AddComponent<BoxCollider2D>().IsTrigger = true;
         go.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         var k = go.AddComponent<bolum58_tutSurukle>();

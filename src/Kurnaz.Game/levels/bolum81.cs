@@ -47,6 +47,7 @@ public class bolum81 : bolumTemel
     {
         var t = Ui.Label(r, ad, yazi, x, Tema.SoruY, 170, 90, 47, Tema.Birincil, bold: true);
         var go = t.GameObject;
+        SahneIzni.SoruKelimesi(go);
         go.AddComponent<BoxCollider2D>();
         go.AddComponent<bolum81_tutSurukle>();
         go.SetActive(false);

@@ -68,6 +68,7 @@ public class bolum84 : bolumTemel
     private static GameObject Sayi(Transform r, string ad, string yazi, float x)
     {
         var go = Ui.Label(r, ad, yazi, x, Tema.SoruY, 60, 80, 56, Tema.Birincil, bold: true).GameObject;
+        SahneIzni.SoruKelimesi(go);
         go.AddComponent<BoxCollider2D>().IsTrigger = true;
         go.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         go.SetActive(false);
