@@ -63,6 +63,7 @@ public class bolum58 : bolumTemel
     private static GameObject bosluk(Transform r, string ad, float x, float w)
     {
         var go = Ui.Shape(r, ad, x, Tema.SoruY, w, 76, Color.Hex("#FFE6DC"), ImageShape.RoundedRectangle, 22).GameObject;
+        SahneIzni.SoruKelimesi(go);
         go.SetActive(false);
         return go;
     }
