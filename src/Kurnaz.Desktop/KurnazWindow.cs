@@ -12,7 +12,7 @@ using NVector2 = System.Numerics.Vector2;
 namespace Kurnaz.Desktop;
 
 /// <summary>The game's window: runs the engine's frames, feeds it phone-like input and draws its scene.</summary>
-public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
+public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
 {
     private readonly HostOptions options;
     private readonly string assets, dataDir;
@@ -56,7 +56,8 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
             PreferMultiSampling = false,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
-        var (w, h) = options.WindowSize ?? DefaultSize();
+        placement = LoadPlacement();
+        var (w, h) = options.WindowSize ?? (placement is { } wp ? (wp.Width, wp.Height) : DefaultSize());
         graphics.PreferredBackBufferWidth = w;
         graphics.PreferredBackBufferHeight = h;
         IsMouseVisible = true;
@@ -124,6 +125,7 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
         painter = new Painter(GraphicsDevice);
         watchingButtons = Sdl.WatchButtons();
         StartEngine();
+        StartDevices();
     }
 
     private void StartEngine()
@@ -174,6 +176,7 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
         if (p)
         {
             gestures.CancelTransient(engine.Input);
+            touch.CancelAll(engine.Input);
             left.Reset(); right.Reset(); middle.Reset();
             keysHeld.Clear();
             swallowLeft = false;
@@ -185,6 +188,7 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
     {
         if (!built || quitSent) return;
         quitSent = true;
+        SavePlacement();
         engine.NotifyQuit();
         log.Write("Kurnaz closed");
     }
@@ -207,6 +211,7 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         if (stopRequested) { Exit(); return; }
+        BeforeFrame?.Invoke(this);
         float dt = options.ShotFile is not null ? 1f / 60f : (float)gameTime.ElapsedGameTime.TotalSeconds;
         clock += dt;
         float target = ViewTransform.AngleFor(gestures.Orientation);
@@ -234,11 +239,15 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
         var view = CurrentView();
         var vp = GraphicsDevice.Viewport;
         var win = PointerInWindow(ms);
+        bool mouseMoved = NVector2.DistanceSquared(win, lastPointer) > 0.25f;
+        ReadButtons(ms, mouseMoved);
+        lastPointer = win;
+        StepPad(dt, mouseMoved, view.ToLogical(win));
+        // the pad's cursor is the pointer while it is drawn
+        if (padOut.Active) win = view.ToWindow(padOut.Cursor);
         var logical = view.ToLogical(win);
         bool inWindow = win.X >= 0 && win.Y >= 0 && win.X < vp.Width && win.Y < vp.Height;
         bool overHelp = HostOverlay.OverHelpButton(win, vp.Width, vp.Height, view);
-        ReadButtons(ms, NVector2.DistanceSquared(win, lastPointer) > 0.25f);
-        lastPointer = win;
         bool leftDown = left.WentDown, rightDown = right.WentDown, middleDown = middle.WentDown;
         bool shift = ks.IsKeyDown(Keys.LeftShift) || ks.IsKeyDown(Keys.RightShift);
         bool typing = engine.Events.Focused is not null;
@@ -249,6 +258,8 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
         // the help card is modal: a click or its keys close it
         if (Pressed(ks, Keys.F1) || keys && Pressed(ks, Keys.H)) overlay.HelpOpen = !overlay.HelpOpen;
         else if (overlay.HelpOpen && Pressed(ks, Keys.Escape)) overlay.HelpOpen = false;
+        else if (Pressed(ks, Keys.Escape)) feed.FeedBack();
+        PadHostKeys(feed);
         bool hostClick = false;
         if (leftDown && inWindow && !feed.FeedButton)
         {
@@ -274,19 +285,23 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
             Dt = dt,
             Pointer = logical,
             PointerInView = pointerFree && ViewTransform.InsideScreen(logical),
-            LeftHeld = !swallowLeft && left.Held,
-            PlantClicked = pointerFree && rightDown && !shift,
-            StageClicked = pointerFree && (middleDown || rightDown && shift),
-            MultiTouchHeld = keys && Held(ks, Keys.T),
-            ShakePressed = keys && Pressed(ks, Keys.S),
-            ClearPressed = keys && Pressed(ks, Keys.C),
+            LeftHeld = !swallowLeft && left.Held || padOut.Held && !padHelpSwallow && !overlay.HelpOpen,
+            PlantClicked = pointerFree && (rightDown && !shift || padOut.PlantPressed),
+            StageClicked = pointerFree && (middleDown || rightDown && shift || padOut.StagePressed),
+            MultiTouchHeld = keys && Held(ks, Keys.T) || padOut.MultiHeld && !overlay.HelpOpen,
+            ShakePressed = keys && Pressed(ks, Keys.S) || padOut.ShakePressed,
+            ClearPressed = keys && Pressed(ks, Keys.C) || padOut.ClearPressed,
             Wheel = pointerFree ? (ms.ScrollWheelValue - lastMouse.ScrollWheelValue) / 120f : 0,
-            PinchKeys = pinchKeys,
+            PinchKeys = pinchKeys + (overlay.HelpOpen ? 0 : padOut.PinchSteps),
             PointerOverScroll = OverScrollView(logical),
             WindowMoved = moved,
-            Turn = turn,
+            Turn = turn ?? padOut.Turn,
         };
         gestures.Apply(frame, feed);
+        if (pointerFree && padOut.Scroll != 0 && frame.PointerOverScroll) feed.FeedWheel += padOut.Scroll;
+        ApplyTouches(view, feed);
+        FollowTextFocus();
+        TrackPlacement();
 
         if (typed.Length > 0) { feed.FeedType(typed.ToString()); typed.Clear(); }
         for (; backspaces > 0; backspaces--) feed.FeedBackspace();

@@ -12,7 +12,11 @@ public sealed class HostOverlay
     private readonly SceneRenderer scene;
     private readonly TextDrawer text;
     public bool HelpOpen;
-    public const float MarkerRadius = 40;
+    /// <summary>The system can bring up an on-screen keyboard for a text box.</summary>
+    public bool ScreenKeyboard;
+    /// <summary>The gamepad's cursor, logical pixels; null while the pad is not the pointer.</summary>
+    public Vector2? PadCursor;
+    public const float MarkerRadius = 40, PadCursorRadius = 26;
 
     public HostOverlay(SceneRenderer scene, TextDrawer text)
     {
@@ -99,6 +103,15 @@ public sealed class HostOverlay
             Circle(p, c, r * 0.8f, P(PColor.White, 0.25f), MathF.Max(2, 4 * s), P(Tema.Metin, 0.5f));
         }
 
+        if (PadCursor is { } pc)
+        {
+            var c = view.ToWindow(pc);
+            float cr = MathF.Max(8, PadCursorRadius * s);
+            Circle(p, c + new Vector2(0, 2), cr, P(new PColor(0, 0, 0, 0.25f)));
+            Circle(p, c, cr, P(PColor.White, 0.55f), MathF.Max(2, 5 * s), P(Tema.Birincil));
+            Circle(p, c, MathF.Max(2, 5 * s), P(Tema.Birincil));
+        }
+
         // the "?" control
         var (hc, hr) = HelpButton(p.Width, p.Height, view);
         Circle(p, hc + new Vector2(0, 2), hr, P(new PColor(0, 0, 0, 0.25f)));
@@ -116,10 +129,15 @@ public sealed class HostOverlay
         Span<Vector2> all = stackalloc Vector2[4] { new(0, 0), new(w, 0), new(w, h), new(0, h) };
         p.Shapes.Fill(all, P(Tema.Golge));
 
-        var rows = HelpText.Rows(turkish);
-        const float cardW = 1000, rowH = 92, titleH = 140, footH = 110;
-        float cardH = titleH + rows.Count * rowH + footH;
-        float sc = MathF.Min(w * 0.94f / cardW, h * 0.94f / cardH);
+        var rows = HelpText.Rows(turkish, ScreenKeyboard);
+        var head = HelpText.Header(turkish);
+        // side by side in a wide window; in a narrow one the pad's way goes under the keyboard's, in its own colour
+        bool stacked = w < h * 0.9f;
+        float cardW = stacked ? 1000 : 1400, rowH = stacked ? 118 : 84;
+        const float titleH = 130, headH = 64, footH = 120, gestureX = 40, right = 40;
+        float keysX = stacked ? 420 : 470, padX = stacked ? keysX : 960;
+        float cardH = titleH + headH + rows.Count * rowH + footH;
+        float sc = MathF.Min(w * 0.96f / cardW, h * 0.94f / cardH);
         var m = new Matrix3x2(sc, 0, 0, -sc, w / 2f, h / 2f);
         var card = new Rect(-cardW / 2, -cardH / 2, cardW, cardH);
         float px = sc;
@@ -128,17 +146,33 @@ public sealed class HostOverlay
 
         float top = card.YMax;
         var title = new Rect(card.X + 40, top - titleH, cardW - 80, titleH);
-        DrawLabel(p, HelpText.Title(turkish), title, 64, true, Tema.Metin, TextAnchor.MiddleCenter, m, px);
+        DrawLabel(p, HelpText.Title(turkish), title, 60, true, Tema.Metin, TextAnchor.MiddleCenter, m, px);
+        void Columns(HelpText.Row r, float y, float height, float size, bool bold, float alpha)
+        {
+            var keys = Tema.Metin.WithAlpha(alpha);
+            var pad = Tema.Birincil.WithAlpha(alpha);
+            DrawLabel(p, r.Gesture, new Rect(card.X + gestureX, y, keysX - gestureX - 20, height), size, true, keys, TextAnchor.MiddleLeft, m, px);
+            float colW = (stacked ? cardW : padX) - keysX - (stacked ? right : 20);
+            if (stacked)
+            {
+                DrawLabel(p, r.Keys, new Rect(card.X + keysX, y + height / 2, colW, height / 2), size, bold, keys, TextAnchor.LowerLeft, m, px);
+                DrawLabel(p, r.Pad, new Rect(card.X + padX, y, colW, height / 2), size, bold, pad, TextAnchor.UpperLeft, m, px);
+                return;
+            }
+            DrawLabel(p, r.Keys, new Rect(card.X + keysX, y, colW, height), size, bold, keys, TextAnchor.MiddleLeft, m, px);
+            DrawLabel(p, r.Pad, new Rect(card.X + padX, y, cardW - padX - right, height), size, bold, pad, TextAnchor.MiddleLeft, m, px);
+        }
+        Columns(head, top - titleH - headH, headH, stacked ? 24 : 28, true, 0.7f);
         for (int i = 0; i < rows.Count; i++)
         {
-            float y = top - titleH - (i + 1) * rowH;
+            float y = top - titleH - headH - (i + 1) * rowH;
             var band = new Rect(card.X + 24, y + 4, cardW - 48, rowH - 8);
             if (i % 2 == 0) scene.DrawShape(p, ImageShape.RoundedRectangle, band, 20, m, P(Tema.ArkaplanAlt, 0.7f), 0, default);
-            DrawLabel(p, rows[i].Gesture, new Rect(card.X + 48, y, 400, rowH), 32, true, Tema.Metin, TextAnchor.MiddleLeft, m, px);
-            DrawLabel(p, rows[i].Keys, new Rect(card.X + 470, y, cardW - 470 - 48, rowH), 30, false, Tema.Metin, TextAnchor.MiddleLeft, m, px);
+            Columns(rows[i], y, rowH, stacked ? 27 : 28, false, 1);
         }
         var foot = new Rect(card.X + 40, card.Y + 10, cardW - 80, footH - 20);
-        DrawLabel(p, HelpText.Footer(turkish), foot, 28, false, Tema.Metin.WithAlpha(0.7f), TextAnchor.MiddleCenter, m, px);
+        var footer = ScreenKeyboard ? HelpText.Footer(turkish) : HelpText.KeyboardNeeded(turkish) + "\n" + HelpText.Footer(turkish);
+        DrawLabel(p, footer, foot, 26, false, Tema.Metin.WithAlpha(0.7f), TextAnchor.MiddleCenter, m, px);
     }
 
     private void DrawLabel(Painter p, string s, Rect box, float size, bool bold, PColor color, TextAnchor align, in Matrix3x2 m, float px)

@@ -173,6 +173,7 @@ public static class ArayuzSahnesi
         var tamam = Ui.Button(kart.Transform, "ipucuKutusuKapatButton", "Tamam", 0, -280, 460, 130, Tema.Basari, 56);
         k.ipucuTamamText = tamam.Transform.Find("Text")!.GameObject.GetComponent<Text>();
         tamam.OnClick.Add(k, static x => x.ipucuKutusuKapatButton());
+        k.ipucuKapatButonu = tamam;
         kutu.SetActive(false);
         return kutu;
     }
@@ -245,7 +246,8 @@ public static class ArayuzSahnesi
         k.marketText = baslik;
         var e = ekran.Transform;
         float top = (EkranUst - EkranAlt) / 2;
-        kapatButonu(e, top - 110).OnClick.Add(k, static x => x.marketEkraniKapatButton());
+        k.marketKapatButonu = kapatButonu(e, top - 110);
+        k.marketKapatButonu.OnClick.Add(k, static x => x.marketEkraniKapatButton());
 
         var kart = Ui.Panel(e, "kart", 0, 60, 940, 1080, Tema.Panel, ImageShape.RoundedRectangle, 60);
         kart.OutlineWidth = 6; kart.OutlineColor = Tema.PanelKenar;
@@ -257,18 +259,17 @@ public static class ArayuzSahnesi
         var reklam = Ui.IconTextButton(kart.Transform, "reklamlaAltinButton", "tv", "", 0, -260, 760, 160, Tema.Basari, 52);
         k.reklamIzleText = reklam.Transform.Find("Text")!.GameObject.GetComponent<Text>();
         reklam.OnClick.Add(k, static x => x.reklamlaAltinButton());
-        // what gold buys
-        k.ipucuFiyatText = fiyatCipi(kart.Transform, "ipucuFiyati", "light_bulb", -200, -420);
-        k.atlaFiyatText = fiyatCipi(kart.Transform, "atlaFiyati", "next_track", 200, -420);
+        // what gold buys: plain lines of information, nothing that looks pressable
+        k.ipucuFiyatText = fiyatSatiri(kart.Transform, "ipucuFiyati", "light_bulb", -200, -420);
+        k.atlaFiyatText = fiyatSatiri(kart.Transform, "atlaFiyati", "next_track", 200, -420);
         return ekran;
     }
 
-    private static Text fiyatCipi(Transform kart, string ad, string ikon, float x, float y)
+    private static Text fiyatSatiri(Transform kart, string ad, string ikon, float x, float y)
     {
-        var cip = Ui.Panel(kart, ad, x, y, 360, 110, Tema.Arkaplan, ImageShape.RoundedRectangle, 55);
-        cip.RaycastTarget = false;
-        Ui.Picture(cip.Transform, "ikon", ikon, -125, 0, 76).RaycastTarget = false;
-        var t = Ui.Label(cip.Transform, "Text", "", 40, 0, 250, 90, 42, Tema.Metin, bold: true);
+        var satir = Ui.Node(kart, ad, x, y, 360, 110).Transform;
+        Ui.Decor(satir, "ikon", ikon, -100, 0, 60);
+        var t = Ui.Label(satir, "Text", "", 40, 0, 250, 90, 40, Tema.Metin.WithAlpha(0.75f));
         t.BestFit = true;
         return t;
     }
@@ -279,7 +280,8 @@ public static class ArayuzSahnesi
         k.ayarlarText = baslik;
         var e = ekran.Transform;
         float top = (EkranUst - EkranAlt) / 2;
-        kapatButonu(e, top - 110).OnClick.Add(k, static x => x.settingEkraniKapatButton());
+        k.ayarlarKapatButonu = kapatButonu(e, top - 110);
+        k.ayarlarKapatButonu.OnClick.Add(k, static x => x.settingEkraniKapatButton());
 
         var kart = Ui.Panel(e, "kart", 0, 180, 940, 860, Tema.Panel, ImageShape.RoundedRectangle, 60);
         kart.OutlineWidth = 6; kart.OutlineColor = Tema.PanelKenar;
@@ -358,7 +360,8 @@ public static class ArayuzSahnesi
         k.levellerText = baslik;
         var e = ekran.Transform;
         float top = (EkranUst - EkranAlt) / 2;
-        kapatButonu(e, top - 110).OnClick.Add(leveller, static x => x.levellerEkraniKapatButton());
+        k.levellerKapatButonu = kapatButonu(e, top - 110);
+        k.levellerKapatButonu.OnClick.Add(leveller, static x => x.levellerEkraniKapatButton());
 
         // the scrolling view: its top is the content's origin, so offset 0 shows the first row
         const float gorunumBoyu = 1370, satirBoyu = 200;

@@ -84,8 +84,7 @@ public class levellerEkraniKontrol : Component
         k.toolbarGeriYukle();
         k.sesCal(oyunKontrol.Ses.Tik);
         levellerEkrani?.SetActive(false);
-        if (k.sonBolumGo) k.sonBolumGo!.SetActive(true);
-        else k.bolumBaslat(k.oynanmaktaOlanBolum);
+        k.bolumuGeriGetir();
     }
 }
 

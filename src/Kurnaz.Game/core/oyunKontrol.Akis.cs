@@ -205,6 +205,18 @@ public partial class oyunKontrol
     }
 
     // ---- screens and the toolbar ----------------------------------------------------------------
+    /// <summary>
+    /// A closing screen brings back the level object, or starts the level being played when there is none.
+    /// A level already solved, whose celebration the screen hid (the toolbar works over it once the hint box
+    /// closes), would come back with every answer ignored: the player goes on to the next level instead.
+    /// </summary>
+    public void bolumuGeriGetir()
+    {
+        if (sonBolumGo && cozuldu(sonBolumGo) && !dogruYaptiMi) bolumSonuDevamButton();
+        else if (sonBolumGo) sonBolumGo!.SetActive(true);
+        else bolumBaslat(oynanmaktaOlanBolum);
+    }
+
     public void ekranlariKapat()
     {
         marketEkrani?.SetActive(false);

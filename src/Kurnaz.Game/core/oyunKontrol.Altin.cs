@@ -72,8 +72,7 @@ public partial class oyunKontrol
         sesCal(Ses.Tik);
         toolbarGeriYukle();
         marketEkrani?.SetActive(false);
-        if (sonBolumGo) sonBolumGo!.SetActive(true);
-        else bolumBaslat(oynanmaktaOlanBolum);
+        bolumuGeriGetir();
         butonlariAktifEt();
         Time.TimeScale = 1;
         oyunOynanabilirMi = true;

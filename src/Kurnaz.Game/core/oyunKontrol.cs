@@ -234,6 +234,7 @@ public partial class oyunKontrol : Component
     /// <summary>A change of gold, progress, language or the switches is written soon, so a crash loses nothing.</summary>
     protected override void Update()
     {
+        if (Input.BackPressed) geriTusu();
         if (!degistiMi())
         {
             kayitBekleme = -1;

@@ -27,13 +27,27 @@ public class bolum5 : bolumTemel
         bolumSonuTebrikEN = "Now, that's a different perspective!";
     }
 
+    /// <summary>The dog has crossed and the report is still to come.</summary>
+    private bool bitiyor;
+
     /// <summary>Lets the happy dog be seen for a moment before the level ends.</summary>
-    public override void bolumBitti() => StartCoroutine(bitir());
+    public override void bolumBitti()
+    {
+        bitiyor = true;
+        StartCoroutine(bitir());
+    }
 
     private IEnumerator bitir()
     {
         yield return new WaitSeconds(0.2f);
+        bitiyor = false;
         kontrol.bolumBitti();
+    }
+
+    /// <summary>Hidden during the wait (a screen opened over it), the level still owes its report when shown again.</summary>
+    protected override void OnEnable()
+    {
+        if (bitiyor) StartCoroutine(bitir());
     }
 
     private static readonly Color Cimen = Color.Hex("#8BCB6A");

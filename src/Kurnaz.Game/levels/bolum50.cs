@@ -44,9 +44,11 @@ public class bolum50 : bolumTemel
         float k = (once - simdi) / Hassasiyet;
         var t = selectedObject.Transform;
         var s = t.LocalScale;
-        t.LocalScale = new Vector3(s.X - k, s.Y - k, s.Z);
-        if (t.LocalScale.X < EnKucuk) t.LocalScale = new Vector3(EnKucuk, EnKucuk, EnKucuk);
-        else if (t.LocalScale.X > EnBuyuk) t.LocalScale = new Vector3(EnBuyuk, EnBuyuk, EnBuyuk);
+        // the size is clamped, the facing (the sign of x) kept: a left-facing dog grows as well
+        float yon = s.X < 0 ? -1 : 1, boy = MathF.Abs(s.X) - k;
+        if (boy < EnKucuk) t.LocalScale = new Vector3(yon * EnKucuk, EnKucuk, EnKucuk);
+        else if (boy > EnBuyuk) t.LocalScale = new Vector3(yon * EnBuyuk, EnBuyuk, EnBuyuk);
+        else t.LocalScale = new Vector3(yon * boy, s.Y - k, s.Z);
     }
 
     public const float SolKenarX = -300, SagKenarX = 350;

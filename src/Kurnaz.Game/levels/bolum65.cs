@@ -61,8 +61,8 @@ public class bolum65 : sallamaBolumu
         var (root, s) = BolumKalibi.Yeni<bolum65>(65);
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#D6ECFA"));
-        Ui.Decor(sahne, "gunes", "sun", 400, 440, 140);
-        Ui.Shape(sahne, "cimen", 0, -470, 1400, 560, Color.Hex("#8BC34A"));
+        Ui.Decor(sahne, "gunes", "sun", 435, 475, 100);
+        Ui.Shape(sahne, "cimen", 0, -520, Tema.SahneW + 80, 660, Color.Hex("#8BC34A"));
 
         // trunk and a round crown drawn as shapes, so apples can sit in the leaves
         Ui.Shape(r, "govde", 0, -120, 120, 360, Color.Hex("#8D5B3A"), ImageShape.RoundedRectangle, 30);

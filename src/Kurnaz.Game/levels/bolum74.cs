@@ -9,6 +9,7 @@ public class bolum74 : bolumTemel
     public InputField? infi;
     public Text? temizleText;
     public Text? okText;
+    public Text? dakikaText;
 
     public const string Cevap = "16";
 
@@ -25,6 +26,7 @@ public class bolum74 : bolumTemel
     protected override void dilEtiketleri(int dil)
     {
         if (dil == 1 && okText is not null) okText.Value = "Tamam";
+        if (dakikaText is not null) dakikaText.Value = dil == 1 ? "1 dk" : "1 min";
         if (dil == 2 && temizleText is not null) temizleText.Value = "Clear";
     }
 
@@ -55,7 +57,7 @@ public class bolum74 : bolumTemel
         var yanip = sonuk.GameObject.AddComponent<bolum74_isik>();
         yanip.isik = isik.GameObject;
         yanip.parilti = parilti.GameObject;
-        Ui.Label(r, "dakika", "1 dk", 290, 300, 200, 80, 52, Tema.MetinAcik, bold: true);
+        s.dakikaText = Ui.Label(r, "dakika", "1 dk", 290, 300, 200, 80, 52, Tema.MetinAcik, bold: true);
 
         // the answer
         s.infi = Ui.Field(r, "infi", 0, -260, 520, 150, "?", ContentType.Standard, 80);

@@ -39,6 +39,13 @@ public class bolum76 : bolumTemel
         isaretlendiMi[i] = true;
     }
 
+    public Text? okText;
+
+    protected override void dilEtiketleri(int dil)
+    {
+        if (okText is not null) okText.Value = Etiket.Tamam(dil);
+    }
+
     public void okButton()
     {
         bool dogru = sayac == 6 && meyveler.Length >= 7;
@@ -80,7 +87,8 @@ public class bolum76 : bolumTemel
             Ui.Label(rozet.Transform, "numara", "", 0, 0, 76, 76, 48, Tema.Metin, bold: true);
             s.meyveler[i] = b.GameObject;
         }
-        Ui.Button(r, "okButton", "OK", 0, -600, 380, 140, Tema.Basari, 64).Wire(s, b => b.okButton());
+        var ok = Ui.Button(r, "okButton", "Tamam", 0, -600, 380, 140, Tema.Basari, 64).Wire(s, b => b.okButton());
+        s.okText = ok.GameObject.Transform.Find("Text")!.GameObject.GetComponent<Text>();
         return root;
     }
 }

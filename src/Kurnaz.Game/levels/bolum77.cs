@@ -12,6 +12,14 @@ public class bolum77 : bolumTemel
     /// <summary>Where the template puts the tank, inside its frame.</summary>
     public const float TankX = -3.3f, TankY = -118.9f;
 
+    /// <summary>
+    /// Less than this (canvas units, under a screen pixel) is no move: a press held still goes from world to
+    /// local and back, and lands a fraction of a unit off.
+    /// </summary>
+    public const float HareketPayi = 0.5f;
+
+    private static bool yerindeMi(Vector3 p) => MathF.Abs(p.X - TankX) < HareketPayi && MathF.Abs(p.Y - TankY) < HareketPayi;
+
     protected override void metinleriAta()
     {
         soru = "Önce hangi kap dolar ?";
@@ -25,8 +33,7 @@ public class bolum77 : bolumTemel
     public void ikiBut()
     {
         if (ustKonteynir is null) return;
-        var p = ustKonteynir.Transform.LocalPosition;
-        if (p.X == TankX && p.Y == TankY) yanlis();
+        if (yerindeMi(ustKonteynir.Transform.LocalPosition)) yanlis();
         else bolumBitti();
     }
 
@@ -34,8 +41,7 @@ public class bolum77 : bolumTemel
     protected override void Update()
     {
         if (ustKonteynir is null || dusenSu is null) return;
-        var p = ustKonteynir.Transform.LocalPosition;
-        bool acik = p.X != TankX || p.Y != TankY;
+        bool acik = !yerindeMi(ustKonteynir.Transform.LocalPosition);
         if (dusenSu.ActiveSelf != acik) dusenSu.SetActive(acik);
     }
 

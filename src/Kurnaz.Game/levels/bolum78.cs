@@ -16,7 +16,7 @@ public class bolum78 : bolumTemel
         bolumSonuTebrikEN = "Details do not go unnoticed - 78";
     }
 
-    public static readonly Vector3 YatakYeri = new(-228, 99, 0);
+    public static readonly Vector3 YatakYeri = new(-326, 92, 0);   // its head on the pillow
 
     [Sablon(78)]
     public static GameObject sablon()
@@ -24,13 +24,14 @@ public class bolum78 : bolumTemel
         var (root, s) = BolumKalibi.Yeni<bolum78>(78);
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#F8E1EC"));
-        Ui.Shape(sahne, "zemin", 0, -500, Tema.SahneW, 660, Color.Hex("#E3C9A8"));
-        Ui.Shape(sahne, "pencere", 260, 400, 260, 200, Color.Hex("#BFE4FF"), ImageShape.RoundedRectangle, 20);
-        Ui.Decor(sahne, "ay", "crescent_moon", 260, 400, 120);
+        Ui.Shape(sahne, "zemin", 0, -440, Tema.SahneW + 80, 760, Color.Hex("#E3C9A8"));
+        var pencere = Ui.Decor(sahne, "pencere", "window", 280, 370, 240);
+        pencere.Color = Color.Hex("#3A4A80");   // night outside
+        Ui.Decor(sahne, "ay", "crescent_moon", 300, 390, 90);
         Ui.Decor(sahne, "ayicik", "teddy_bear", -430, -250, 130);
 
         // the bed, where the baby lies down at the end
-        var yatak = Ui.Picture(r, "yatak", "bed", YatakYeri.X, YatakYeri.Y - 30, 380);
+        var yatak = Ui.Picture(r, "yatak", "bed", -228, 69, 380);
         yatak.RaycastTarget = false;
         yatak.GameObject.AddComponent<BoxCollider2D>().IsTrigger = true;
 
@@ -41,12 +42,29 @@ public class bolum78 : bolumTemel
         var bebekImg = Ui.Picture(r, "bebek", "crying", 230, 60, 240);
         bebekImg.GameObject.AddComponent<BoxCollider2D>().IsTrigger = true;
         bebekImg.GameObject.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        Beden(bebekImg.Transform);
         var bebek = bebekImg.GameObject.AddComponent<bolum78_cocuk>();
         bebek.gozuYasli = Sprites.Get("tear");
         bebek.gulen = Sprites.Get("smile");
         bebek.yatakta = Sprites.Get("sleeping");
         bebek.yatak = yatak.GameObject;
         return root;
+    }
+
+    // the baby's romper under its face, so it can be picked up and laid down as a whole
+    private static void Beden(Transform yuz)
+    {
+        var ten = Color.Hex("#FFDC5D");
+        var tulum = Color.Hex("#9ED3F7");
+        foreach (float yon in new[] { -1f, 1f })
+        {
+            var kol = Ui.Shape(yuz, "kol", yon * 88, -160, 44, 110, ten, ImageShape.RoundedRectangle, 22);
+            kol.Transform.LocalRotation = yon * 35;
+            Ui.Shape(yuz, "bacak", yon * 38, -282, 52, 90, tulum, ImageShape.RoundedRectangle, 26);
+            Ui.Shape(yuz, "ayak", yon * 40, -322, 62, 34, ten, ImageShape.RoundedRectangle, 17);
+        }
+        Ui.Shape(yuz, "govde", 0, -190, 160, 180, tulum, ImageShape.RoundedRectangle, 60);
+        Ui.Shape(yuz, "yaka", 0, -112, 90, 26, Color.White, ImageShape.RoundedRectangle, 13);
     }
 
     private static void sey(Transform r, string ad, string sprite, float x, float y, float boy)
@@ -82,6 +100,9 @@ public class bolum78_cocuk : tutSurukle
             if (resim is { } r) r.Sprite = yatakta;
             sayac = 3;
             Transform.LocalPosition = bolum78.YatakYeri;
+            // lying down: head on the pillow, body along the bed
+            Transform.LocalRotation = 90;
+            Transform.LocalScale = new Vector3(0.75f, 0.75f, 1);
             oyunKontrol.instance!.bolumBitti();
         }
     }

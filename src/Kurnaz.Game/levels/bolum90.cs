@@ -7,6 +7,7 @@ namespace Kurnaz.Game;
 public class bolum90 : bolumTemel
 {
     public GameObject? trNokta, enNokta;
+    public Text? okText;
     public static bolum90? instance;
     public int ilkKutu, ikinciKutu, ucuncuKutu;
     public bool noktaKonduMu;
@@ -33,6 +34,7 @@ public class bolum90 : bolumTemel
     {
         trNokta?.SetActive(dil == 1);
         enNokta?.SetActive(dil == 2);
+        if (okText is not null) okText.Value = Etiket.Tamam(dil);
     }
 
     public void okBut()
@@ -99,7 +101,8 @@ public class bolum90 : bolumTemel
         }
 
         Ui.Button(r, "temizleBut", "↺", -200, -560, 200, 140, Tema.Ikincil, 72).Wire(s, b => b.temizleBut());
-        Ui.Button(r, "okBut", "OK", 100, -560, 300, 140, fontSize: 64).Wire(s, b => b.okBut());
+        var ok = Ui.Button(r, "okBut", "Tamam", 100, -560, 300, 140, fontSize: 64).Wire(s, b => b.okBut());
+        s.okText = ok.GameObject.Transform.Find("Text")!.GameObject.GetComponent<Text>();
         return root;
     }
 }

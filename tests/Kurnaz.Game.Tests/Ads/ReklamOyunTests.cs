@@ -57,6 +57,27 @@ public class ReklamOyunTests
     }
 
     [Theory]
+    [InlineData(2)]
+    [InlineData(1)]
+    public void The_banner_follows_a_language_switch_at_once(int dil)
+    {
+        using var oyun = new OyunTest(dil: dil, bolum: 1, sablonlar: TestBolumu.Hepsi);
+        ReklamlarYuklensin(oyun);
+        var ha = Ag.Options.HouseAd;
+        string Yazi(string yol) => oyun.Host.Find("AdBanner/" + yol).GetComponent<Text>()!.Value;
+        Assert.Equal(ha.Title.In(dil == 1), Yazi("Title"));
+        oyun.Arac(5);
+        oyun.Host.Click("ayarlarEkrani/kart/dilSatiri/dilButton");
+        oyun.Host.Step();
+        bool tr = dil != 1;
+        Assert.Equal(ha.Title.In(tr), Yazi("Title"));
+        Assert.Equal(ha.BannerLine.In(tr), Yazi("Line"));
+        Assert.Equal(ha.Action.In(tr), Yazi("Play/Text"));
+        Assert.Equal(tr ? "Reklam" : "Ad", Yazi("AdBadge/Text"));
+        Assert.Equal(tr ? "Ayarlar" : "Settings", oyun.Kontrol.ayarlarText!.Value);
+    }
+
+    [Theory]
     [InlineData(75, 100)]
     [InlineData(2147483647, 2147483647)] // the most gold there can be stays the most, never wraps round
     public void The_gold_screens_button_plays_a_rewarded_advertisement_that_adds_25_gold(int altin, int sonra)

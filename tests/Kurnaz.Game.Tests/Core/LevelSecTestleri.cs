@@ -127,4 +127,26 @@ public class LevelSecTestleri
         Assert.True(bolum.IsAlive);
         Assert.True(oyun.Kontrol.levellerEkrani!.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(3)] // level select, closed without a choice
+    [InlineData(1)] // the store
+    public void A_level_solved_under_the_hint_box_does_not_come_back_unfinishable_from_a_screen(int ekran)
+    {
+        using var oyun = Oyun(8);
+        var k = oyun.Kontrol;
+        oyun.Arac(2);
+        oyun.Betik<TestBolumu>().bolumBitti(); // the level reports from a check of its own under the hint box
+        oyun.Host.Advance(1.2f);
+        oyun.Host.Click("ipucuKutusu/kart/ipucuKutusuKapatButton"); // the toolbar works again over the celebration
+        oyun.Arac(ekran);
+        oyun.Host.Click(ekran == 3 ? "levellerEkrani/kapatButonu" : "marketEkrani/kapatButonu");
+        oyun.Host.Advance(0.5f);
+        // the next level is up and takes its answer
+        Assert.Equal("9. bölüm", oyun.Betik<TestBolumu>().bolumNoText!.Value);
+        Assert.False(k.siliklestirme!.ActiveSelf);
+        oyun.Host.Click(oyun.Nesne("dogruButon"));
+        oyun.BekleKutlama();
+        Assert.Equal(10, k.sonKalinanBolum);
+    }
 }

@@ -4,6 +4,23 @@ namespace Kurnaz.Game.Tests.Levels;
 [Trait("Category", "Walkthrough")]
 public class Bolum21_29Walkthrough
 {
+    [Theory(DisplayName = "level 21: the row slid left brings the whole odd dog into view, and it is the answer")]
+    [InlineData(1)] [InlineData(2)]
+    public void Level21Slide(int dil)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 21);
+        var kopek = o.Nesne("farkliKopek");
+        float Sag() => o.TuvalYeri(kopek).X + kopek.RectTransform!.Size.X / 2;
+        Assert.True(Sag() > Tema.SahneW / 2, "at the start the odd dog is cut off by the edge");
+        // grabbed on the grass between the dogs and slid left
+        o.Surukle(new Vector2(140, -700), new Vector2(-260, -700));
+        Assert.False(o.Kontrol.yanlisYaptiMi);
+        Assert.True(Sag() < Tema.SahneW / 2, "slid, the whole odd dog is in view");
+        o.Bas("farkliKopek");
+        o.BekleKutlama();
+        Assert.Equal(22, o.Kontrol.sonKalinanBolum);
+    }
+
     [Theory(DisplayName = "level 25: ten real presses make the counter show 11")]
     [InlineData(1, "Tamam")] [InlineData(2, "Ok")]
     public void Level25(int dil, string tamam)

@@ -13,6 +13,18 @@ public class Bolum46_47Walkthrough
         Assert.False(o.Betik<bolum46_bitisCizgisi>().birKereBasladiMi);
     }
 
+    [Theory(DisplayName = "level 61: the sentence let go at any depth where it holds leads the dog across")]
+    [InlineData(-285)] [InlineData(-300)] [InlineData(-340)] [InlineData(-450)] [InlineData(-620)]
+    public void Level61AnyDepth(float y)
+    {
+        using var o = new OyunTest(dil: 1, bolum: 61);
+        o.SurukleYere("bolumSorusuText", new Vector2(40, y));
+        Assert.False(o.Nesne("bolumSorusuText").GetComponent<BoxCollider2D>()!.IsTrigger);
+        o.BasiliTut("sagBut", 4f);
+        o.BekleKutlama();
+        Assert.Equal(62, o.Kontrol.sonKalinanBolum);
+    }
+
     private static readonly string[] Paralar = { "para5", "para10", "para20", "para50", "para100", "para200", "para500" };
 
     [Fact(DisplayName = "level 47: tapping the biggest note, or a stack of six, is wrong and restarts the level")]

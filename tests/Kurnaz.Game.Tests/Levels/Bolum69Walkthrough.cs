@@ -56,6 +56,26 @@ public class Bolum69Walkthrough
         Assert.False(bolum69_dunya.kalkanVarMi);
     }
 
+    [Theory(DisplayName = "level 69: a shield gained, then a restart: the new globe is bare and a virus is the wrong answer")]
+    [InlineData(1, "trKoru")] [InlineData(2, "enKoru")]
+    public void Level69ShieldGoneAfterRestart(int dil, string kelime)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 69);
+        var ciplak = o.Betik<bolum69>().dunya!.GetComponent<Image>()!.Sprite;
+        Surukle(o, kelime, o.Host.ScreenPointOf(o.Betik<bolum69>().dunya!));
+        Assert.True(bolum69_dunya.kalkanVarMi);
+        var ilk = o.Bolum;
+        o.Arac(6);
+        o.Host.Step(2);
+        Assert.NotSame(ilk, o.Bolum);
+        var s = o.Betik<bolum69>();
+        Assert.Same(ciplak, s.dunya!.GetComponent<Image>()!.Sprite);
+        Assert.NotNull(o.Ara(kelime));
+        o.Host.StepUntil(() => o.CarpiGorunuyor, 6, "a virus reaching the bare globe");
+        o.BekleYanlisVeYenidenBasla();
+        Assert.Equal(69, o.Kontrol.sonKalinanBolum);
+    }
+
     [Fact(DisplayName = "level 69: the word let go beside the globe gives no shield")]
     public void Level69ReleasedShort()
     {

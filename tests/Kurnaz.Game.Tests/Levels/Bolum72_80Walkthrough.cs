@@ -83,6 +83,21 @@ public class Bolum76_77Walkthrough
         Assert.Equal(78, o.Kontrol.sonKalinanBolum);
     }
 
+    [Fact(DisplayName = "level 77: a press held still on the tank does not move it, and 2 is still wrong")]
+    public void Level77StillPress()
+    {
+        using var o = new OyunTest(dil: 1, bolum: 77);
+        var p = o.Nokta("ustKonteynir");
+        o.Host.PointerDown(p);
+        o.Host.MovePointer(p, 20);
+        o.Host.PointerUp(p);
+        o.Host.Step();
+        Assert.Null(o.Ara("dusenSu"));
+        o.Bas("ikiBut");
+        o.BekleYanlisVeYenidenBasla();
+        Assert.Equal(77, o.Kontrol.sonKalinanBolum);
+    }
+
     [Fact(DisplayName = "level 77: moving the tank even slightly is enough")]
     public void Level77SlightMove()
     {

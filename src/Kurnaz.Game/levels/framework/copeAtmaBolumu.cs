@@ -56,6 +56,7 @@ public class copeAtilacakScript : takipSurukle
     public bool copeGirecekMi;
     // once on its way into the bin it cannot be grabbed again and counted twice
     private bool atildi;
+    private bool sayildi;
 
     protected override bool surukleyebilirMi => !atildi && oyunKontrol.instance is { oyunOynanabilirMi: true };
 
@@ -87,7 +88,14 @@ public class copeAtilacakScript : takipSurukle
         yield return new WaitSeconds(0.57f);
         // the level that is up is the one this item belongs to
         var b = GetComponentInParent<copeAtmaBolumu>();
+        sayildi = true;
         if (b) b!.kacNesneAtildi++;
         yield return new WaitSeconds(0.3f);
+    }
+
+    /// <summary>Hidden on its way into the bin (a screen opened over the level), it falls in when shown again.</summary>
+    protected override void OnEnable()
+    {
+        if (atildi && !sayildi) StartCoroutine(dus());
     }
 }
