@@ -147,11 +147,9 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         log.Write($"Kurnaz starting: data folder {dataDir}, language {device.SystemCulture.Name}, window {graphics.PreferredBackBufferWidth}x{graphics.PreferredBackBufferHeight}");
         device.KeepScreenOn = true;
 
-        bool demo = options.Demo || !GameEntry.IsReady;
-        if (!options.Demo && !GameEntry.IsReady) log.Write("the game is not available in this build; showing the demonstration scene");
         try
         {
-            if (demo) Demo.DemoScene.Build();
+            if (options.Demo) Demo.DemoScene.Build();
             else GameEntry.Build(new GameStartOptions { StartLevel = options.Level, Screen = options.Screen });
         }
         catch (Exception ex)

@@ -3,6 +3,16 @@ using System.Reflection;
 
 namespace Kurnaz.Platform;
 
+/// <summary>Field types that know how to clone themselves with references remapped.</summary>
+public interface ICloneRemap
+{
+    object CloneRemapped(Func<object?, object?> remap);
+}
+
+/// <summary>Marks a field as not copied when cloning (runtime state).</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class NotClonedAttribute : Attribute { }
+
 /// <summary>
 /// Deep copy of an object tree. Components are copied field by field; references to objects and components
 /// inside the copied tree point to their copies, references outside stay as they are. Arrays and lists of such
