@@ -30,6 +30,8 @@ public class bolum52 : bolumTemel
         var p = panel.Transform;
         m.panel_macera = panel;
         m.yarimoyun = 1;
+        // the board has no scene card, and its top row reaches a little above the play area
+        SahneIzni.KartDisi(panel);
 
         sahne(p, "tahta_zemin", 0, 332, 880, 470, TahtaZemin, ImageShape.RoundedRectangle, 40);
         // the letter wheel: a raised blue rim round the grey dial

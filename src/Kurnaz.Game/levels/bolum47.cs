@@ -63,7 +63,6 @@ public class bolum47 : bolumTemel
 /// <summary>A banknote of level 47: dragged freely, it stacks the notes it touches; a tap on it answers.</summary>
 public class bolum47_para : tutSurukle
 {
-    public Vector3 ilkpos;
     public int kacinciPara;
     public int kacinciParaILK;
     public int kacParaBirikti = 1;
@@ -78,7 +77,6 @@ public class bolum47_para : tutSurukle
 
     protected override void basildi()
     {
-        ilkpos = Transform.LocalPosition;
         kacinciPara = Tutulan;
         // the held note is carried over the others, not under them
         Transform.SetAsLastSibling();
@@ -87,8 +85,7 @@ public class bolum47_para : tutSurukle
     protected override void birakildi()
     {
         if (oyunKontrol.instance is not { oyunOynanabilirMi: true }) return;
-        var l = Transform.LocalPosition;
-        if (MathF.Abs(l.X - ilkpos.X) <= TikPayi && MathF.Abs(l.Y - ilkpos.Y) <= TikPayi)
+        if (yerindeMi(TikPayi))
         {
             if (bolum47.instance is not { } b) return;
             if (b.kacParaOldu == 7) b.bolumBitti();

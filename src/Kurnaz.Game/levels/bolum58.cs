@@ -63,6 +63,7 @@ public class bolum58 : bolumTemel
     private static GameObject bosluk(Transform r, string ad, float x, float w)
     {
         var go = Ui.Shape(r, ad, x, Tema.SoruY, w, 76, Color.Hex("#FFE6DC"), ImageShape.RoundedRectangle, 22).GameObject;
+        SahneIzni.SoruKelimesi(go);
         go.SetActive(false);
         return go;
     }
@@ -71,6 +72,7 @@ public class bolum58 : bolumTemel
     {
         var t = Ui.Label(r, ad, yazi, x, Tema.SoruY, 220, 80, 54, Tema.Birincil, bold: true);
         var go = t.GameObject;
+        SahneIzni.SoruKelimesi(go);
         go.AddComponent<BoxCollider2D>().IsTrigger = true;
         go.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         var k = go.AddComponent<bolum58_tutSurukle>();
@@ -82,28 +84,17 @@ public class bolum58 : bolumTemel
 }
 
 /// <summary>The missing word: dropped on the empty plate it becomes the salad, anywhere else it darkens.</summary>
-public class bolum58_tutSurukle : Component
+public class bolum58_tutSurukle : tutSurukle
 {
-    public Vector3 tikpos, gopos;
     public bool dogruMu;
     public GameObject? bosTabak;
     public Sprite? doluTabakSprite;
 
     private static bool oynanabilir => oyunKontrol.instance is { oyunOynanabilirMi: true };
 
-    protected override void OnPress()
-    {
-        tikpos = GetMousePosition();
-        gopos = Transform.Position;
-    }
+    protected override bool tutabilirMi => true;
 
-    protected override void OnDrag()
-    {
-        if (!oynanabilir) return;
-        Transform.Position = Isaretci.OfsetliKonum(gopos, tikpos, GetMousePosition(), Transform.Position.Z);
-    }
-
-    protected override void OnRelease()
+    protected override void birakildi()
     {
         if (!oynanabilir) return;
         if (dogruMu)
@@ -129,6 +120,4 @@ public class bolum58_tutSurukle : Component
         Log.Write("çıktı");
         dogruMu = false;
     }
-
-    private Vector3 GetMousePosition() => Isaretci.FareDunyaNoktasi();
 }

@@ -33,7 +33,7 @@ public class bolum62 : bolumTemel
             Ui.Shape(sahne, "ayak", x, -520, 26, 80, Color.Hex("#5C4632"));
             Ui.Shape(sahne, "taban", x, -560, 150, 26, Color.Hex("#5C4632"), ImageShape.RoundedRectangle, 13);
         }
-        var harita = Ui.PictureButton(r, "ada1", "world_map", 0, 170, 760).Wire(s, b => b.yanlis());
+        var harita = Ui.PictureButton(r, "ada1", "world_map", 0, 150, 760).Wire(s, b => b.yanlis());
         harita.GameObject.Name = "ada1";
         Ui.PictureButton(r, "ada2", "globe_americas", 330, -380, 230).Wire(s, b => b.yanlis());
         Ui.PictureButton(r, "dunya", "earth", 0, -380, 230).Wire(s, b => b.yanlis());

@@ -47,6 +47,7 @@ public class bolum81 : bolumTemel
     {
         var t = Ui.Label(r, ad, yazi, x, Tema.SoruY, 170, 90, 47, Tema.Birincil, bold: true);
         var go = t.GameObject;
+        SahneIzni.SoruKelimesi(go);
         go.AddComponent<BoxCollider2D>();
         go.AddComponent<bolum81_tutSurukle>();
         go.SetActive(false);
@@ -62,17 +63,12 @@ public class bolum81_tutSurukle : tutSurukle
     /// <summary>Above this local height the word is still up in the question.</summary>
     public const float AltSinir = 400;
 
-    public Vector3 ilkpos;
-
     // the word answers even while the controller's play flag is down
     protected override bool surukleyebilirMi => true;
 
-    protected override void basildi() => ilkpos = Transform.LocalPosition;
-
     protected override void birakildi()
     {
-        var p = Transform.LocalPosition;
-        if (MathF.Abs(p.X - ilkpos.X) <= TikSiniri && MathF.Abs(p.Y - ilkpos.Y) <= TikSiniri) tiklandi();
+        if (yerindeMi(TikSiniri)) tiklandi();
     }
 
     public void tiklandi()

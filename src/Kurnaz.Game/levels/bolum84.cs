@@ -68,6 +68,7 @@ public class bolum84 : bolumTemel
     private static GameObject Sayi(Transform r, string ad, string yazi, float x)
     {
         var go = Ui.Label(r, ad, yazi, x, Tema.SoruY, 60, 80, 56, Tema.Birincil, bold: true).GameObject;
+        SahneIzni.SoruKelimesi(go);
         go.AddComponent<BoxCollider2D>().IsTrigger = true;
         go.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         go.SetActive(false);
@@ -85,7 +86,6 @@ public abstract class bolum84_sayi : tutSurukle
     public const float BitisBekleme = 0.4f;
 
     public bool temasEttiMi;
-    public Vector3 ilkpos;
     public Vector3 goIlkPos;
 
     protected abstract bolum84_sayi? diger { get; }
@@ -94,8 +94,6 @@ public abstract class bolum84_sayi : tutSurukle
     protected override bool surukleyebilirMi => true;
 
     protected override void Start() => goIlkPos = Transform.LocalPosition;
-
-    protected override void basildi() => ilkpos = Transform.LocalPosition;
 
     protected override void OnTriggerBegin(GameObject other) => temasEttiMi = true;
     protected override void OnTriggerEnd(GameObject other) => temasEttiMi = false;
