@@ -123,6 +123,7 @@ public class bolum69 : bolumTemel
         // the Turkish gap runs on to the full stop, so the word sits on a blank that fills it with an
         // ordinary space before; the English word opens its line, one space before "the"
         var bosluk = Ui.Shape(r, "trBosluk", 206, Tema.SoruY, 132, 76, Color.Hex("#FFE6DC"), ImageShape.RoundedRectangle, 22);
+        SahneIzni.SoruKelimesi(bosluk.GameObject);
         bosluk.GameObject.SetActive(false);
         s.trBosluk = bosluk.GameObject;
         s.trKoru = Kelime(r, "trKoru", "koru", 206, dunya, kalkanli);
