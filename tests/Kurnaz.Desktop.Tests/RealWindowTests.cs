@@ -12,8 +12,17 @@ public sealed class RealWindowFactAttribute : FactAttribute
 {
     public RealWindowFactAttribute()
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (OperatingSystem.IsLinux() && !HasDisplay(Environment.GetEnvironmentVariable("DISPLAY")))
             Skip = "needs a display: run with xvfb-run -a dotnet test ... --filter Category=RealWindow";
+    }
+
+    /// <summary>A display is named, and a local one has its server's socket (a stale name from an old session does not count).</summary>
+    internal static bool HasDisplay(string? display)
+    {
+        if (string.IsNullOrEmpty(display)) return false;
+        if (!display.StartsWith(':')) return true; // a display on another host: let the window library try it
+        var number = display[1..].Split('.')[0];
+        return File.Exists("/tmp/.X11-unix/X" + number);
     }
 }
 
