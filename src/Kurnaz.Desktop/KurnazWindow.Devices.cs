@@ -13,7 +13,7 @@ public sealed partial class KurnazWindow
     private readonly TouchMapper touch = new();
     private readonly PadMapper pad = new();
     private PadOutput padOut;
-    private bool padHelpSwallow, keyboardShown;
+    private bool padHelpSwallow, padWasHeld, keyboardShown;
     private WindowPlacement? placement;
     private Point windowedPos;
     private bool haveWindowedPos;
@@ -121,7 +121,7 @@ public sealed partial class KurnazWindow
 
     /// <summary>
     /// The pad's own keys for the host: Start opens and closes the help card, B closes it or is the device's
-    /// back key, and A on the open card closes it without reaching the game.
+    /// back key.
     /// </summary>
     private void PadHostKeys(InputState feed)
     {
@@ -131,8 +131,14 @@ public sealed partial class KurnazWindow
             if (overlay.HelpOpen) overlay.HelpOpen = false;
             else feed.FeedBack();
         }
-        if (padOut.Held && !padHelpSwallow && overlay.HelpOpen && !feed.FeedButton) { overlay.HelpOpen = false; padHelpSwallow = true; }
-        if (!padOut.Held) padHelpSwallow = false;
+    }
+
+    /// <summary>A went down this frame: like a click, it may be the host's (the "?" control, the open help card).</summary>
+    private bool PadWentDown()
+    {
+        bool down = padOut.Held && !padWasHeld;
+        padWasHeld = padOut.Held;
+        return down;
     }
 
     /// <summary>The fingers reported since the last frame (taken at the frame's start) go to the game after the mouse and the pad have had their say.</summary>

@@ -261,14 +261,15 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         else if (overlay.HelpOpen && Pressed(ks, Keys.Escape)) overlay.HelpOpen = false;
         else if (Pressed(ks, Keys.Escape)) feed.FeedBack();
         PadHostKeys(feed);
-        bool hostClick = false;
-        if (leftDown && inWindow && !feed.FeedButton)
+        bool hostClick = false, padDown = PadWentDown();
+        if ((leftDown || padDown) && inWindow && !feed.FeedButton)
         {
             if (overlay.HelpOpen) { overlay.HelpOpen = false; hostClick = true; }
             else if (overHelp) { overlay.HelpOpen = true; hostClick = true; }
         }
-        if (hostClick || overlay.HelpOpen) swallowLeft = true;
+        if (hostClick || overlay.HelpOpen) { swallowLeft = true; padHelpSwallow = padOut.Held; }
         if (!left.Held) swallowLeft = false;
+        if (!padOut.Held) padHelpSwallow = false;
 
         var turn = TurnFromKeys(ks, keys);
         int pinchKeys = keys ? PinchFromTyped() : 0;

@@ -380,7 +380,7 @@ public static class RealWindowScripts
         Assert.False(w.HelpOpen);
     }
 
-    private const int AxisLeftX = 0, AxisLeftY = 1, ButtonA = 0;
+    private const int AxisLeftX = 0, AxisLeftY = 1, ButtonA = 0, ButtonB = 1, ButtonStart = 6;
 
     private static IEnumerable<bool> UnplugMidDrag(KurnazWindow w, IntPtr desc)
     {
@@ -418,6 +418,17 @@ public static class RealWindowScripts
         try
         {
             foreach (var s in Wait(60)) yield return s;
+            // Start opens the help card and B closes it
+            button(stick, ButtonStart, 1);
+            foreach (var s in Wait(3)) yield return s;
+            button(stick, ButtonStart, 0);
+            foreach (var s in Wait(3)) yield return s;
+            Assert.True(w.HelpOpen);
+            button(stick, ButtonB, 1);
+            foreach (var s in Wait(3)) yield return s;
+            button(stick, ButtonB, 0);
+            foreach (var s in Wait(3)) yield return s;
+            Assert.False(w.HelpOpen);
             var target = ScreenPoint(w, Find("sayi98"));
             // steer the cursor onto the number with the left stick, easing off as it nears
             int frames = 0;
