@@ -60,9 +60,10 @@ public sealed partial class KurnazWindow
         haveWindowedPos = true;
     }
 
+    /// <summary>Not for a run whose size the command line chose: that was for one occasion.</summary>
     private void SavePlacement()
     {
-        if (options.ShotFile is not null || !built) return;
+        if (options.ShotFile is not null || options.WindowSize is not null || !built) return;
         bool full = graphics.IsFullScreen;
         int w = full ? windowedSize.X : graphics.PreferredBackBufferWidth, h = full ? windowedSize.Y : graphics.PreferredBackBufferHeight;
         if (w < WindowPlacement.MinSize || h < WindowPlacement.MinSize) return;
@@ -76,7 +77,7 @@ public sealed partial class KurnazWindow
         {
             GamePadState g;
             try { g = GamePad.GetState(i, GamePadDeadZone.None); }
-            catch (Exception ex) when (ex is InvalidOperationException or NullReferenceException) { continue; }
+            catch (InvalidOperationException) { continue; }
             if (!g.IsConnected) continue;
             padIndex = i;
             var b = PadButtons.None;
@@ -107,7 +108,7 @@ public sealed partial class KurnazWindow
         if (want == padRumbling) return;
         padRumbling = want;
         try { GamePad.SetVibration(i, want ? 0.6f : 0, want ? 0.6f : 0); }
-        catch (Exception ex) when (ex is InvalidOperationException or NullReferenceException) { }
+        catch (InvalidOperationException) { }
     }
 
     /// <summary>Reads the pad for this frame; the mouse moving hands the pointer back to the mouse.</summary>
