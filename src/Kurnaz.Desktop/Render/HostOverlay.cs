@@ -43,6 +43,16 @@ public sealed class HostOverlay
         return (view.ToWindow(new Vector2(Screen.Width - inset, Tema.BannerH + inset)), r);
     }
 
+    /// <summary>
+    /// Whether the "?" control shows: not while a full-screen advertisement is up, whose own close button and
+    /// copy it would cover (F1 and H still open the help card).
+    /// </summary>
+    public static bool HelpControlShown(Kurnaz.Platform.Ads.IAdNetwork? ads) =>
+        ads is not Kurnaz.Platform.Ads.SimulatedAdNetwork { Showing: not null };
+
+    /// <summary>Set each frame from <see cref="HelpControlShown"/>.</summary>
+    public bool HelpControlHidden;
+
     public static bool OverHelpButton(Vector2 window, int w, int h, in ViewTransform view)
     {
         var (c, r) = HelpButton(w, h, view);
@@ -114,13 +124,16 @@ public sealed class HostOverlay
             Circle(p, c, MathF.Max(3, 6 * s), P(Tema.Metin));
         }
 
-        // the "?" control
-        var (hc, hr) = HelpButton(p.Width, p.Height, view);
-        Circle(p, hc + new Vector2(0, 2), hr, P(new PColor(0, 0, 0, 0.25f)));
-        Circle(p, hc, hr, P(Tema.Metin, hoverHelp || HelpOpen ? 0.95f : 0.7f), 2, P(PColor.White, 0.8f));
-        var qm = Disc(hc, hr);
-        var laid = text.Lay("?", 1.3f, 2, 2, false, false, true, hr);
-        text.Draw(p, laid, true, new Rect(-1, -1, 2, 2), TextAnchor.MiddleCenter, qm, P(PColor.White), default);
+        if (!HelpControlHidden)
+        {
+            // the "?" control
+            var (hc, hr) = HelpButton(p.Width, p.Height, view);
+            Circle(p, hc + new Vector2(0, 2), hr, P(new PColor(0, 0, 0, 0.25f)));
+            Circle(p, hc, hr, P(Tema.Metin, hoverHelp || HelpOpen ? 0.95f : 0.7f), 2, P(PColor.White, 0.8f));
+            var qm = Disc(hc, hr);
+            var laid = text.Lay("?", 1.3f, 2, 2, false, false, true, hr);
+            text.Draw(p, laid, true, new Rect(-1, -1, 2, 2), TextAnchor.MiddleCenter, qm, P(PColor.White), default);
+        }
 
         if (HelpOpen) DrawHelp(p, turkish);
     }

@@ -49,24 +49,13 @@ public class bolum53 : bolumTemel
 }
 
 /// <summary>The loose half of level 53's square: moves at any time; let go over the frame, it solves the level.</summary>
-public class bolum53_tutSurukle : Component
+public class bolum53_tutSurukle : tutSurukle
 {
-    public Vector3 tikpos, gopos;
     public bool dogruMu;
 
-    protected override void OnPress()
-    {
-        tikpos = GetMousePosition();
-        gopos = Transform.Position;
-    }
+    protected override bool surukleyebilirMi => true;
 
-    protected override void OnDrag()
-    {
-        var p = GetMousePosition();
-        Transform.Position = Isaretci.OfsetliKonum(gopos, tikpos, p, Transform.Position.Z);
-    }
-
-    protected override void OnRelease()
+    protected override void birakildi()
     {
         if (dogruMu) oyunKontrol.instance?.bolumBitti();
     }
@@ -82,6 +71,4 @@ public class bolum53_tutSurukle : Component
         Log.Write("çıktı");
         dogruMu = false;
     }
-
-    private Vector3 GetMousePosition() => Isaretci.FareDunyaNoktasi();
 }

@@ -48,7 +48,7 @@ public class bolum59 : bolumTemel
         makarna.SetActive(false);
 
         // the words sit in the gaps of the questions
-        s.trMakarna = kelime(r, tabak.GameObject, "trMakarna", "Makarna", -284);
+        s.trMakarna = kelime(r, tabak.GameObject, "trMakarna", "Makarna", -290);
         s.enMakarna = kelime(r, tabak.GameObject, "enMakarna", "pasta", -26);
         return root;
     }
@@ -57,6 +57,7 @@ public class bolum59 : bolumTemel
     {
         var t = Ui.Label(r, ad, yazi, x, Tema.SoruY, 250, 80, 54, Tema.Birincil, bold: true);
         var go = t.GameObject;
+        SahneIzni.SoruKelimesi(go);
         go.AddComponent<BoxCollider2D>().IsTrigger = true;
         go.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         go.AddComponent<bolum59_tutSurukle>().tencere = tabak;
@@ -66,27 +67,16 @@ public class bolum59 : bolumTemel
 }
 
 /// <summary>The missing word: dragged freely, and over the plate a release serves the pasta.</summary>
-public class bolum59_tutSurukle : Component
+public class bolum59_tutSurukle : tutSurukle
 {
-    public Vector3 tikpos, gopos;
     public bool dogruMu;
     public GameObject? tencere;
 
     private static bool oynanabilir => oyunKontrol.instance is { oyunOynanabilirMi: true };
 
-    protected override void OnPress()
-    {
-        tikpos = GetMousePosition();
-        gopos = Transform.Position;
-    }
+    protected override bool tutabilirMi => true;
 
-    protected override void OnDrag()
-    {
-        if (!oynanabilir) return;
-        Transform.Position = Isaretci.OfsetliKonum(gopos, tikpos, GetMousePosition(), Transform.Position.Z);
-    }
-
-    protected override void OnRelease()
+    protected override void birakildi()
     {
         if (!oynanabilir || !dogruMu || tencere is null) return;
         GameObject.SetActive(false);
@@ -103,6 +93,4 @@ public class bolum59_tutSurukle : Component
     {
         if (other == tencere) dogruMu = false;
     }
-
-    private Vector3 GetMousePosition() => Isaretci.FareDunyaNoktasi();
 }

@@ -77,12 +77,11 @@ public class bolum78 : bolumTemel
 }
 
 /// <summary>Level 78's baby: calms down one step per release after something reaches it, then goes to bed.</summary>
-public class bolum78_cocuk : Component
+public class bolum78_cocuk : tutSurukle
 {
     public Sprite? gozuYasli, gulen, yatakta;
     public GameObject? yatak;
     public int sayac;
-    public Vector3 tikpos, gopos, ilkpos;
     public bool temasVar;
 
     private Image? resim => GameObject.GetComponent<Image>();
@@ -125,18 +124,7 @@ public class bolum78_cocuk : Component
         }
     }
 
-    protected override void OnPress()
-    {
-        tikpos = GetMousePosition();
-        gopos = Transform.Position;
-    }
-
-    protected override void OnDrag()
-    {
-        if (sayac != 2) return;
-        var p = GetMousePosition();
-        Transform.Position = Isaretci.OfsetliKonum(gopos, tikpos, p, Transform.Position.Z);
-    }
-
-    private Vector3 GetMousePosition() => Isaretci.FareDunyaNoktasi();
+    // bathed and fed first: only then can the baby be carried
+    protected override bool tutabilirMi => true;
+    protected override bool surukleyebilirMi => sayac == 2;
 }

@@ -48,6 +48,9 @@ public class bolum82 : bolumTemel
         kadin.Transform.LocalScale = new Vector3(-1, 1, 1);
         var cantaResim = Ui.Picture(sokak, "canta", "handbag", -182, 128, 120);
         var canta = cantaResim.GameObject;
+        // he runs off the screen with the bag
+        SahneIzni.KartDisi(adam);
+        SahneIzni.KartDisi(canta);
         canta.AddComponent<BoxCollider2D>().IsTrigger = true;
         canta.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         var c = canta.AddComponent<bolum82_canta>();
@@ -75,7 +78,6 @@ public class bolum82_canta : tutSurukle
 {
     public const float KosuSuresi = 1.2f, BitisBekleme = 1.5f;
 
-    public Vector3 ilkpos;
     public bool cantayiKaptiMi;
     public GameObject? adam;
     public GameObject? kadin;
@@ -91,8 +93,6 @@ public class bolum82_canta : tutSurukle
         gopos = Transform.Position;
         ilkpos = Transform.LocalPosition;
     }
-
-    protected override void basildi() => ilkpos = Transform.LocalPosition;
 
     protected override void OnTriggerBegin(GameObject other)
     {

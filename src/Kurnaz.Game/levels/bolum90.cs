@@ -86,6 +86,7 @@ public class bolum90 : bolumTemel
         GameObject Nokta(string ad, float x)
         {
             var n = Ui.Label(r, ad, ".", x, Tema.SoruY + 10, 70, 110, 110, Tema.Metin, bold: true).GameObject;
+            SahneIzni.SoruKelimesi(n);
             var c = Tas(n);
             c.noktaMi = true;
             parcalar.Add(c);
@@ -116,13 +117,10 @@ public class bolum90_sayilar : tutSurukle
     public bool noktaMi;
     public GameObject? noktaHolder;
     public bool noktaYerlesecekMi;
-    public Vector3 ilkpos;
 
     protected override bool surukleyebilirMi => true;
 
     protected override void Start() => yerlestiMi = false;
-
-    protected override void basildi() => ilkpos = Transform.LocalPosition;
 
     protected override void OnTriggerBegin(GameObject other)
     {
