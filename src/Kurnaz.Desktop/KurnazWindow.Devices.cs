@@ -36,14 +36,20 @@ public sealed partial class KurnazWindow
     protected override void Initialize()
     {
         base.Initialize();
-        if (placement is { X: { } x, Y: { } y }) Window.Position = new Point(x, y);
+        // after the device is made: making it centres the window again
+        if (placement is { X: { } x, Y: { } y })
+        {
+            Window.Position = new Point(x, y);
+            windowedPos = new Point(x, y);
+            haveWindowedPos = true;
+        }
+        if (placement is { FullScreen: true }) ToggleFullScreen();
     }
 
     private void StartDevices()
     {
         Sdl.NoMouseFromTouches();
         overlay.ScreenKeyboard = Sdl.HasScreenKeyboard();
-        if (placement is { FullScreen: true }) ToggleFullScreen();
     }
 
     /// <summary>Where the window is while it is a window, for the next run.</summary>
@@ -64,7 +70,7 @@ public sealed partial class KurnazWindow
     }
 
     /// <summary>The first gamepad that is plugged in, as the pad mapping reads it.</summary>
-    private static PadState ReadPad()
+    private PadState ReadPad()
     {
         for (var i = PlayerIndex.One; i <= PlayerIndex.Four; i++)
         {
@@ -72,6 +78,7 @@ public sealed partial class KurnazWindow
             try { g = GamePad.GetState(i, GamePadDeadZone.None); }
             catch (Exception ex) when (ex is InvalidOperationException or NullReferenceException) { continue; }
             if (!g.IsConnected) continue;
+            padIndex = i;
             var b = PadButtons.None;
             void Map(ButtonState s, PadButtons p) { if (s == ButtonState.Pressed) b |= p; }
             Map(g.Buttons.A, PadButtons.A); Map(g.Buttons.B, PadButtons.B);
@@ -85,7 +92,22 @@ public sealed partial class KurnazWindow
             var l = g.ThumbSticks.Left; var r = g.ThumbSticks.Right;
             return new PadState { Connected = true, LeftStick = new NVector2(l.X, l.Y), RightStick = new NVector2(r.X, r.Y), Buttons = b };
         }
+        padIndex = null;
         return default;
+    }
+
+    private PlayerIndex? padIndex;
+    private bool padRumbling;
+
+    /// <summary>The game's vibration shakes the pad as well as the picture.</summary>
+    private void RumblePad()
+    {
+        if (padIndex is not { } i) { padRumbling = false; return; }
+        bool want = clock < rumbleUntil;
+        if (want == padRumbling) return;
+        padRumbling = want;
+        try { GamePad.SetVibration(i, want ? 0.6f : 0, want ? 0.6f : 0); }
+        catch (Exception ex) when (ex is InvalidOperationException or NullReferenceException) { }
     }
 
     /// <summary>Reads the pad for this frame; the mouse moving hands the pointer back to the mouse.</summary>
@@ -93,6 +115,7 @@ public sealed partial class KurnazWindow
     {
         if (mouseMoved) pad.MouseMoved(mouseLogical);
         padOut = pad.Step(ReadPad(), dt);
+        RumblePad();
         overlay.PadCursor = padOut.Active ? padOut.Cursor : null;
     }
 
@@ -112,10 +135,9 @@ public sealed partial class KurnazWindow
         if (!padOut.Held) padHelpSwallow = false;
     }
 
-    /// <summary>The fingers reported since the last frame go to the game after the mouse and the pad have had their say.</summary>
+    /// <summary>The fingers reported since the last frame (taken at the frame's start) go to the game after the mouse and the pad have had their say.</summary>
     private void ApplyTouches(in ViewTransform view, InputState feed)
     {
-        Sdl.TakeFingers(touch);
         var vp = GraphicsDevice.Viewport;
         var v = view;
         touch.Apply(v, feed, pointerBusy: feed.FeedButton && !touch.PointerHeld, hostTakes: window =>

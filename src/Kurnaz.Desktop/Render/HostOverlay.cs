@@ -16,7 +16,7 @@ public sealed class HostOverlay
     public bool ScreenKeyboard;
     /// <summary>The gamepad's cursor, logical pixels; null while the pad is not the pointer.</summary>
     public Vector2? PadCursor;
-    public const float MarkerRadius = 40, PadCursorRadius = 26;
+    public const float MarkerRadius = 40, PadCursorRadius = 36;
 
     public HostOverlay(SceneRenderer scene, TextDrawer text)
     {
@@ -42,6 +42,16 @@ public sealed class HostOverlay
         float inset = (r + pad) / MathF.Max(view.Scale, 1e-3f);
         return (view.ToWindow(new Vector2(Screen.Width - inset, Tema.BannerH + inset)), r);
     }
+
+    /// <summary>
+    /// Whether the "?" control shows: not while a full-screen advertisement is up, whose own close button and
+    /// copy it would cover (F1 and H still open the help card).
+    /// </summary>
+    public static bool HelpControlShown(Kurnaz.Platform.Ads.IAdNetwork? ads) =>
+        ads is not Kurnaz.Platform.Ads.SimulatedAdNetwork { Showing: not null };
+
+    /// <summary>Set each frame from <see cref="HelpControlShown"/>.</summary>
+    public bool HelpControlHidden;
 
     public static bool OverHelpButton(Vector2 window, int w, int h, in ViewTransform view)
     {
@@ -105,20 +115,25 @@ public sealed class HostOverlay
 
         if (PadCursor is { } pc)
         {
+            // a dark ring inside a white one, so it shows on light and dark pictures alike
             var c = view.ToWindow(pc);
-            float cr = MathF.Max(8, PadCursorRadius * s);
-            Circle(p, c + new Vector2(0, 2), cr, P(new PColor(0, 0, 0, 0.25f)));
-            Circle(p, c, cr, P(PColor.White, 0.55f), MathF.Max(2, 5 * s), P(HostPalette.Primary));
-            Circle(p, c, MathF.Max(2, 5 * s), P(HostPalette.Primary));
+            float cr = MathF.Max(14, PadCursorRadius * s);
+            Circle(p, c + new Vector2(0, 2), cr + 2, P(new PColor(0, 0, 0, 0.3f)));
+            Circle(p, c, cr + 2, P(PColor.White, 0.3f), MathF.Max(3, 5 * s), P(PColor.White, 0.95f));
+            Circle(p, c, cr - MathF.Max(3, 5 * s) + 1, default, MathF.Max(3, 6 * s), P(HostPalette.Ink, 0.95f));
+            Circle(p, c, MathF.Max(3, 6 * s), P(HostPalette.Ink));
         }
 
-        // the "?" control
-        var (hc, hr) = HelpButton(p.Width, p.Height, view);
-        Circle(p, hc + new Vector2(0, 2), hr, P(new PColor(0, 0, 0, 0.25f)));
-        Circle(p, hc, hr, P(HostPalette.Ink, hoverHelp || HelpOpen ? 0.95f : 0.7f), 2, P(PColor.White, 0.8f));
-        var qm = Disc(hc, hr);
-        var laid = text.Lay("?", 1.3f, 2, 2, false, false, true, hr);
-        text.Draw(p, laid, true, new Rect(-1, -1, 2, 2), TextAnchor.MiddleCenter, qm, P(PColor.White), default);
+        if (!HelpControlHidden)
+        {
+            // the "?" control
+            var (hc, hr) = HelpButton(p.Width, p.Height, view);
+            Circle(p, hc + new Vector2(0, 2), hr, P(new PColor(0, 0, 0, 0.25f)));
+            Circle(p, hc, hr, P(HostPalette.Ink, hoverHelp || HelpOpen ? 0.95f : 0.7f), 2, P(PColor.White, 0.8f));
+            var qm = Disc(hc, hr);
+            var laid = text.Lay("?", 1.3f, 2, 2, false, false, true, hr);
+            text.Draw(p, laid, true, new Rect(-1, -1, 2, 2), TextAnchor.MiddleCenter, qm, P(PColor.White), default);
+        }
 
         if (HelpOpen) DrawHelp(p, turkish);
     }

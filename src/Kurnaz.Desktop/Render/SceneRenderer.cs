@@ -120,7 +120,7 @@ public sealed class SceneRenderer
     private static float PxPerUnit(in Matrix3x2 m) => ShapePath.PxPerUnit(m);
 
     /// <summary>The nearest button at or above an element: how it looks depends on the button's state.</summary>
-    private static Button? OwningButton(GameObject go)
+    internal static Button? OwningButton(GameObject go)
     {
         for (var t = go.Transform; t is not null; t = t.Parent)
             if (t.GameObject.GetComponent<Button>() is { } b && b.Enabled) return b;
@@ -198,7 +198,9 @@ public sealed class SceneRenderer
         // a disabled button greys its own picture and fades its labels; pictures inside it keep their colours
         if (own && !owner!.Interactable) col = Disabled(col);
         else if (own && owner!.IsPressed) col = Darker(col, 0.88f);
-        if (col.A <= 0) return;
+        // a clear shape with an outline draws the outline alone (a frame, the card's rounded corners)
+        bool outlineOnly = col.A <= 0 && img.Sprite is null && img.OutlineWidth > 0 && img.OutlineColor.A > 0;
+        if (col.A <= 0 && !outlineOnly) return;
 
         if (img.Sprite is { } sprite)
         {
@@ -223,7 +225,7 @@ public sealed class SceneRenderer
             outlineCol = HostPalette.Secondary;
             outline = MathF.Max(outline, 6);
         }
-        DrawShape(p, img.Shape, r, img.CornerRadius, m, Premul(col), outline, Premul(outlineCol, col.A));
+        DrawShape(p, img.Shape, r, img.CornerRadius, m, Premul(col), outline, Premul(outlineCol, outlineOnly ? 1 : col.A));
 
         if (img.GameObject.GetComponent<Dropdown>() is { } dd && dd.Enabled && r.Width > 120)
             DrawChevron(p, new Vector2(r.XMax - 44, r.Center.Y), MathF.Min(26, r.Height * 0.25f), dd.IsOpen, m,
@@ -286,13 +288,16 @@ public sealed class SceneRenderer
         if (px <= 0 || t.FontSize <= 0) return;
         var laid = text.Lay(t.Value ?? "", t.FontSize, r.Width, r.Height, t.Wrap, t.BestFit, t.Bold, px);
         var (top, bottom) = text.Draw(p, laid, t.Bold, r, t.Alignment, m, Premul(col), Premul(t.OutlineColor, col.A), caretAtStart: placeholderShown);
-        if (caret && (time % 1.06f) < 0.6f)
+        if (caret && CaretShown(time))
         {
             var ink = (focused!.TextComponent ?? t).Color.WithAlpha(1);
             float w = MathF.Max(2, laid.Px * 0.07f);
             p.Shapes.Line(top, bottom, w, Premul(ink), Premul(ink));
         }
     }
+
+    /// <summary>The caret blinks: shown for 0.6 s of every 1.06 s.</summary>
+    internal static bool CaretShown(float time) => time % 1.06f < 0.6f;
 
     // ---- the open dropdown list -----------------------------------------------------------------
     private void DrawDropdownList(Engine e, Painter p, Dropdown dd, Matrix3x2 w2w)

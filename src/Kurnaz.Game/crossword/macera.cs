@@ -281,6 +281,17 @@ public partial class macera : Component
                 }
             }
         }
+        tahtayiSar(rows, cols, s);
+    }
+
+    /// <summary>The board's backdrop wraps the cells with a margin, so no cell touches its edge.</summary>
+    private void tahtayiSar(int rows, int cols, int adim)
+    {
+        const float Pay = 20;
+        if (panel_macera?.Transform.Find("tahta_zemin")?.GameObject.RectTransform is not { } rt) return;
+        float w = (cols - 1) * adim + kutuboyut, h = (rows - 1) * adim + kutuboyut;
+        rt.SizeDelta = new Vector2(w + 2 * Pay, h + 2 * Pay);
+        rt.LocalPosition = new Vector3(0, 330 + (adim * (rows - 1) / 2 - (rows - 1) * adim / 2f), 0);
     }
 
     /// <summary>Brings back the words found on an earlier visit, saved in this language.</summary>

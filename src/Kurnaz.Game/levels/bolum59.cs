@@ -48,7 +48,7 @@ public class bolum59 : bolumTemel
         makarna.SetActive(false);
 
         // the words sit in the gaps of the questions
-        s.trMakarna = kelime(r, tabak.GameObject, "trMakarna", "Makarna", -284);
+        s.trMakarna = kelime(r, tabak.GameObject, "trMakarna", "Makarna", -290);
         s.enMakarna = kelime(r, tabak.GameObject, "enMakarna", "pasta", -26);
         return root;
     }
@@ -57,6 +57,7 @@ public class bolum59 : bolumTemel
     {
         var t = Ui.Label(r, ad, yazi, x, Tema.SoruY, 250, 80, 54, Tema.Birincil, bold: true);
         var go = t.GameObject;
+        SahneIzni.SoruKelimesi(go);
         go.AddComponent<BoxCollider2D>().IsTrigger = true;
         go.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         go.AddComponent<bolum59_tutSurukle>().tencere = tabak;

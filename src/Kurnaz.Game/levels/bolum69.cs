@@ -128,6 +128,7 @@ public class bolum69 : bolumTemel
     {
         var t = Ui.Label(r, ad, yazi, x, Tema.SoruY, 180, 90, 54, Tema.Birincil, bold: true);
         var go = t.GameObject;
+        SahneIzni.SoruKelimesi(go);
         go.AddComponent<BoxCollider2D>();
         go.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         var k = go.AddComponent<bolum69_koruButton>();

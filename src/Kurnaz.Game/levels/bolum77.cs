@@ -84,6 +84,7 @@ public class bolum77 : bolumTemel
         tank.GameObject.AddComponent<BoxCollider2D>();
         tank.GameObject.AddComponent<tutSurukle>();
         s.ustKonteynir = tank.GameObject;
+        SahneIzni.KartDisi(tank.GameObject);   // the player may drag it anywhere, even past the edge
 
         // the buttons stay above the tank wherever it is left
         Ui.Button(r, "birBut", "1", -330, -610, 200, 120, Tema.Ikincil, 72).Wire(s, b => b.yanlis());

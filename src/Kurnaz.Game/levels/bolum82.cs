@@ -48,6 +48,9 @@ public class bolum82 : bolumTemel
         kadin.Transform.LocalScale = new Vector3(-1, 1, 1);
         var cantaResim = Ui.Picture(sokak, "canta", "handbag", -182, 128, 120);
         var canta = cantaResim.GameObject;
+        // he runs off the screen with the bag
+        SahneIzni.KartDisi(adam);
+        SahneIzni.KartDisi(canta);
         canta.AddComponent<BoxCollider2D>().IsTrigger = true;
         canta.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         var c = canta.AddComponent<bolum82_canta>();

@@ -86,6 +86,7 @@ public class bolum90 : bolumTemel
         GameObject Nokta(string ad, float x)
         {
             var n = Ui.Label(r, ad, ".", x, Tema.SoruY + 10, 70, 110, 110, Tema.Metin, bold: true).GameObject;
+            SahneIzni.SoruKelimesi(n);
             var c = Tas(n);
             c.noktaMi = true;
             parcalar.Add(c);
