@@ -14,25 +14,32 @@ public sealed record HostOptions
     public int Frames { get; init; } = 30;
     public bool Demo { get; init; }
     public bool Help { get; init; }
+    public bool Version { get; init; }
     /// <summary>Window client size in pixels; null = fit the display.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
+    /// <summary>Memory tour: every level once, then the last levels this many more times, then quit (0 = off).</summary>
+    public int TourPasses { get; init; }
 }
 
 public static class CommandLine
 {
-    public const int LastLevel = 91;
+    public const int LastLevel = Kurnaz.Game.SablonKatalogu.SonBolum;
 
-    public const string Usage =
+    public static readonly string Usage =
         "Usage: Kurnaz.Desktop [options]\n" +
-        "  --data-dir DIR     folder for settings and the log (default: $KURNAZ_DATA_DIR or ~/.config/kurnaz)\n" +
+        "  --data-dir DIR     folder for settings and the log (default: $KURNAZ_DATA_DIR, else the\n" +
+        "                     per-user settings folder, ~/.config/kurnaz on Linux)\n" +
         "  --lang tr|en       device language the game sees (it decides the language on a first run)\n" +
-        "  --level N          start at level N (1-91), for testing\n" +
+        $"  --level N          start at level N (1-{LastLevel}), for testing\n" +
         "  --screen NAME      open a named screen after start-up (hint, celebration, gold, settings, levels,\n" +
         "                     interstitial, rewarded)\n" +
         "  --shot FILE        render, save the window to FILE as PNG and exit\n" +
         "  --frames K         with --shot: frames to run first (default 30)\n" +
         "  --window WxH       window size in pixels (default: fits the display)\n" +
         "  --demo             show the demonstration scene instead of the game\n" +
+        "  --version          show the version\n" +
+        "  --tour PASSES      show every level briefly, then levels 85-91 PASSES more times, logging the\n" +
+        "                     memory in use after each pass, and quit (for measuring)\n" +
         "  --help             show this text\n";
 
     /// <summary>Parses the arguments; on a bad one gives null and a message for the user.</summary>
@@ -52,6 +59,9 @@ public static class CommandLine
             {
                 case "--help": case "-h": case "-?":
                     o = o with { Help = true };
+                    break;
+                case "--version":
+                    o = o with { Version = true };
                     break;
                 case "--demo":
                     o = o with { Demo = true };
@@ -100,6 +110,14 @@ public static class CommandLine
                     if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var k) || k < 1 || k > 100000)
                         return Fail(out error, "--frames needs a whole number of frames from 1 to 100000" + (v is null ? "" : $", not '{v}'"));
                     o = o with { Frames = k };
+                    break;
+                }
+                case "--tour":
+                {
+                    var v = Value();
+                    if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var k) || k < 0 || k > 1000)
+                        return Fail(out error, "--tour needs a number of passes from 0 to 1000" + (v is null ? "" : $", not '{v}'"));
+                    o = o with { TourPasses = k };
                     break;
                 }
                 case "--window":

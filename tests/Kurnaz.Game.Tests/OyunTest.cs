@@ -100,13 +100,13 @@ public sealed class OyunTest : ISahne, IDisposable
         Host.Step();
     }
 
-    /// <summary>Presses a toolbar button by index (0 gold, 1 store, 2 hint, 3 levels, 4 skip, 5 settings, 6 restart).</summary>
+    /// <summary>Presses a toolbar button by index (<see cref="oyunKontrol.Arac"/>: 0 gold, 1 store, 2 hint, 3 levels, 4 skip, 5 settings, 6 restart).</summary>
     public void Arac(int i) => Host.Click(Kontrol.ekrandakiButtonlar[i]);
 
     /// <summary>Opens the level-select screen and presses the button of level <paramref name="no"/> (it must be reached).</summary>
     public void BolumSec(int no)
     {
-        Arac(3);
+        Arac(oyunKontrol.Arac.Bolumler);
         Host.Step();
         var metin = no.ToString(CultureInfo.InvariantCulture);
         var satirlar = levellerEkraniKontrol.instance!.contentGO!.Transform.Children;
@@ -170,7 +170,7 @@ public class TestBolumu : bolumTemel
         return root;
     }
 
-    /// <summary>Every level 1–91 as a test level.</summary>
+    /// <summary>Every level as a test level.</summary>
     public static IReadOnlyDictionary<int, Func<GameObject>> Hepsi { get; } =
-        Enumerable.Range(1, 91).ToDictionary(n => n, n => (Func<GameObject>)(() => Sablon(n)));
+        Enumerable.Range(1, SablonKatalogu.SonBolum).ToDictionary(n => n, n => (Func<GameObject>)(() => Sablon(n)));
 }

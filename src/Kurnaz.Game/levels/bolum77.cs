@@ -63,6 +63,10 @@ public class bolum77 : bolumTemel
         s.dusenSu = Ui.Shape(r, "dusenSu", 0, 120, 30, 720, Su).GameObject;
         s.dusenSu.SetActive(false);
 
+        // the bench the containers stand on, down to the card's bottom
+        Ui.Shape(sahne, "tezgah", 0, -660, Tema.SahneW + 80, 340, Color.Hex("#B39DDB"));
+        Ui.Shape(sahne, "tezgahUst", 0, -500, Tema.SahneW + 80, 20, Color.Hex("#9575CD"));
+
         // the containers, each with its button below
         for (int i = 0; i < 3; i++)
         {
@@ -84,6 +88,7 @@ public class bolum77 : bolumTemel
         tank.GameObject.AddComponent<BoxCollider2D>();
         tank.GameObject.AddComponent<tutSurukle>();
         s.ustKonteynir = tank.GameObject;
+        SahneIzni.KartDisi(tank.GameObject);   // the player may drag it anywhere, even past the edge
 
         // the buttons stay above the tank wherever it is left
         Ui.Button(r, "birBut", "1", -330, -610, 200, 120, Tema.Ikincil, 72).Wire(s, b => b.yanlis());

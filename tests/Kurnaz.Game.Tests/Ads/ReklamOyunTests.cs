@@ -77,10 +77,12 @@ public class ReklamOyunTests
         Assert.Equal(tr ? "Ayarlar" : "Settings", oyun.Kontrol.ayarlarText!.Value);
     }
 
-    [Fact]
-    public void The_gold_screens_button_plays_a_rewarded_advertisement_that_adds_25_gold()
+    [Theory]
+    [InlineData(75, 100)]
+    [InlineData(2147483647, 2147483647)] // the most gold there can be stays the most, never wraps round
+    public void The_gold_screens_button_plays_a_rewarded_advertisement_that_adds_25_gold(int altin, int sonra)
     {
-        using var oyun = new OyunTest(dil: 1, bolum: 3, altin: 75);
+        using var oyun = new OyunTest(dil: 1, bolum: 3, altin: altin);
         ReklamlarYuklensin(oyun);
         oyun.Arac(0);
         var buton = googleMediAds.instance!.reklamlaAltin!;
@@ -95,8 +97,8 @@ public class ReklamOyunTests
         oyun.Host.Click("AdClose");
         Yerles(oyun);
 
-        Assert.Equal(100, oyun.Kontrol.altinSayisi);
-        Assert.Equal("100 x", oyun.Kontrol.altinSayisiText!.Value);
+        Assert.Equal(sonra, oyun.Kontrol.altinSayisi);
+        Assert.Equal(sonra.ToString(System.Globalization.CultureInfo.InvariantCulture) + " x", oyun.Kontrol.altinSayisiText!.Value);
         Assert.Null(oyun.Host.TryFind("AdRewarded"));
         Assert.False(buton.Interactable);   // the next one is still loading
         ReklamlarYuklensin(oyun);

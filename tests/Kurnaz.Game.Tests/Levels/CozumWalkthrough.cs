@@ -19,6 +19,10 @@ public class CozumWalkthrough
         return d;
     }
 
+    [Fact(DisplayName = "level 01 to the last level: every level has its solution in the table")]
+    public void EveryLevelIsInTheTable() =>
+        Assert.Equal(Enumerable.Range(1, SablonKatalogu.SonBolum), Cozumler.Bolumler);
+
     [Theory(DisplayName = "each level solved by hand in both languages")]
     [MemberData(nameof(Cozulenler))]
     public void Solved(Seviye seviye, int dil)
@@ -31,6 +35,17 @@ public class CozumWalkthrough
         o.BekleKutlama();
         Assert.False(o.CarpiGorunuyor);
         Assert.Equal(bolum + 1, o.Kontrol.sonKalinanBolum);
+    }
+
+    [Theory(DisplayName = "level 01 to level 10, level 38 to level 45: a run solved by hand, each level leading to the next")]
+    [InlineData(1, 10, 1)] [InlineData(1, 10, 2)]
+    [InlineData(38, 45, 1)] [InlineData(38, 45, 2)]
+    public void InARow(Seviye ilk, int son, int dil)
+    {
+        using var o = new OyunTest(dil: dil, bolum: ilk);
+        Cozumler.Sirayla(o, ilk, son, dil);
+        Assert.Equal(son + 1, o.BolumNo);
+        Assert.Equal(son + 1, o.Kontrol.sonKalinanBolum);
     }
 
     [Theory(DisplayName = "a wrong answer restarts the level fresh, and it is still solvable")]

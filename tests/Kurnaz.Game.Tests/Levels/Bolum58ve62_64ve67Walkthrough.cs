@@ -2,7 +2,7 @@ namespace Kurnaz.Game.Tests.Levels;
 
 /// <summary>Levels 58, 62–64 and 67 played through the whole game: words dropped on plates, the Moon dragged away, cells touched at once.</summary>
 [Trait("Category", "Walkthrough")]
-public class Bolum50_67Walkthrough
+public class Bolum58ve62_64ve67Walkthrough
 {
     [Theory(DisplayName = "level 62: only the word of the player's language shows; the map is wrong")]
     [InlineData(1, "trBut", "enBut", "ada1")]

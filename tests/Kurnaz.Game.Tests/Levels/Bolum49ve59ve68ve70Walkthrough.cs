@@ -2,7 +2,7 @@ namespace Kurnaz.Game.Tests.Levels;
 
 /// <summary>Levels 49, 59, 68 and 70 played through the whole game: typing, grid presses and turning the device.</summary>
 [Trait("Category", "Walkthrough")]
-public class Bolum49_70Walkthrough
+public class Bolum49ve59ve68ve70Walkthrough
 {
     private static void Yaz(OyunTest o, string yazi)
     {

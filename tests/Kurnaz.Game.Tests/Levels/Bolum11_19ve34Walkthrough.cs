@@ -4,7 +4,7 @@ namespace Kurnaz.Game.Tests.Levels;
 
 /// <summary>Levels 11–19 and 34 played through the whole game the way a player would.</summary>
 [Trait("Category", "Walkthrough")]
-public class Bolum11_19Walkthrough
+public class Bolum11_19ve34Walkthrough
 {
     /// <summary>Level 11: the two fields emptied with Clear, then the given hours and minutes typed and OK pressed.</summary>
     private static void SaatGir(OyunTest o, string saat, string dakika)

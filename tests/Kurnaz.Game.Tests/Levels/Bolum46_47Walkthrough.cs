@@ -2,7 +2,7 @@ namespace Kurnaz.Game.Tests.Levels;
 
 /// <summary>Levels 46 and 47 played through the whole game: the lost race, the banknotes gathered short.</summary>
 [Trait("Category", "Walkthrough")]
-public class Bolum46_71Walkthrough
+public class Bolum46_47Walkthrough
 {
     [Fact(DisplayName = "level 46: after the lost race the restarted level waits for its start button again")]
     public void Level46Wrong()
