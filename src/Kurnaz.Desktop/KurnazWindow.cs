@@ -147,11 +147,9 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         log.Write($"Kurnaz starting: data folder {dataDir}, language {device.SystemCulture.Name}, window {graphics.PreferredBackBufferWidth}x{graphics.PreferredBackBufferHeight}");
         device.KeepScreenOn = true;
 
-        bool demo = options.Demo || !GameEntry.IsReady;
-        if (!options.Demo && !GameEntry.IsReady) log.Write("the game is not available in this build; showing the demonstration scene");
         try
         {
-            if (demo) Demo.DemoScene.Build();
+            if (options.Demo) Demo.DemoScene.Build();
             else GameEntry.Build(new GameStartOptions { StartLevel = options.Level, Screen = options.Screen });
         }
         catch (Exception ex)
@@ -326,14 +324,15 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         else if (overlay.HelpOpen && Pressed(ks, Keys.Escape)) overlay.HelpOpen = false;
         else if (Pressed(ks, Keys.Escape)) feed.FeedBack();
         PadHostKeys(feed);
-        bool hostClick = false;
-        if (leftDown && inWindow && !feed.FeedButton)
+        bool hostClick = false, padDown = PadWentDown();
+        if ((leftDown || padDown) && inWindow && !feed.FeedButton)
         {
             if (overlay.HelpOpen) { overlay.HelpOpen = false; hostClick = true; }
             else if (overHelp) { overlay.HelpOpen = true; hostClick = true; }
         }
-        if (hostClick || overlay.HelpOpen) swallowLeft = true;
+        if (hostClick || overlay.HelpOpen) { swallowLeft = true; padHelpSwallow = padOut.Held; }
         if (!left.Held) swallowLeft = false;
+        if (!padOut.Held) padHelpSwallow = false;
 
         var turn = TurnFromKeys(ks, keys);
         int pinchKeys = keys ? PinchFromTyped() : 0;
@@ -351,18 +350,19 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
             Dt = dt,
             Pointer = logical,
             PointerInView = pointerFree && ViewTransform.InsideScreen(logical),
-            LeftHeld = !swallowLeft && left.Held || padOut.Held && !padHelpSwallow && !overlay.HelpOpen,
-            PlantClicked = pointerFree && (rightDown && !shift || padOut.PlantPressed),
-            StageClicked = pointerFree && (middleDown || rightDown && shift || padOut.StagePressed),
-            MultiTouchHeld = keys && Held(ks, Keys.T) || padOut.MultiHeld && !overlay.HelpOpen,
-            ShakePressed = keys && Pressed(ks, Keys.S) || padOut.ShakePressed,
-            ClearPressed = keys && Pressed(ks, Keys.C) || padOut.ClearPressed,
+            LeftHeld = !swallowLeft && left.Held,
+            PlantClicked = pointerFree && rightDown && !shift,
+            StageClicked = pointerFree && (middleDown || rightDown && shift),
+            MultiTouchHeld = keys && Held(ks, Keys.T),
+            ShakePressed = keys && Pressed(ks, Keys.S),
+            ClearPressed = keys && Pressed(ks, Keys.C),
             Wheel = pointerFree ? (ms.ScrollWheelValue - lastMouse.ScrollWheelValue) / 120f : 0,
-            PinchKeys = pinchKeys + (overlay.HelpOpen ? 0 : padOut.PinchSteps),
+            PinchKeys = pinchKeys,
             PointerOverScroll = OverScrollView(logical),
             WindowMoved = moved,
-            Turn = turn ?? padOut.Turn,
+            Turn = turn,
         };
+        frame = PadMapper.AddTo(frame, padOut, pointerFree, !padHelpSwallow, overlay.HelpOpen);
         gestures.Apply(frame, feed);
         if (pointerFree && padOut.Scroll != 0 && frame.PointerOverScroll) feed.FeedWheel += padOut.Scroll;
         ApplyTouches(view, feed);

@@ -100,8 +100,8 @@ public class SequenceTimingTests
         outer.StartCoroutine(outer.WaitsFor(inner, 10));
         host.Step();
         inner.StopAllCoroutines();
-        host.Step(2);
-        Assert.Contains(outer.Log, l => l.StartsWith("outer1", StringComparison.Ordinal));
+        host.Step();
+        Assert.Equal(new[] { "outer0", "outer1@2" }, outer.Log);
         Assert.DoesNotContain(inner.Log, l => l.StartsWith("inner1", StringComparison.Ordinal));
     }
 

@@ -135,4 +135,23 @@ public sealed class PadMapper
         else if ((pressed & PadButtons.DPadRight) != 0) o.Turn = DeviceOrientation.LandscapeRight;
         return o;
     }
+
+    /// <summary>
+    /// Adds what the pad asks for to a frame of mouse and keyboard input. <paramref name="pointerFree"/>: the
+    /// pointer is over the game and no host control; <paramref name="held"/>: A may press (not while its press
+    /// belongs to the help card). Nothing reaches the game while the help card is open.
+    /// </summary>
+    public static GestureFrame AddTo(GestureFrame f, in PadOutput o, bool pointerFree, bool held, bool helpOpen)
+    {
+        if (helpOpen) return f;
+        f.LeftHeld |= o.Held && held;
+        f.PlantClicked |= pointerFree && o.PlantPressed;
+        f.StageClicked |= pointerFree && o.StagePressed;
+        f.MultiTouchHeld |= o.MultiHeld;
+        f.ShakePressed |= o.ShakePressed;
+        f.ClearPressed |= o.ClearPressed;
+        f.PinchKeys += o.PinchSteps;
+        f.Turn ??= o.Turn;
+        return f;
+    }
 }

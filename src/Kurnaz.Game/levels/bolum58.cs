@@ -97,9 +97,8 @@ public class bolum58 : bolumTemel
 }
 
 /// <summary>The missing word: dropped on the empty plate it becomes the salad, anywhere else it darkens.</summary>
-public class bolum58_tutSurukle : tutSurukle
+public class bolum58_tutSurukle : hedefeSurukle
 {
-    public bool dogruMu;
     public GameObject? bosTabak;
     public Sprite? doluTabakSprite;
 
@@ -120,17 +119,5 @@ public class bolum58_tutSurukle : tutSurukle
         {
             t.Color = new Color(0, 0, 0, 1);
         }
-    }
-
-    protected override void OnTriggerBegin(GameObject other)
-    {
-        Log.Write("girdi");
-        dogruMu = true;
-    }
-
-    protected override void OnTriggerEnd(GameObject other)
-    {
-        Log.Write("çıktı");
-        dogruMu = false;
     }
 }

@@ -8,7 +8,7 @@ public class EkranDiliTests
     private static readonly string[] SadeceIngilizce = { "OK", "Ok", "Clear", "min", "Start", "Jump", "You", "Rival" };
 
     public static IEnumerable<object[]> Seviyeler() =>
-        Enumerable.Range(1, 91).SelectMany(n => new[] { new object[] { n, 1 }, new object[] { n, 2 } });
+        Enumerable.Range(1, SablonKatalogu.SonBolum).SelectMany(n => new[] { new object[] { n, 1 }, new object[] { n, 2 } });
 
     private static IEnumerable<string> GorunenYazilar(GameObject bolum)
     {

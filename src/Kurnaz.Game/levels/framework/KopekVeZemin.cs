@@ -149,11 +149,17 @@ public class bolum48_kopek : Component
             k.oyunOynanabilirMi = false;
             kemikliKopek?.SetActive(true);
             kemik.SetActive(false);
-            // the hops are drawn by tweens, not fought by gravity
-            if (GetComponent<Rigidbody2D>() is { } rb) { rb.Velocity = Vector2.Zero; rb.BodyType = RigidbodyType2D.Kinematic; }
-            StartCoroutine(kemigiKapti());
+            kemigiAldi();
         }
         if (other == olumZemin) StartCoroutine(k.yanlisYapti());
+    }
+
+    /// <summary>The bone is in the dog's mouth (play already stopped): four happy hops, then solved.</summary>
+    protected virtual void kemigiAldi()
+    {
+        // the hops are drawn by tweens, not fought by gravity
+        if (GetComponent<Rigidbody2D>() is { } rb) { rb.Velocity = Vector2.Zero; rb.BodyType = RigidbodyType2D.Kinematic; }
+        StartCoroutine(kemigiKapti());
     }
 
     public System.Collections.IEnumerator kemigiKapti()

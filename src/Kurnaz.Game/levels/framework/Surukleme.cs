@@ -74,6 +74,27 @@ public class tutSurukle : Component
 }
 
 /// <summary>
+/// An offset drag onto a target: <see cref="dogruMu"/> is true while the object touches any trigger shape,
+/// for the level to act on at the release.
+/// </summary>
+public class hedefeSurukle : tutSurukle
+{
+    public bool dogruMu;
+
+    protected override void OnTriggerBegin(GameObject other)
+    {
+        Log.Write("girdi");
+        dogruMu = true;
+    }
+
+    protected override void OnTriggerEnd(GameObject other)
+    {
+        Log.Write("çıktı");
+        dogruMu = false;
+    }
+}
+
+/// <summary>
 /// The follow drag: the object's centre jumps to the pointer, in front of the canvas; on release its local z
 /// becomes −1 so it settles back into the level. Levels give the gate (and an axis for the one-axis form).
 /// </summary>
