@@ -453,9 +453,11 @@ public class macera : Component
         kelimeYaz();
     }
 
+    private readonly System.Text.StringBuilder kelimeYazici = new();
+
     private void kelimeYaz()
     {
-        var sb = new System.Text.StringBuilder();
+        var sb = kelimeYazici.Clear();
         foreach (var b in isaretli_butonlar) sb.Append(b.Name);
         kelime = sb.ToString();
         if (dinamik_kelime is not null) dinamik_kelime.Value = kelime;
@@ -633,6 +635,9 @@ public class macera : Component
     }
 
     // ---- countdown -----------------------------------------------------------------------------
+    // one wait object for every tick of the clock (a wait is never changed once made)
+    private static readonly WaitRealtime birSaniye = new(0.999f);
+
     private IEnumerator kronometre(int iii)
     {
         yield return new WaitRealtime(0.0001f);
@@ -641,7 +646,7 @@ public class macera : Component
         for (int n = 0; n < iii; n++)
         {
             if (kronometre_sayi <= 4 && sureYazisi is not null) sureYazisi.Color = SonSaniyeRengi;
-            yield return new WaitRealtime(0.999f);
+            yield return birSaniye;
             kronometre_sayi--;
             sureGoster(kronometre_sayi);
         }
