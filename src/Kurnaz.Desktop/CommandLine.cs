@@ -14,6 +14,7 @@ public sealed record HostOptions
     public int Frames { get; init; } = 30;
     public bool Demo { get; init; }
     public bool Help { get; init; }
+    public bool Version { get; init; }
     /// <summary>Window client size in pixels; null = fit the display.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
     /// <summary>Memory tour: every level once, then the last levels this many more times, then quit (0 = off).</summary>
@@ -22,19 +23,21 @@ public sealed record HostOptions
 
 public static class CommandLine
 {
-    public const int LastLevel = 91;
+    public const int LastLevel = Kurnaz.Game.SablonKatalogu.SonBolum;
 
-    public const string Usage =
+    public static readonly string Usage =
         "Usage: Kurnaz.Desktop [options]\n" +
-        "  --data-dir DIR     folder for settings and the log (default: $KURNAZ_DATA_DIR or ~/.config/kurnaz)\n" +
+        "  --data-dir DIR     folder for settings and the log (default: $KURNAZ_DATA_DIR, else the\n" +
+        "                     per-user settings folder, ~/.config/kurnaz on Linux)\n" +
         "  --lang tr|en       device language the game sees (it decides the language on a first run)\n" +
-        "  --level N          start at level N (1-91), for testing\n" +
+        $"  --level N          start at level N (1-{LastLevel}), for testing\n" +
         "  --screen NAME      open a named screen after start-up (hint, celebration, gold, settings, levels,\n" +
         "                     interstitial, rewarded)\n" +
         "  --shot FILE        render, save the window to FILE as PNG and exit\n" +
         "  --frames K         with --shot: frames to run first (default 30)\n" +
         "  --window WxH       window size in pixels (default: fits the display)\n" +
         "  --demo             show the demonstration scene instead of the game\n" +
+        "  --version          show the version\n" +
         "  --tour PASSES      show every level briefly, then levels 85-91 PASSES more times, logging the\n" +
         "                     memory in use after each pass, and quit (for measuring)\n" +
         "  --help             show this text\n";
@@ -56,6 +59,9 @@ public static class CommandLine
             {
                 case "--help": case "-h": case "-?":
                     o = o with { Help = true };
+                    break;
+                case "--version":
+                    o = o with { Version = true };
                     break;
                 case "--demo":
                     o = o with { Demo = true };

@@ -1,16 +1,41 @@
+using System.Diagnostics;
 using System.Globalization;
 
 namespace Kurnaz.Desktop;
 
-/// <summary>The host's log: every line to the console and to kurnaz.log in the data folder.</summary>
+/// <summary>
+/// The host's log: every line to the console and to kurnaz.log in the data folder. The file never grows past
+/// <see cref="MaxBytes"/>: it is then renamed kurnaz.log.1 (replacing the older one) and started afresh, also
+/// in the middle of a session. A line repeated in a row is written once, followed by how many times it came again.
+/// The file is flushed at most once a second (and at once for an exception), not after every line.
+/// </summary>
 public sealed class HostLog : IDisposable
 {
     public const string FileName = "kurnaz.log";
     public const long MaxBytes = 1 << 20;
+    private const long FlushEveryMs = 1000;
+
     private readonly object gate = new();
+    private readonly long maxBytes;
+    private readonly TextWriter console;
+    private readonly Stopwatch clock = Stopwatch.StartNew();
     private StreamWriter? file;
+    private long fileBytes;
+    private long lastFlushMs = -FlushEveryMs; // the first line goes out at once
+    private string? lastLine;
+    private int repeats;
+    private DateTime lastTime;
 
     public string? FilePath { get; private set; }
+
+    public HostLog() : this(MaxBytes, Console.Out) { }
+
+    /// <summary>A log with its own size limit and console (tests).</summary>
+    public HostLog(long maxBytes, TextWriter console)
+    {
+        this.maxBytes = maxBytes;
+        this.console = console;
+    }
 
     public void OpenFile(string folder)
     {
@@ -18,30 +43,109 @@ public sealed class HostLog : IDisposable
         {
             Directory.CreateDirectory(folder);
             var path = Path.Combine(folder, FileName);
-            // keep one older log; a long-running install never fills the disk
-            if (File.Exists(path) && new FileInfo(path).Length > MaxBytes) File.Move(path, path + ".1", overwrite: true);
-            file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
-            FilePath = path;
+            lock (gate)
+            {
+                FilePath = path;
+                OpenOrRotate(File.Exists(path) ? new FileInfo(path).Length : 0);
+            }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
+            FilePath = null;
             Write("log file not available (" + ex.Message + "); logging to the console only");
         }
     }
 
+    /// <summary>Opens the file for appending, first moving it to .1 when it is already full.</summary>
+    private void OpenOrRotate(long existing)
+    {
+        file?.Dispose();
+        file = null;
+        if (existing >= maxBytes)
+        {
+            File.Move(FilePath!, FilePath + ".1", overwrite: true);
+            existing = 0;
+        }
+        file = new StreamWriter(new FileStream(FilePath!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = false };
+        fileBytes = existing;
+    }
+
     public void Write(string line)
     {
-        var stamp = DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture);
+        var now = DateTime.Now;
         lock (gate)
         {
-            Console.WriteLine("[" + stamp + "] " + line);
-            try { file?.WriteLine(DateTime.Now.ToString("yyyy-MM-dd ", CultureInfo.InvariantCulture) + stamp + " " + line); }
-            catch (IOException) { file = null; }
+            if (line == lastLine)
+            {
+                repeats++; // nothing formatted: a line logged every frame costs next to nothing
+                lastTime = now;
+                return;
+            }
+            EndRepeats();
+            lastLine = line;
+            lastTime = now;
+            Emit(now, line);
+            bool urgent = line.StartsWith("EXCEPTION", StringComparison.Ordinal);
+            if (urgent || clock.ElapsedMilliseconds - lastFlushMs >= FlushEveryMs) FlushFile();
         }
+    }
+
+    /// <summary>Writes what is buffered if a second has passed since the last time (the window calls it every frame).</summary>
+    public void FlushIfDue()
+    {
+        lock (gate)
+        {
+            if (clock.ElapsedMilliseconds - lastFlushMs < FlushEveryMs) return;
+            EndRepeats();
+            FlushFile();
+        }
+    }
+
+    private void EndRepeats()
+    {
+        if (repeats == 0) return;
+        var n = repeats;
+        repeats = 0;
+        Emit(lastTime, n == 1 ? "(the line above came once more)" : $"(the line above came {n.ToString(CultureInfo.InvariantCulture)} more times)");
+        // a later copy of the same line starts a new count
+        lastLine = null;
+    }
+
+    private void Emit(DateTime now, string line)
+    {
+        var stamp = now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture);
+        try { console.WriteLine("[" + stamp + "] " + line); }
+        catch (IOException) { }
+        if (file is null) return;
+        var text = now.ToString("yyyy-MM-dd ", CultureInfo.InvariantCulture) + stamp + " " + line;
+        try
+        {
+            long bytes = System.Text.Encoding.UTF8.GetByteCount(text) + Environment.NewLine.Length;
+            if (fileBytes > 0 && fileBytes + bytes > maxBytes) OpenOrRotate(maxBytes);
+            file.WriteLine(text);
+            fileBytes += bytes;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            try { file?.Dispose(); } catch (IOException) { }
+            file = null;
+        }
+    }
+
+    private void FlushFile()
+    {
+        lastFlushMs = clock.ElapsedMilliseconds;
+        try { file?.Flush(); }
+        catch (IOException) { file = null; }
     }
 
     public void Dispose()
     {
-        lock (gate) { file?.Dispose(); file = null; }
+        lock (gate)
+        {
+            EndRepeats();
+            try { file?.Dispose(); } catch (IOException) { }
+            file = null;
+        }
     }
 }

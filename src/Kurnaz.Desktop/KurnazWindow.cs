@@ -12,7 +12,7 @@ using NVector2 = System.Numerics.Vector2;
 namespace Kurnaz.Desktop;
 
 /// <summary>The game's window: runs the engine's frames, feeds it phone-like input and draws its scene.</summary>
-public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
+public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
 {
     private readonly HostOptions options;
     private readonly string assets, dataDir;
@@ -58,7 +58,8 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
             PreferMultiSampling = false,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
-        var (w, h) = options.WindowSize ?? DefaultSize();
+        placement = LoadPlacement();
+        var (w, h) = options.WindowSize ?? (placement is { } wp ? (wp.Width, wp.Height) : DefaultSize());
         graphics.PreferredBackBufferWidth = w;
         graphics.PreferredBackBufferHeight = h;
         IsMouseVisible = true;
@@ -128,19 +129,14 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
         watchingButtons = Sdl.WatchButtons();
         pacer = new FramePacer(Sdl.DisplayRefreshRate());
         StartEngine();
+        StartDevices();
     }
 
     private void StartEngine()
     {
-        PrefsStore prefs;
         var bus = new LogBus(); // the engine's own log does not exist yet
         bus.AddSink(log.Write);
-        try { prefs = PrefsStore.Open(dataDir, bus); }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            log.Write($"settings folder {dataDir} not usable ({ex.Message}); progress will not be kept this run");
-            prefs = PrefsStore.InMemory();
-        }
+        var prefs = PrefsStore.Open(dataDir, bus); // a folder it cannot use shows in the game as saving that fails
         device = new DesktopDevice(DesktopDevice.CultureFor(options.Language), log.Write);
         device.Vibrated += () => rumbleUntil = clock + 0.4f;
         engine = new Engine(prefs, device) { Random = new Random() };
@@ -151,11 +147,9 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
         log.Write($"Kurnaz starting: data folder {dataDir}, language {device.SystemCulture.Name}, window {graphics.PreferredBackBufferWidth}x{graphics.PreferredBackBufferHeight}");
         device.KeepScreenOn = true;
 
-        bool demo = options.Demo || !GameEntry.IsReady;
-        if (!options.Demo && !GameEntry.IsReady) log.Write("the game is not available in this build; showing the demonstration scene");
         try
         {
-            if (demo) Demo.DemoScene.Build();
+            if (options.Demo) Demo.DemoScene.Build();
             else GameEntry.Build(new GameStartOptions { StartLevel = options.Level, Screen = options.Screen });
         }
         catch (Exception ex)
@@ -184,6 +178,7 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
         if (p)
         {
             gestures.CancelTransient(engine.Input);
+            touch.CancelAll(engine.Input);
             left.Reset(); right.Reset(); middle.Reset();
             keysHeld.Clear();
             swallowLeft = false;
@@ -195,6 +190,7 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
     {
         if (!built || quitSent) return;
         quitSent = true;
+        SavePlacement();
         engine.NotifyQuit();
         log.Write(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Kurnaz closed after {framesRun} ticks, {pacer.FramesDrawn} of them drawn"));
     }
@@ -226,6 +222,7 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
             if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait));
             pacer.TickStarted(loopClock.Elapsed.TotalSeconds);
         }
+        BeforeFrame?.Invoke(this);
         // the time since the last tick, the wait included: timers, tweens and physics keep real time
         float dt = options.ShotFile is not null ? 1f / 60f : (float)gameTime.ElapsedGameTime.TotalSeconds;
         clock += dt;
@@ -235,6 +232,7 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
 
         FeedInput(dt);
         engine.Frame(dt);
+        log.FlushIfDue();
         framesRun++;
         if (options.TourPasses > 0) Tour();
         base.Update(gameTime);
@@ -302,12 +300,18 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
         var ks = Keyboard.GetState();
         var view = CurrentView();
         var vp = GraphicsDevice.Viewport;
+        Sdl.TakeFingers(touch);
         var win = PointerInWindow(ms);
+        bool mouseMoved = NVector2.DistanceSquared(win, lastPointer) > 0.25f;
+        ReadButtons(ms, mouseMoved);
+        lastPointer = win;
+        StepPad(dt, mouseMoved || left.WentDown || right.WentDown || middle.WentDown, view.ToLogical(win));
+        // the pad's cursor is the pointer while it is drawn
+        if (padOut.Active) win = view.ToWindow(padOut.Cursor);
         var logical = view.ToLogical(win);
         bool inWindow = win.X >= 0 && win.Y >= 0 && win.X < vp.Width && win.Y < vp.Height;
-        bool overHelp = HostOverlay.OverHelpButton(win, vp.Width, vp.Height, view);
-        ReadButtons(ms, NVector2.DistanceSquared(win, lastPointer) > 0.25f);
-        lastPointer = win;
+        overlay.HelpControlHidden = !HostOverlay.HelpControlShown(Kurnaz.Game.googleMediAds.instance?.reklamAgi);
+        bool overHelp = !overlay.HelpControlHidden && HostOverlay.OverHelpButton(win, vp.Width, vp.Height, view);
         bool leftDown = left.WentDown, rightDown = right.WentDown, middleDown = middle.WentDown;
         bool shift = ks.IsKeyDown(Keys.LeftShift) || ks.IsKeyDown(Keys.RightShift);
         bool typing = engine.Events.Focused is not null;
@@ -318,14 +322,17 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
         // the help card is modal: a click or its keys close it
         if (Pressed(ks, Keys.F1) || keys && Pressed(ks, Keys.H)) overlay.HelpOpen = !overlay.HelpOpen;
         else if (overlay.HelpOpen && Pressed(ks, Keys.Escape)) overlay.HelpOpen = false;
-        bool hostClick = false;
-        if (leftDown && inWindow && !feed.FeedButton)
+        else if (Pressed(ks, Keys.Escape)) feed.FeedBack();
+        PadHostKeys(feed);
+        bool hostClick = false, padDown = PadWentDown();
+        if ((leftDown || padDown) && inWindow && !feed.FeedButton)
         {
             if (overlay.HelpOpen) { overlay.HelpOpen = false; hostClick = true; }
             else if (overHelp) { overlay.HelpOpen = true; hostClick = true; }
         }
-        if (hostClick || overlay.HelpOpen) swallowLeft = true;
+        if (hostClick || overlay.HelpOpen) { swallowLeft = true; padHelpSwallow = padOut.Held; }
         if (!left.Held) swallowLeft = false;
+        if (!padOut.Held) padHelpSwallow = false;
 
         var turn = TurnFromKeys(ks, keys);
         int pinchKeys = keys ? PinchFromTyped() : 0;
@@ -355,7 +362,12 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
             WindowMoved = moved,
             Turn = turn,
         };
+        frame = PadMapper.AddTo(frame, padOut, pointerFree, !padHelpSwallow, overlay.HelpOpen);
         gestures.Apply(frame, feed);
+        if (pointerFree && padOut.Scroll != 0 && frame.PointerOverScroll) feed.FeedWheel += padOut.Scroll;
+        ApplyTouches(view, feed);
+        FollowTextFocus();
+        TrackPlacement();
 
         if (typed.Length > 0) { feed.FeedType(typed.ToString()); typed.Clear(); }
         for (; backspaces > 0; backspaces--) feed.FeedBackspace();
@@ -419,7 +431,8 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
                 else if (b.Button == 3) right.Record(b.Down);
             }
         }
-        left.Step(ms.LeftButton == ButtonState.Pressed, pointerMoved);
+        // some systems also press the polled left button for a finger on the screen; the finger is reported itself
+        left.Step(ms.LeftButton == ButtonState.Pressed && !touch.Any, pointerMoved);
         right.Step(ms.RightButton == ButtonState.Pressed);
         middle.Step(ms.MiddleButton == ButtonState.Pressed);
     }
@@ -469,7 +482,7 @@ public sealed class KurnazWindow : Microsoft.Xna.Framework.Game
         var view = CurrentView();
         scene.Draw(engine, painter, view, clock);
         var ms = Mouse.GetState();
-        bool hover = HostOverlay.OverHelpButton(PointerInWindow(ms), vp.Width, vp.Height, view);
+        bool hover = !overlay.HelpControlHidden && HostOverlay.OverHelpButton(PointerInWindow(ms), vp.Width, vp.Height, view);
         overlay.Draw(painter, view, engine.Input, gestures, Turkish, hover, clock);
         painter.End();
         base.Draw(gameTime);

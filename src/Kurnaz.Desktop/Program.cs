@@ -17,15 +17,21 @@ public static class Program
             Console.Write(CommandLine.Usage);
             return 0;
         }
+        if (options.Version)
+        {
+            Console.WriteLine("Kurnaz " + GameVersion.Text);
+            return 0;
+        }
         var assets = AssetFolder.Find(AppContext.BaseDirectory) ?? AssetFolder.Find(Environment.CurrentDirectory);
         if (assets is null)
         {
             Console.Error.WriteLine("kurnaz: the assets folder (fonts and sprites) was not found next to the program");
             return 1;
         }
-        var dataDir = options.DataDir ?? PrefsStore.DefaultFolder();
+        var dataDir = DataFolder.Resolve(options.DataDir);
         using var log = new HostLog();
         log.OpenFile(dataDir);
+        log.Write($"Kurnaz {GameVersion.Text} on {System.Runtime.InteropServices.RuntimeInformation.OSDescription}");
         using var window = new KurnazWindow(options, assets, dataDir, log);
         window.Run();
         return window.ExitCode;

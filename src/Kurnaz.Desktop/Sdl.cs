@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 
 namespace Kurnaz.Desktop;
@@ -23,6 +24,7 @@ internal static class Sdl
     /// <summary>A mouse button went down or up (SDL numbering: 1 left, 2 middle, 3 right).</summary>
     public readonly record struct ButtonEvent(int Button, bool Down, int X, int Y);
     private static readonly Queue<ButtonEvent> buttons = new();
+    private static readonly Queue<Gestures.FingerEvent> fingerEvents = new();
 
     private static bool Load()
     {
@@ -89,21 +91,79 @@ internal static class Sdl
         }
     }
 
+    private static readonly byte[] eventBytes = new byte[EventSize];
+
     private static int OnEvent(IntPtr userdata, IntPtr ev)
     {
-        int type = Marshal.ReadInt32(ev, 0);
-        if (type == MouseMotion)
+        lock (buttons)
         {
-            // SDL_MouseMotionEvent: type, timestamp, windowID, which, state, x, y, xrel, yrel
-            lock (buttons) { motionX = Marshal.ReadInt32(ev, 20); motionY = Marshal.ReadInt32(ev, 24); motionCount++; }
-        }
-        else if (type == MouseButtonDown || type == MouseButtonUp)
-        {
-            // SDL_MouseButtonEvent: type, timestamp, windowID, which, button, state, clicks, padding, x, y
-            var e = new ButtonEvent(Marshal.ReadByte(ev, 16), type == MouseButtonDown, Marshal.ReadInt32(ev, 20), Marshal.ReadInt32(ev, 24));
-            lock (buttons) { if (buttons.Count < 256) buttons.Enqueue(e); }
+            Marshal.Copy(ev, eventBytes, 0, EventSize);
+            var e = Decode(eventBytes);
+            switch (e.Kind)
+            {
+                case EventKind.MouseMotion:
+                    motionX = e.X; motionY = e.Y; motionCount++;
+                    break;
+                case EventKind.MouseButton:
+                    if (buttons.Count < 256) buttons.Enqueue(new ButtonEvent(e.Button, e.Down, e.X, e.Y));
+                    break;
+                case EventKind.Finger:
+                    if (fingerEvents.Count < Gestures.TouchMapper.MaxQueued) fingerEvents.Enqueue(e.FingerEvent);
+                    break;
+            }
         }
         return 1;
+    }
+
+    public const int EventSize = 56;
+    private const int FingerDown = 0x700, FingerUp = 0x701, FingerMotion = 0x702;
+    /// <summary>The mouse id SDL gives the mouse events it makes up from touches.</summary>
+    public const uint TouchMouseId = 0xFFFFFFFF;
+
+    public enum EventKind { Other, MouseMotion, MouseButton, Finger }
+
+    public readonly record struct Decoded(EventKind Kind, int Button = 0, bool Down = false, int X = 0, int Y = 0, Gestures.FingerEvent FingerEvent = default);
+
+    /// <summary>
+    /// Reads the SDL_Event fields the host uses. Mouse events that SDL made up from a touch are not mouse
+    /// input: the finger itself is reported.
+    /// </summary>
+    public static Decoded Decode(ReadOnlySpan<byte> ev)
+    {
+        int type = BinaryPrimitives.ReadInt32LittleEndian(ev);
+        switch (type)
+        {
+            case MouseMotion:
+            case MouseButtonDown:
+            case MouseButtonUp:
+            {
+                // SDL_MouseMotionEvent: type, timestamp, windowID, which, state, x, y, xrel, yrel
+                // SDL_MouseButtonEvent: type, timestamp, windowID, which, button, state, clicks, padding, x, y
+                if (BinaryPrimitives.ReadUInt32LittleEndian(ev[12..]) == TouchMouseId) return default;
+                int x = BinaryPrimitives.ReadInt32LittleEndian(ev[20..]), y = BinaryPrimitives.ReadInt32LittleEndian(ev[24..]);
+                return type == MouseMotion ? new Decoded(EventKind.MouseMotion, X: x, Y: y)
+                    : new Decoded(EventKind.MouseButton, ev[16], type == MouseButtonDown, x, y);
+            }
+            case FingerDown:
+            case FingerUp:
+            case FingerMotion:
+            {
+                // SDL_TouchFingerEvent: type, timestamp, touchId (64 bits), fingerId (64 bits), x, y, dx, dy, pressure, windowID
+                var action = type == FingerDown ? Gestures.FingerAction.Down : type == FingerUp ? Gestures.FingerAction.Up : Gestures.FingerAction.Move;
+                var f = new Gestures.FingerEvent(action, BinaryPrimitives.ReadInt64LittleEndian(ev[8..]), BinaryPrimitives.ReadInt64LittleEndian(ev[16..]),
+                    BinaryPrimitives.ReadSingleLittleEndian(ev[24..]), BinaryPrimitives.ReadSingleLittleEndian(ev[28..]));
+                if (!float.IsFinite(f.X) || !float.IsFinite(f.Y)) return default;
+                return new Decoded(EventKind.Finger, FingerEvent: f with { X = Math.Clamp(f.X, -1, 2), Y = Math.Clamp(f.Y, -1, 2) });
+            }
+            default:
+                return default;
+        }
+    }
+
+    /// <summary>Takes the finger reports recorded since the last call.</summary>
+    public static void TakeFingers(Gestures.TouchMapper into)
+    {
+        lock (buttons) { while (fingerEvents.Count > 0) into.Queue(fingerEvents.Dequeue()); }
     }
 
     /// <summary>The pointer's last reported place in the window, and how many moves were reported so far.</summary>
@@ -113,6 +173,56 @@ internal static class Sdl
     public static void TakeButtons(List<ButtonEvent> into)
     {
         lock (buttons) { while (buttons.Count > 0) into.Add(buttons.Dequeue()); }
+    }
+    private delegate int SetHintFn([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value);
+    private delegate int BoolFn();
+    private delegate int IntFn();
+    private delegate int DisplayBoundsFn(int index, out SdlRect rect);
+
+    [StructLayout(LayoutKind.Sequential)]
+    public struct SdlRect { public int X, Y, W, H; }
+
+    /// <summary>The address of an SDL function, or zero (tests call a few more than the host does).</summary>
+    internal static IntPtr Export(string name) => Load() && NativeLibrary.TryGetExport(lib, name, out var p) ? p : IntPtr.Zero;
+
+    private static bool Try(Action a)
+    {
+        try { a(); return true; }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException or MarshalDirectiveException) { return false; }
+    }
+
+    /// <summary>
+    /// Touches are read as fingers, so SDL must not also make mouse clicks of them (a tap would count twice).
+    /// </summary>
+    public static void NoMouseFromTouches() =>
+        Try(() => Fn<SetHintFn>("SDL_SetHint")?.Invoke("SDL_TOUCH_MOUSE_EVENTS", "0"));
+
+    /// <summary>Whether the system offers an on-screen keyboard that SDL can ask for.</summary>
+    public static bool HasScreenKeyboard()
+    {
+        bool yes = false;
+        Try(() => yes = Fn<BoolFn>("SDL_HasScreenKeyboardSupport")?.Invoke() == 1);
+        return yes;
+    }
+
+    /// <summary>Asks for (or puts away) the on-screen keyboard. Only where there is one: elsewhere typing is always on.</summary>
+    public static void ScreenKeyboard(bool show) =>
+        Try(() => Fn<VoidFn>(show ? "SDL_StartTextInput" : "SDL_StopTextInput")?.Invoke());
+
+    /// <summary>The desktop rectangles of the displays, in the window library's coordinates; empty when unknown.</summary>
+    public static List<(int X, int Y, int W, int H)> Displays()
+    {
+        var list = new List<(int, int, int, int)>();
+        Try(() =>
+        {
+            var count = Fn<IntFn>("SDL_GetNumVideoDisplays");
+            var bounds = Fn<DisplayBoundsFn>("SDL_GetDisplayBounds");
+            if (count is null || bounds is null) return;
+            int n = count();
+            for (int i = 0; i < n && i < 16; i++)
+                if (bounds(i, out var r) == 0 && r.W > 0 && r.H > 0) list.Add((r.X, r.Y, r.W, r.H));
+        });
+        return list;
     }
 
     [StructLayout(LayoutKind.Sequential)]

@@ -30,20 +30,27 @@ public class CommandLineTests
         Assert.True(CommandLine.Parse(new[] { "--help" }, out _)!.Help);
     }
 
+    [Fact]
+    public void The_version_shown_is_the_one_the_build_keeps()
+    {
+        Assert.True(CommandLine.Parse(new[] { "--version" }, out _)!.Version);
+        // the one number lives in the build properties at the root of the tree
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(dir.FullName, "Directory.Build.props"))) dir = dir.Parent!;
+        var props = System.Xml.Linq.XDocument.Load(Path.Combine(dir.FullName, "Directory.Build.props"));
+        var kept = props.Descendants("Version").Single().Value;
+        Assert.Matches(@"^\d+\.\d+\.\d+$", kept);
+        Assert.Equal(kept, GameVersion.Text);
+    }
+
     [Theory]
     [InlineData("--bogus", "unknown option '--bogus'")]
     [InlineData("level", "unknown option 'level'")]
     [InlineData("--lang", "--lang")]
     [InlineData("--lang de", "--lang must be tr or en")]
     [InlineData("--level", "--level")]
-    [InlineData("--level 0", "1 to 91")]
-    [InlineData("--level 92", "1 to 91")]
     [InlineData("--tour", "--tour needs")]
     [InlineData("--tour x", "--tour needs")]
-    [InlineData("--level -3", "1 to 91")]
-    [InlineData("--level 5x", "1 to 91")]
-    [InlineData("--level ٣", "1 to 91")]              // not an ascii digit
-    [InlineData("--level 99999999999", "1 to 91")]
     [InlineData("--frames 0", "--frames")]
     [InlineData("--frames many", "--frames")]
     [InlineData("--shot", "--shot needs a file")]
@@ -58,6 +65,22 @@ public class CommandLineTests
         Assert.Null(o);
         Assert.NotNull(error);
         Assert.Contains(expected, error);
+    }
+
+    /// <summary>The last level of the game, as the level select shows it.</summary>
+    private static int SonBolum => Kurnaz.Game.SablonKatalogu.SonBolum;
+
+    public static TheoryData<string> GecersizBolumler() =>
+        new() { "0", (SonBolum + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), "-3", "5x", "٣" /* not an ascii digit */, "99999999999" };
+
+    [Theory]
+    [MemberData(nameof(GecersizBolumler))]
+    public void A_level_outside_the_game_is_refused_naming_the_range(string bolum)
+    {
+        var o = CommandLine.Parse(new[] { "--level", bolum }, out var error);
+        Assert.Null(o);
+        Assert.Contains($"1 to {SonBolum}", error);
+        Assert.Equal(SonBolum, CommandLine.Parse(new[] { "--level", SonBolum.ToString(System.Globalization.CultureInfo.InvariantCulture) }, out _)!.Level);
     }
 
     [Theory]

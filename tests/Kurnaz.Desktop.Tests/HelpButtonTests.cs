@@ -37,3 +37,24 @@ public class HelpButtonTests
         }
     }
 }
+
+[Collection("game")]
+public class HelpControlOverAdsTests
+{
+    /// <summary>A full-screen advertisement fills the screen: the "?" must not sit over its copy or close button.</summary>
+    [Theory]
+    [InlineData("interstitial", "AdInterstitial")]
+    [InlineData("Rewarded", "AdRewarded")]
+    public void The_help_control_hides_while_a_full_screen_advertisement_shows(string screen, string view)
+    {
+        using var oyun = new Kurnaz.Game.Tests.OyunTest(dil: 1, secenekler: new Kurnaz.Game.GameStartOptions { Screen = screen });
+        var ads = Kurnaz.Game.googleMediAds.instance!.reklamAgi;
+        Assert.True(HostOverlay.HelpControlShown(ads));
+        var net = (Kurnaz.Platform.Ads.SimulatedAdNetwork)ads!;
+        oyun.Host.Advance(Kurnaz.Game.YapiAyarlari.Current.reklamAgi.yuklemeSaniye + 0.1f);
+        Assert.True(net.Settle(() => oyun.Host.Step()));
+        oyun.Host.Step();
+        Assert.NotNull(oyun.Host.TryFind(view));
+        Assert.False(HostOverlay.HelpControlShown(ads));
+    }
+}

@@ -28,7 +28,7 @@ namespace Kurnaz.Game.Tests;
 /// - The sprite catalog is the real one (assets/sprites/manifest.json); any "missing sprite" line in the log fails
 ///   the test when the fixture is disposed (and any exception a component throws fails the step).
 /// </summary>
-public sealed class OyunTest : IDisposable
+public sealed class OyunTest : ISahne, IDisposable
 {
     private static readonly Lazy<string> manifest = new(ManifestBul);
 
@@ -60,9 +60,7 @@ public sealed class OyunTest : IDisposable
     /// <summary>The level's script (or another component on the level object).</summary>
     public T Betik<T>() where T : class => Bolum.GetComponent<T>() ?? throw new InvalidOperationException($"the level object has no {typeof(T).Name}");
 
-    /// <summary>An active object of the level now up, by name (depth first); fails when there is none.</summary>
-    public GameObject Nesne(string ad) =>
-        Ara(Bolum.Transform, ad) ?? throw new InvalidOperationException($"level {BolumNo} has no active '{ad}'");
+    Canvas ISahne.Tuval => Kontrol.canvas!;
 
     /// <summary>An active object under <paramref name="t"/> by name (depth first), or null.</summary>
     public static GameObject? Ara(Transform t, string ad)
@@ -102,13 +100,13 @@ public sealed class OyunTest : IDisposable
         Host.Step();
     }
 
-    /// <summary>Presses a toolbar button by index (0 gold, 1 store, 2 hint, 3 levels, 4 skip, 5 settings, 6 restart).</summary>
+    /// <summary>Presses a toolbar button by index (<see cref="oyunKontrol.Arac"/>: 0 gold, 1 store, 2 hint, 3 levels, 4 skip, 5 settings, 6 restart).</summary>
     public void Arac(int i) => Host.Click(Kontrol.ekrandakiButtonlar[i]);
 
     /// <summary>Opens the level-select screen and presses the button of level <paramref name="no"/> (it must be reached).</summary>
     public void BolumSec(int no)
     {
-        Arac(3);
+        Arac(oyunKontrol.Arac.Bolumler);
         Host.Step();
         var metin = no.ToString(CultureInfo.InvariantCulture);
         var satirlar = levellerEkraniKontrol.instance!.contentGO!.Transform.Children;
@@ -172,7 +170,7 @@ public class TestBolumu : bolumTemel
         return root;
     }
 
-    /// <summary>Every level 1–91 as a test level.</summary>
+    /// <summary>Every level as a test level.</summary>
     public static IReadOnlyDictionary<int, Func<GameObject>> Hepsi { get; } =
-        Enumerable.Range(1, 91).ToDictionary(n => n, n => (Func<GameObject>)(() => Sablon(n)));
+        Enumerable.Range(1, SablonKatalogu.SonBolum).ToDictionary(n => n, n => (Func<GameObject>)(() => Sablon(n)));
 }

@@ -12,7 +12,11 @@ public sealed class HostOverlay
     private readonly SceneRenderer scene;
     private readonly TextDrawer text;
     public bool HelpOpen;
-    public const float MarkerRadius = 40;
+    /// <summary>The system can bring up an on-screen keyboard for a text box.</summary>
+    public bool ScreenKeyboard;
+    /// <summary>The gamepad's cursor, logical pixels; null while the pad is not the pointer.</summary>
+    public Vector2? PadCursor;
+    public const float MarkerRadius = 40, PadCursorRadius = 36;
 
     public HostOverlay(SceneRenderer scene, TextDrawer text)
     {
@@ -38,6 +42,16 @@ public sealed class HostOverlay
         float inset = (r + pad) / MathF.Max(view.Scale, 1e-3f);
         return (view.ToWindow(new Vector2(Screen.Width - inset, Tema.BannerH + inset)), r);
     }
+
+    /// <summary>
+    /// Whether the "?" control shows: not while a full-screen advertisement is up, whose own close button and
+    /// copy it would cover (F1 and H still open the help card).
+    /// </summary>
+    public static bool HelpControlShown(Kurnaz.Platform.Ads.IAdNetwork? ads) =>
+        ads is not Kurnaz.Platform.Ads.SimulatedAdNetwork { Showing: not null };
+
+    /// <summary>Set each frame from <see cref="HelpControlShown"/>.</summary>
+    public bool HelpControlHidden;
 
     public static bool OverHelpButton(Vector2 window, int w, int h, in ViewTransform view)
     {
@@ -69,9 +83,9 @@ public sealed class HostOverlay
                 float a0 = i * MathF.PI / 5, a1 = a0 + MathF.PI / 8;
                 var a = c + new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * r;
                 var b = c + new Vector2(MathF.Cos(a1), MathF.Sin(a1)) * r;
-                p.Shapes.Line(a, b, MathF.Max(2, 5 * s), P(Tema.Ikincil), P(Tema.Ikincil));
+                p.Shapes.Line(a, b, MathF.Max(2, 5 * s), P(HostPalette.Secondary), P(HostPalette.Secondary));
             }
-            Circle(p, c, MathF.Max(2, 6 * s), P(Tema.Ikincil));
+            Circle(p, c, MathF.Max(2, 6 * s), P(HostPalette.Secondary));
         }
 
         // fingers held down
@@ -79,7 +93,7 @@ public sealed class HostOverlay
         {
             var c = view.ToWindow(pos);
             bool planted = id >= GestureMapper.FirstPlantedId && id < GestureMapper.FirstPlantedId + GestureMapper.MaxPlanted;
-            var tone = planted ? Tema.Birincil : Tema.Ikincil;
+            var tone = planted ? HostPalette.Primary : HostPalette.Secondary;
             Circle(p, c, r, P(PColor.White, 0.35f), MathF.Max(2, 6 * s), P(tone, 0.95f));
             Circle(p, c, MathF.Max(3, 9 * s), P(tone));
         }
@@ -91,21 +105,35 @@ public sealed class HostOverlay
                 if (id == GestureMapper.PinchIdA) a = view.ToWindow(pos);
                 if (id == GestureMapper.PinchIdB) b = view.ToWindow(pos);
             }
-            if (a is { } pa && b is { } pb) p.Shapes.Line(pa, pb, MathF.Max(2, 4 * s), P(Tema.Ikincil, 0.6f), P(Tema.Ikincil, 0.6f));
+            if (a is { } pa && b is { } pb) p.Shapes.Line(pa, pb, MathF.Max(2, 4 * s), P(HostPalette.Secondary, 0.6f), P(HostPalette.Secondary, 0.6f));
         }
         if (feed.FeedButton)
         {
             var c = view.ToWindow(feed.FeedPointer);
-            Circle(p, c, r * 0.8f, P(PColor.White, 0.25f), MathF.Max(2, 4 * s), P(Tema.Metin, 0.5f));
+            Circle(p, c, r * 0.8f, P(PColor.White, 0.25f), MathF.Max(2, 4 * s), P(HostPalette.Ink, 0.5f));
         }
 
-        // the "?" control
-        var (hc, hr) = HelpButton(p.Width, p.Height, view);
-        Circle(p, hc + new Vector2(0, 2), hr, P(new PColor(0, 0, 0, 0.25f)));
-        Circle(p, hc, hr, P(Tema.Metin, hoverHelp || HelpOpen ? 0.95f : 0.7f), 2, P(PColor.White, 0.8f));
-        var qm = Disc(hc, hr);
-        var laid = text.Lay("?", 1.3f, 2, 2, false, false, true, hr);
-        text.Draw(p, laid, true, new Rect(-1, -1, 2, 2), TextAnchor.MiddleCenter, qm, P(PColor.White), default);
+        if (PadCursor is { } pc)
+        {
+            // a dark ring inside a white one, so it shows on light and dark pictures alike
+            var c = view.ToWindow(pc);
+            float cr = MathF.Max(14, PadCursorRadius * s);
+            Circle(p, c + new Vector2(0, 2), cr + 2, P(new PColor(0, 0, 0, 0.3f)));
+            Circle(p, c, cr + 2, P(PColor.White, 0.3f), MathF.Max(3, 5 * s), P(PColor.White, 0.95f));
+            Circle(p, c, cr - MathF.Max(3, 5 * s) + 1, default, MathF.Max(3, 6 * s), P(HostPalette.Ink, 0.95f));
+            Circle(p, c, MathF.Max(3, 6 * s), P(HostPalette.Ink));
+        }
+
+        if (!HelpControlHidden)
+        {
+            // the "?" control
+            var (hc, hr) = HelpButton(p.Width, p.Height, view);
+            Circle(p, hc + new Vector2(0, 2), hr, P(new PColor(0, 0, 0, 0.25f)));
+            Circle(p, hc, hr, P(HostPalette.Ink, hoverHelp || HelpOpen ? 0.95f : 0.7f), 2, P(PColor.White, 0.8f));
+            var qm = Disc(hc, hr);
+            var laid = text.Lay("?", 1.3f, 2, 2, false, false, true, hr);
+            text.Draw(p, laid, true, new Rect(-1, -1, 2, 2), TextAnchor.MiddleCenter, qm, P(PColor.White), default);
+        }
 
         if (HelpOpen) DrawHelp(p, turkish);
     }
@@ -114,31 +142,52 @@ public sealed class HostOverlay
     {
         int w = p.Width, h = p.Height;
         Span<Vector2> all = stackalloc Vector2[4] { new(0, 0), new(w, 0), new(w, h), new(0, h) };
-        p.Shapes.Fill(all, P(Tema.Golge));
+        p.Shapes.Fill(all, P(HostPalette.Dim));
 
-        var rows = HelpText.Rows(turkish);
-        const float cardW = 1000, rowH = 92, titleH = 140, footH = 110;
-        float cardH = titleH + rows.Count * rowH + footH;
-        float sc = MathF.Min(w * 0.94f / cardW, h * 0.94f / cardH);
+        var rows = HelpText.Rows(turkish, ScreenKeyboard);
+        var head = HelpText.Header(turkish);
+        // side by side in a wide window; in a narrow one the pad's way goes under the keyboard's, in its own colour
+        bool stacked = w < h * 0.9f;
+        float cardW = stacked ? 1000 : 1400, rowH = stacked ? 118 : 84;
+        const float titleH = 130, headH = 64, footH = 150, gestureX = 40, right = 40;
+        float keysX = stacked ? 420 : 470, padX = stacked ? keysX : 960;
+        float cardH = titleH + headH + rows.Count * rowH + footH;
+        float sc = MathF.Min(w * 0.96f / cardW, h * 0.94f / cardH);
         var m = new Matrix3x2(sc, 0, 0, -sc, w / 2f, h / 2f);
         var card = new Rect(-cardW / 2, -cardH / 2, cardW, cardH);
         float px = sc;
         scene.DrawShape(p, ImageShape.RoundedRectangle, card, 40, Matrix3x2.CreateTranslation(0, -10) * m, P(new PColor(0, 0, 0, 0.3f)), 0, default);
-        scene.DrawShape(p, ImageShape.RoundedRectangle, card, 40, m, P(Tema.Arkaplan), 4, P(Tema.PanelKenar));
+        scene.DrawShape(p, ImageShape.RoundedRectangle, card, 40, m, P(HostPalette.Background), 4, P(HostPalette.PanelEdge));
 
         float top = card.YMax;
         var title = new Rect(card.X + 40, top - titleH, cardW - 80, titleH);
-        DrawLabel(p, HelpText.Title(turkish), title, 64, true, Tema.Metin, TextAnchor.MiddleCenter, m, px);
+        DrawLabel(p, HelpText.Title(turkish), title, 60, true, HostPalette.Ink, TextAnchor.MiddleCenter, m, px);
+        void Columns(HelpText.Row r, float y, float height, float size, bool bold, float alpha)
+        {
+            var keys = HostPalette.Ink.WithAlpha(alpha);
+            var pad = HostPalette.Primary.WithAlpha(alpha);
+            DrawLabel(p, r.Gesture, new Rect(card.X + gestureX, y, keysX - gestureX - 20, height), size, true, keys, TextAnchor.MiddleLeft, m, px);
+            float colW = (stacked ? cardW : padX) - keysX - (stacked ? right : 20);
+            if (stacked)
+            {
+                DrawLabel(p, r.Keys, new Rect(card.X + keysX, y + height / 2, colW, height / 2), size, bold, keys, TextAnchor.LowerLeft, m, px);
+                DrawLabel(p, r.Pad, new Rect(card.X + padX, y, colW, height / 2), size, bold, pad, TextAnchor.UpperLeft, m, px);
+                return;
+            }
+            DrawLabel(p, r.Keys, new Rect(card.X + keysX, y, colW, height), size, bold, keys, TextAnchor.MiddleLeft, m, px);
+            DrawLabel(p, r.Pad, new Rect(card.X + padX, y, cardW - padX - right, height), size, bold, pad, TextAnchor.MiddleLeft, m, px);
+        }
+        Columns(head, top - titleH - headH, headH, stacked ? 24 : 28, true, 0.7f);
         for (int i = 0; i < rows.Count; i++)
         {
-            float y = top - titleH - (i + 1) * rowH;
+            float y = top - titleH - headH - (i + 1) * rowH;
             var band = new Rect(card.X + 24, y + 4, cardW - 48, rowH - 8);
-            if (i % 2 == 0) scene.DrawShape(p, ImageShape.RoundedRectangle, band, 20, m, P(Tema.ArkaplanAlt, 0.7f), 0, default);
-            DrawLabel(p, rows[i].Gesture, new Rect(card.X + 48, y, 400, rowH), 32, true, Tema.Metin, TextAnchor.MiddleLeft, m, px);
-            DrawLabel(p, rows[i].Keys, new Rect(card.X + 470, y, cardW - 470 - 48, rowH), 30, false, Tema.Metin, TextAnchor.MiddleLeft, m, px);
+            if (i % 2 == 0) scene.DrawShape(p, ImageShape.RoundedRectangle, band, 20, m, P(HostPalette.BackgroundAlt, 0.7f), 0, default);
+            Columns(rows[i], y, rowH, stacked ? 27 : 28, false, 1);
         }
         var foot = new Rect(card.X + 40, card.Y + 10, cardW - 80, footH - 20);
-        DrawLabel(p, HelpText.Footer(turkish), foot, 28, false, Tema.Metin.WithAlpha(0.7f), TextAnchor.MiddleCenter, m, px);
+        var footer = HelpText.TouchscreenNote(turkish) + "\n" + (ScreenKeyboard ? "" : HelpText.KeyboardNeeded(turkish) + "\n") + HelpText.Footer(turkish);
+        DrawLabel(p, footer, foot, 26, false, HostPalette.Ink.WithAlpha(0.7f), TextAnchor.MiddleCenter, m, px);
     }
 
     private void DrawLabel(Painter p, string s, Rect box, float size, bool bold, PColor color, TextAnchor align, in Matrix3x2 m, float px)

@@ -55,7 +55,7 @@ public sealed class SceneRenderer
         p.Begin();
         var w2w = WorldToWindow(e, view);
         // the camera's background fills the phone screen
-        var bg = e.MainCamera?.Background ?? Kurnaz.Game.Tema.Arkaplan;
+        var bg = e.MainCamera?.Background ?? HostPalette.Background;
         Span<Vector2> quad = stackalloc Vector2[4]
         {
             view.ToWindow(new Vector2(0, 0)), view.ToWindow(new Vector2(Screen.Width, 0)),
@@ -198,7 +198,9 @@ public sealed class SceneRenderer
         // a disabled button greys its own picture and fades its labels; pictures inside it keep their colours
         if (own && !owner!.Interactable) col = Disabled(col);
         else if (own && owner!.IsPressed) col = Darker(col, 0.88f);
-        if (col.A <= 0) return;
+        // a clear shape with an outline draws the outline alone (a frame, the card's rounded corners)
+        bool outlineOnly = col.A <= 0 && img.Sprite is null && img.OutlineWidth > 0 && img.OutlineColor.A > 0;
+        if (col.A <= 0 && !outlineOnly) return;
 
         if (img.Sprite is { } sprite)
         {
@@ -220,14 +222,14 @@ public sealed class SceneRenderer
         var field = img.GameObject.GetComponent<InputField>();
         if (field is not null && field.IsFocused)
         {
-            outlineCol = Kurnaz.Game.Tema.Ikincil;
+            outlineCol = HostPalette.Secondary;
             outline = MathF.Max(outline, 6);
         }
-        DrawShape(p, img.Shape, r, img.CornerRadius, m, Premul(col), outline, Premul(outlineCol, col.A));
+        DrawShape(p, img.Shape, r, img.CornerRadius, m, Premul(col), outline, Premul(outlineCol, outlineOnly ? 1 : col.A));
 
         if (img.GameObject.GetComponent<Dropdown>() is { } dd && dd.Enabled && r.Width > 120)
             DrawChevron(p, new Vector2(r.XMax - 44, r.Center.Y), MathF.Min(26, r.Height * 0.25f), dd.IsOpen, m,
-                Premul(dd.CaptionText?.Color ?? Kurnaz.Game.Tema.Metin, col.A));
+                Premul(dd.CaptionText?.Color ?? HostPalette.Ink, col.A));
     }
 
     private static void DrawChevron(Painter p, Vector2 c, float size, bool up, in Matrix3x2 m, XColor color)
@@ -309,9 +311,9 @@ public sealed class SceneRenderer
         var list = new Rect(r.X, r.Y - n * rh, r.Width, n * rh);
         var shadowM = Matrix3x2.CreateTranslation(0, -10) * m;
         DrawShape(p, ImageShape.RoundedRectangle, Inset(list, -4), 28, shadowM, Premul(new PColor(0, 0, 0, 0.22f)), 0, default);
-        DrawShape(p, ImageShape.RoundedRectangle, list, 24, m, Premul(Kurnaz.Game.Tema.Panel), 3, Premul(Kurnaz.Game.Tema.PanelKenar));
+        DrawShape(p, ImageShape.RoundedRectangle, list, 24, m, Premul(HostPalette.Panel), 3, Premul(HostPalette.PanelEdge));
         var caption = dd.CaptionText;
-        var ink = caption?.Color ?? Kurnaz.Game.Tema.Metin;
+        var ink = caption?.Color ?? HostPalette.Ink;
         float size = caption?.FontSize ?? 44;
         var pointer = e.Events.PointerWorld;
         float px = PxPerUnit(m);
@@ -319,14 +321,14 @@ public sealed class SceneRenderer
         {
             var row = new Rect(r.X, r.Y - (i + 1) * rh, r.Width, rh);
             if (i == dd.Value)
-                DrawShape(p, ImageShape.RoundedRectangle, Inset(row, 8), 18, m, Premul(Kurnaz.Game.Tema.Vurgu.WithAlpha(0.35f)), 0, default);
+                DrawShape(p, ImageShape.RoundedRectangle, Inset(row, 8), 18, m, Premul(HostPalette.Highlight.WithAlpha(0.35f)), 0, default);
             else if (dd.OptionContains(i, new Vector2(pointer.X, pointer.Y)))
-                DrawShape(p, ImageShape.RoundedRectangle, Inset(row, 8), 18, m, Premul(Kurnaz.Game.Tema.Ikincil.WithAlpha(0.15f)), 0, default);
+                DrawShape(p, ImageShape.RoundedRectangle, Inset(row, 8), 18, m, Premul(HostPalette.Secondary.WithAlpha(0.15f)), 0, default);
             if (i > 0)
             {
                 var a = Vector2.Transform(new Vector2(row.X + 24, row.YMax), m);
                 var b = Vector2.Transform(new Vector2(row.XMax - 24, row.YMax), m);
-                p.Shapes.Line(a, b, MathF.Max(1, 2 * px), Premul(Kurnaz.Game.Tema.PanelKenar), Premul(Kurnaz.Game.Tema.PanelKenar));
+                p.Shapes.Line(a, b, MathF.Max(1, 2 * px), Premul(HostPalette.PanelEdge), Premul(HostPalette.PanelEdge));
             }
             var textBox = new Rect(row.X + 36, row.Y, row.Width - 72, row.Height);
             var laid = text.Lay(dd.Options[i] ?? "", size, textBox.Width, textBox.Height, false, true, caption?.Bold ?? false, px);

@@ -17,8 +17,8 @@ public sealed class LaidText
 
 /// <summary>
 /// Draws text with the game's fonts, rasterised at the size it appears on the window, so it is sharp at any
-/// window size. Regular text uses DejaVu Sans; bold text the rounded display face, with DejaVu Sans Bold for
-/// anything it lacks.
+/// window size. Both weights are the game's one rounded face (regular text its medium weight, bold text its
+/// bold), with DejaVu Sans for anything it lacks.
 /// </summary>
 public sealed class TextDrawer
 {
@@ -30,6 +30,7 @@ public sealed class TextDrawer
     {
         var settings = new FontSystemSettings { FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0, TextureWidth = 2048, TextureHeight = 2048 };
         regular = new FontSystem(settings);
+        regular.AddFont(File.ReadAllBytes(Path.Combine(fontsFolder, "Body.ttf")));
         regular.AddFont(File.ReadAllBytes(Path.Combine(fontsFolder, "DejaVuSans.ttf")));
         bold = new FontSystem(settings);
         bold.AddFont(File.ReadAllBytes(Path.Combine(fontsFolder, "Display.ttf")));
@@ -67,11 +68,20 @@ public sealed class TextDrawer
             for (float f = fontSize; f >= fontSize / 2 - 1e-3f; f -= MathF.Max(fontSize * 0.04f, 0.5f))
             {
                 laid = LayAt(text, f, w, wrap, isBold, pxPerUnit);
-                if (Fits(laid, w, h)) break;
+                if (Fits(laid, w, h) && !SplitsWord(text, laid)) break;
             }
         }
         cache[key] = laid;
         return laid;
+    }
+
+    /// <summary>Whether a word was broken over two lines (best fit shrinks rather than do that).</summary>
+    private static bool SplitsWord(string text, LaidText t)
+    {
+        int words = 0, pieces = 0;
+        foreach (var _ in text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)) words++;
+        foreach (var l in t.Lines) pieces += l.Text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries).Length;
+        return pieces > words;
     }
 
     private static bool Fits(LaidText t, float w, float h)

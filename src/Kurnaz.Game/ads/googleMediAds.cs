@@ -256,7 +256,7 @@ public partial class googleMediAds : Component
     public void HandleUserEarnedReward(object? sender, AdReward args)
     {
         if (oyunKontrol.instance is not { } k) return;
-        k.altinSayisi += odulAltini;
+        k.altinSayisi = oyunKontrol.altinTopla(k.altinSayisi, odulAltini);
         k.altinSayisiGuncelle();
     }
 

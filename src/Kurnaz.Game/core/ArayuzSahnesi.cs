@@ -71,6 +71,8 @@ public static class ArayuzSahnesi
         kalkan.GameObject.SetActive(false);
         k.girisKalkani = kalkan.GameObject;
 
+        kayitUyarisi.Kur(c);
+
         k.seslerGO = sesBankasi();
         k.bolumSablonlari = SablonKatalogu.Kur(sablonDegisimleri);
 
@@ -106,9 +108,11 @@ public static class ArayuzSahnesi
         var altin = Ui.Panel(bar, ButonAdlari[0], -405, y, 232, 112, Tema.Panel, ImageShape.RoundedRectangle, 56);
         altin.OutlineWidth = 4; altin.OutlineColor = Tema.Vurgu;
         var altinBtn = altin.GameObject.AddComponent<Button>();
-        Ui.Picture(altin.Transform, "Icon", "coin", -70, 0, 84).RaycastTarget = false;
-        k.altinSayisiText = Ui.Label(altin.Transform, "altinSayisiText", "75 x", 36, 0, 140, 90, 46, Tema.Metin, bold: true);
+        Ui.Picture(altin.Transform, "Icon", "coin", -70, 0, 80).RaycastTarget = false;
+        // a box clear of the coin: a long count shrinks in it rather than reaching over the coin
+        k.altinSayisiText = Ui.Label(altin.Transform, "altinSayisiText", "75 x", 44, 0, 132, 90, 46, Tema.Metin, bold: true);
         k.altinSayisiText.BestFit = true;
+        k.altinSayisiText.Wrap = false;   // the count and its "x" stay on one line, shrinking instead
         altinBtn.OnClick.Add(k, static x => x.marketButton());
 
         var market = Ui.IconButton(bar, ButonAdlari[1], "shopping_cart", -214, y, s);
@@ -124,6 +128,7 @@ public static class ArayuzSahnesi
         var yeniden = Ui.IconButton(bar, ButonAdlari[6], "refresh", 54, y, s);
         yeniden.OnClick.Add(k, static x => x.restartButton());
 
+        // in the order of oyunKontrol.Arac
         k.ekrandakiButtonlar = new[] { altinBtn.GameObject, market.GameObject, ipucu.GameObject, levels.GameObject, atla.GameObject, ayarlar.GameObject, yeniden.GameObject };
         // prices on the hint and skip tiles
         fiyatEtiketi(ipucu.Transform, oyunKontrol.IpucuFiyati);
@@ -170,6 +175,7 @@ public static class ArayuzSahnesi
         var tamam = Ui.Button(kart.Transform, "ipucuKutusuKapatButton", "Tamam", 0, -280, 460, 130, Tema.Basari, 56);
         k.ipucuTamamText = tamam.Transform.Find("Text")!.GameObject.GetComponent<Text>();
         tamam.OnClick.Add(k, static x => x.ipucuKutusuKapatButton());
+        k.ipucuKapatButonu = tamam;
         kutu.SetActive(false);
         return kutu;
     }
@@ -179,16 +185,17 @@ public static class ArayuzSahnesi
     {
         var ekran = Ui.Fill(c, "bolumSonuKutlamaEkrani");
         var e = ekran.Transform;
-        var kart = Ui.Panel(e, "kart", 0, 300, 940, 580, Tema.Panel, ImageShape.RoundedRectangle, 60);
+        var kart = Ui.Panel(e, "kart", 0, 265, 940, 560, Tema.Panel, ImageShape.RoundedRectangle, 60);
         kart.OutlineWidth = 6; kart.OutlineColor = Tema.Basari;
-        Ui.Picture(kart.Transform, "yildiz1", "glowing_star", -200, 280, 150);
-        Ui.Picture(kart.Transform, "yildiz2", "glowing_star", 0, 320, 190);
-        Ui.Picture(kart.Transform, "yildiz3", "glowing_star", 200, 280, 150);
-        Ui.Picture(kart.Transform, "konfeti1", "party_popper", -370, 190, 120);
-        Ui.Picture(kart.Transform, "konfeti2", "sparkles", 370, 190, 120);
-        k.kutlamaBaslikText = Ui.Label(kart.Transform, "kutlamaBaslikText", "Bölüm geçildi!", 0, 130, 640, 90, 60, Tema.Basari, bold: true);
+        // the stars stay inside the card, so the dimmed question above it still reads
+        Ui.Picture(kart.Transform, "yildiz1", "glowing_star", -190, 175, 120);
+        Ui.Picture(kart.Transform, "yildiz2", "glowing_star", 0, 190, 150);
+        Ui.Picture(kart.Transform, "yildiz3", "glowing_star", 190, 175, 120);
+        Ui.Picture(kart.Transform, "konfeti1", "party_popper", -370, 190, 110);
+        Ui.Picture(kart.Transform, "konfeti2", "sparkles", 370, 190, 110);
+        k.kutlamaBaslikText = Ui.Label(kart.Transform, "kutlamaBaslikText", "Bölüm geçildi!", 0, 60, 640, 90, 60, Tema.Basari, bold: true);
         k.kutlamaBaslikText.BestFit = true;
-        k.bolumSonuTebrikText = Ui.Label(kart.Transform, "bolumSonuTebrikText", "", 0, -80, 840, 250, 58, Tema.Metin, bold: true);
+        k.bolumSonuTebrikText = Ui.Label(kart.Transform, "bolumSonuTebrikText", "", 0, -140, 840, 220, 58, Tema.Metin, bold: true);
         k.bolumSonuTebrikText.BestFit = true;
 
         var nobu = Ui.IconTextButton(e, "nobuStoreaGitButton", "book", "", 0, -95, 860, 116, Tema.Ikincil, 40);
@@ -242,7 +249,8 @@ public static class ArayuzSahnesi
         k.marketText = baslik;
         var e = ekran.Transform;
         float top = (EkranUst - EkranAlt) / 2;
-        kapatButonu(e, top - 110).OnClick.Add(k, static x => x.marketEkraniKapatButton());
+        k.marketKapatButonu = kapatButonu(e, top - 110);
+        k.marketKapatButonu.OnClick.Add(k, static x => x.marketEkraniKapatButton());
 
         var kart = Ui.Panel(e, "kart", 0, 60, 940, 1080, Tema.Panel, ImageShape.RoundedRectangle, 60);
         kart.OutlineWidth = 6; kart.OutlineColor = Tema.PanelKenar;
@@ -254,18 +262,17 @@ public static class ArayuzSahnesi
         var reklam = Ui.IconTextButton(kart.Transform, "reklamlaAltinButton", "tv", "", 0, -260, 760, 160, Tema.Basari, 52);
         k.reklamIzleText = reklam.Transform.Find("Text")!.GameObject.GetComponent<Text>();
         reklam.OnClick.Add(k, static x => x.reklamlaAltinButton());
-        // what gold buys
-        k.ipucuFiyatText = fiyatCipi(kart.Transform, "ipucuFiyati", "light_bulb", -200, -420);
-        k.atlaFiyatText = fiyatCipi(kart.Transform, "atlaFiyati", "next_track", 200, -420);
+        // what gold buys: plain lines of information, nothing that looks pressable
+        k.ipucuFiyatText = fiyatSatiri(kart.Transform, "ipucuFiyati", "light_bulb", -200, -420);
+        k.atlaFiyatText = fiyatSatiri(kart.Transform, "atlaFiyati", "next_track", 200, -420);
         return ekran;
     }
 
-    private static Text fiyatCipi(Transform kart, string ad, string ikon, float x, float y)
+    private static Text fiyatSatiri(Transform kart, string ad, string ikon, float x, float y)
     {
-        var cip = Ui.Panel(kart, ad, x, y, 360, 110, Tema.Arkaplan, ImageShape.RoundedRectangle, 55);
-        cip.RaycastTarget = false;
-        Ui.Picture(cip.Transform, "ikon", ikon, -125, 0, 76).RaycastTarget = false;
-        var t = Ui.Label(cip.Transform, "Text", "", 40, 0, 250, 90, 42, Tema.Metin, bold: true);
+        var satir = Ui.Node(kart, ad, x, y, 360, 110).Transform;
+        Ui.Decor(satir, "ikon", ikon, -100, 0, 60);
+        var t = Ui.Label(satir, "Text", "", 40, 0, 250, 90, 40, Tema.Metin.WithAlpha(0.75f));
         t.BestFit = true;
         return t;
     }
@@ -276,7 +283,8 @@ public static class ArayuzSahnesi
         k.ayarlarText = baslik;
         var e = ekran.Transform;
         float top = (EkranUst - EkranAlt) / 2;
-        kapatButonu(e, top - 110).OnClick.Add(k, static x => x.settingEkraniKapatButton());
+        k.ayarlarKapatButonu = kapatButonu(e, top - 110);
+        k.ayarlarKapatButonu.OnClick.Add(k, static x => x.settingEkraniKapatButton());
 
         var kart = Ui.Panel(e, "kart", 0, 180, 940, 860, Tema.Panel, ImageShape.RoundedRectangle, 60);
         kart.OutlineWidth = 6; kart.OutlineColor = Tema.PanelKenar;
@@ -355,7 +363,8 @@ public static class ArayuzSahnesi
         k.levellerText = baslik;
         var e = ekran.Transform;
         float top = (EkranUst - EkranAlt) / 2;
-        kapatButonu(e, top - 110).OnClick.Add(leveller, static x => x.levellerEkraniKapatButton());
+        k.levellerKapatButonu = kapatButonu(e, top - 110);
+        k.levellerKapatButonu.OnClick.Add(leveller, static x => x.levellerEkraniKapatButton());
 
         // the scrolling view: its top is the content's origin, so offset 0 shows the first row
         const float gorunumBoyu = 1370, satirBoyu = 200;

@@ -9,7 +9,11 @@ namespace Kurnaz.Game;
 /// </summary>
 public static class SablonKatalogu
 {
-    public const int SablonSayisi = 92;
+    /// <summary>The number of the last level: the one place the game's level count lives.</summary>
+    public const int SonBolum = 91;
+
+    /// <summary>The all-levels-done screen at 0, then one template per level.</summary>
+    public const int SablonSayisi = SonBolum + 1;
 
     private static readonly Lazy<IReadOnlyDictionary<int, MethodInfo>> yapicilar = new(bul);
     private static readonly List<string> hatalar = new();
@@ -43,7 +47,10 @@ public static class SablonKatalogu
         return d;
     }
 
-    /// <summary>Builds all 92 templates. A builder that throws is logged and its level shows the not-built card.</summary>
+    /// <summary>
+    /// Builds every template. A builder that throws is logged and its level shows the not-built card; so does a
+    /// replacement in <paramref name="degisimler"/> that gives null (a level with no builder).
+    /// </summary>
     public static GameObject[] Kur(IReadOnlyDictionary<int, Func<GameObject>>? degisimler = null)
     {
         var dizi = new GameObject[SablonSayisi];

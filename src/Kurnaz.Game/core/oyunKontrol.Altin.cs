@@ -7,7 +7,7 @@ public partial class oyunKontrol
     {
         siliklestirme?.SetActive(true);
         ipucuKutusu?.Transform.SetAsLastSibling();
-        sesCal(4);
+        sesCal(Ses.IpucuKutusu);
         ipucuKutusu?.SetActive(true);
     }
 
@@ -35,7 +35,7 @@ public partial class oyunKontrol
 
     public void ipucuKutusuKapatButton()
     {
-        sesCal(5);
+        sesCal(Ses.Tik);
         ipucuKutusu?.SetActive(false);
         siliklestirme?.SetActive(false);
         sonBolumGo?.SetActive(true);
@@ -46,7 +46,7 @@ public partial class oyunKontrol
 
     public void skipButton()
     {
-        sesCal(5);
+        sesCal(Ses.Tik);
         if (altinSayisi < AtlamaFiyati)
         {
             marketButton();
@@ -69,11 +69,10 @@ public partial class oyunKontrol
 
     public void marketEkraniKapatButton()
     {
-        sesCal(5);
+        sesCal(Ses.Tik);
         toolbarGeriYukle();
         marketEkrani?.SetActive(false);
-        if (sonBolumGo) sonBolumGo!.SetActive(true);
-        else bolumBaslat(oynanmaktaOlanBolum);
+        bolumuGeriGetir();
         butonlariAktifEt();
         Time.TimeScale = 1;
         oyunOynanabilirMi = true;
@@ -81,15 +80,18 @@ public partial class oyunKontrol
 
     public void reklamlaAltinButton()
     {
-        sesCal(5);
+        sesCal(Ses.Tik);
         googleMediAds.instance?.odulluReklamGoster();
     }
 
     public void altinEkle(int i)
     {
-        altinSayisi += i;
+        altinSayisi = altinTopla(altinSayisi, i);
         altinSayisiGuncelle();
     }
+
+    /// <summary>Gold plus an amount, held at the ends of the integer range instead of wrapping round.</summary>
+    public static int altinTopla(int altin, int miktar) => (int)Math.Clamp((long)altin + miktar, int.MinValue, int.MaxValue);
 
     public void altinSayisiGuncelle()
     {

@@ -8,54 +8,103 @@ namespace Kurnaz.Game;
 /// </summary>
 public partial class oyunKontrol : Component
 {
+    /// <summary>The language choice in the settings screen.</summary>
     public Dropdown? dd;
+    /// <summary>The canvas the crossword measures the pointer through (the game's canvas).</summary>
     public Canvas? parentCanvas;
+    /// <summary>The scene camera (orthographic size 5, or 960 for the crossword).</summary>
     public Camera? kamera;
+    /// <summary>The layer the crossword draws its letter lines on.</summary>
     public GameObject? canvasline;
+    /// <summary>The dimming cover shown behind the celebration screen.</summary>
     public GameObject? siliklestirme;
+    /// <summary>The controller of the running game.</summary>
     public static oyunKontrol? instance;
+    /// <summary>The gold counter on the toolbar.</summary>
     public Text? altinSayisiText;
+    /// <summary>The hint box's text.</summary>
     public Text? ipucuText;
+    /// <summary>The celebration screen's message.</summary>
     public Text? bolumSonuTebrikText;
+    /// <summary>The hint box.</summary>
     public GameObject? ipucuKutusu;
+    /// <summary>The celebration screen shown when a level is solved.</summary>
     public GameObject? bolumSonuKutlamaEkrani;
+    /// <summary>The toolbar's buttons, in the order of <see cref="Arac"/>.</summary>
     public GameObject[] ekrandakiButtonlar = new GameObject[7];
+    /// <summary>The gold store screen.</summary>
     public GameObject? marketEkrani;
+    /// <summary>The settings screen.</summary>
     public GameObject? ayarlarEkrani;
+    /// <summary>The level select screen.</summary>
     public GameObject? levellerEkrani;
+    /// <summary>The language choice's label.</summary>
     public Text? dilButtonText;
+    /// <summary>Gold the player has (saved).</summary>
     public int altinSayisi;
+    /// <summary>The highest level reached (saved).</summary>
     public int sonKalinanBolum;
+    /// <summary>The level whose hint was last paid for, so reopening it is free (saved).</summary>
     public int sonIpucuBolumu;
+    /// <summary>The number of the level being played (past the last level: the all-levels-done screen).</summary>
     public int oynanmaktaOlanBolum;
+    /// <summary>The canvas object that level objects are placed under.</summary>
     public GameObject? canvasGO;
+    /// <summary>Level templates by number, 0 the all-levels-done screen (<see cref="SablonKatalogu"/>).</summary>
     public GameObject[] bolumSablonlari = Array.Empty<GameObject>();
+    /// <summary>The applause picture that rises on the celebration screen.</summary>
     public GameObject? alkis;
+    /// <summary>The celebration screen's "Next" button.</summary>
     public GameObject? bolumBittiEkraniDevamButton;
+    /// <summary>The game's canvas: levels measure their points on it.</summary>
     public Canvas? canvas;
+    /// <summary>The check mark shown on a solved level.</summary>
     public GameObject? checkMark;
+    /// <summary>The cross mark shown on a wrong answer.</summary>
     public GameObject? wrongMark;
+    /// <summary>The level object now up.</summary>
     public GameObject? sonBolumGo;
+    /// <summary>The language: 1 Turkish, 2 English (saved).</summary>
     public int dilSecimi;
+    /// <summary>The wrong-answer sequence is running.</summary>
     public bool yanlisYaptiMi;
+    /// <summary>The solved sequence is running.</summary>
     public bool dogruYaptiMi;
+    /// <summary>Levels solved since the last advertisement (saved).</summary>
     public int reklamIzlemedenKacBolumGecti;
+    /// <summary>Sound: 0 on, 1 off (saved).</summary>
     public int sesDurumu;
+    /// <summary>Vibration: 0 on, 1 off (saved).</summary>
     public int titresimDurumu;
+    /// <summary>The level takes the player's answers (false while a sequence or a screen is over it).</summary>
     public bool oyunOynanabilirMi = true;
+    /// <summary>The sound bank template (<see cref="Ses"/>).</summary>
     public GameObject? seslerGO;
+    /// <summary>The sound bank in the scene.</summary>
     public GameObject? sesler;
+    /// <summary>The sound switch's knob.</summary>
     public GameObject? sesAcKapaButtonGO;
+    /// <summary>The sound switch's track.</summary>
     public GameObject? sesAcikKapaliBack;
+    /// <summary>The vibration switch's knob.</summary>
     public GameObject? titresimAcKapaButtonGO;
+    /// <summary>The vibration switch's track.</summary>
     public GameObject? titresimAcikKapaliBack;
+    /// <summary>A switch track's picture when on.</summary>
     public Sprite? ayarlarAcik;
+    /// <summary>A switch track's picture when off.</summary>
     public Sprite? ayarlarKapali;
+    /// <summary>A switch knob's picture when on.</summary>
     public Sprite? butonAcik;
+    /// <summary>A switch knob's picture when off.</summary>
     public Sprite? ButonKapali;
+    /// <summary>The celebration screen's store link, shown after the crossword.</summary>
     public GameObject? nobuStoreaGitButton;
+    /// <summary>Screen titles and settings labels that follow the language.</summary>
     public Text? ayarlarText, ayarlarDilText, ayarlarSesText, ayarlarTitresimText, levellerText, marketText;
+    /// <summary>The "Next" button's label.</summary>
     public Text? bolumSonuSonrakiText;
+    /// <summary>The store link's label.</summary>
     public Text? nobuStoreaGitText;
     /// <summary>Invisible cover that takes presses for <see cref="KalkanSuresi"/> after the continue button.</summary>
     public GameObject? girisKalkani;
@@ -76,11 +125,18 @@ public partial class oyunKontrol : Component
     [NotCloned] private GameObject? cozulenBolumGo;
     [NotCloned] private int[]? kayitliDegerler;
     [NotCloned] private float kayitBekleme = -1;
+    /// <summary>
+    /// The seven values as they were when the solved sequence began; set while it runs. A skip pays at its start and
+    /// grants the level at its end, so until then the store keeps these: on disk there is both or neither.
+    /// </summary>
+    [NotCloned] private int[]? sekansOncesiDegerler;
     /// <summary>The frame in which the level object now up was created.</summary>
     [NotCloned] private int olusturmaKaresi = -1;
 
     /// <summary>How long a change of the stored state waits before it is written (real seconds).</summary>
     public const float KayitGecikmesi = 0.5f;
+    /// <summary>The longest a solved sequence holds back the save (it takes under a second).</summary>
+    public const float EnUzunKayitTutma = 5f;
 
     public const int IpucuFiyati = 25, AtlamaFiyati = 50, BaslangicAltini = 75;
 
@@ -103,8 +159,12 @@ public partial class oyunKontrol : Component
             altinSayisi = BaslangicAltini;
             sonKalinanBolum = 1;
         }
+        // a hand-edited or damaged store must not lock every level or open past the last one
+        sonKalinanBolum = Math.Clamp(sonKalinanBolum, 1, Math.Max(1, bolumSablonlari.Length));
+        altinSayisi = Math.Max(0, altinSayisi);
         sonIpucuBolumu = Prefs.GetInt("sonIpucuBolumu");
         dilSecimi = Prefs.GetInt("secilenDil");
+        if (dilSecimi != 1 && dilSecimi != 2) dilSecimi = 0; // an unknown language: chosen again as on a first run
         if (dilSecimi != 0)
         {
             if (dd) dd!.Value = dilSecimi - 1;
@@ -122,7 +182,7 @@ public partial class oyunKontrol : Component
         titresimDurumu = Prefs.GetInt("titresimDurumu");
         sesDurumu = Prefs.GetInt("sesDurumu");
         if (seslerGO is not null) sesler = Instantiate(seslerGO);
-        if (sesDurumu == 0) ses(0)?.Play();
+        if (sesDurumu == 0) ses(Ses.Muzik)?.Play();
         // the defaults of a first run are not changes: only what play changes is saved early
         kayitliDegerler = degerler();
     }
@@ -151,21 +211,30 @@ public partial class oyunKontrol : Component
     }
 
     /// <summary>Writes the seven keys (the store reaches the disk at the end of the frame).</summary>
-    public void kaydet()
+    public void kaydet() => kaydet(degerler());
+
+    private void kaydet(int[] d)
     {
-        var d = degerler();
         for (int i = 0; i < anahtarlar.Length; i++) Prefs.SetInt(anahtarlar[i], d[i]);
         kayitliDegerler = d;
         kayitBekleme = -1;
     }
 
-    protected override void OnApplicationPause(bool paused) => kaydet();
+    /// <summary>The app may be killed now: during a solved sequence the state from before it, else the state now.</summary>
+    private void kalanKaydet()
+    {
+        if (sekansOncesiDegerler is { } once && dogruYaptiMi) kaydet(once);
+        else kaydet();
+    }
 
-    protected override void OnApplicationQuit() => kaydet();
+    protected override void OnApplicationPause(bool paused) => kalanKaydet();
+
+    protected override void OnApplicationQuit() => kalanKaydet();
 
     /// <summary>A change of gold, progress, language or the switches is written soon, so a crash loses nothing.</summary>
     protected override void Update()
     {
+        if (Input.BackPressed) geriTusu();
         if (!degistiMi())
         {
             kayitBekleme = -1;
@@ -173,11 +242,25 @@ public partial class oyunKontrol : Component
         }
         if (kayitBekleme < 0) kayitBekleme = 0;
         kayitBekleme += Time.UnscaledDeltaTime;
-        if (kayitBekleme >= KayitGecikmesi) kaydet();
+        if (kayitBekleme < KayitGecikmesi) return;
+        if (sekansOncesiDegerler is not null && dogruYaptiMi && kayitBekleme < EnUzunKayitTutma) return; // written at the sequence's end
+        kaydet();
     }
 
     // ---- sound and vibration -------------------------------------------------------------------------
-    /// <summary>Sound cue by index: 0 music, 1 correct, 2 applause, 3 wrong, 4 hint box, 5 click.</summary>
+    /// <summary>The sound cues, by their place in the sound bank.</summary>
+    public static class Ses
+    {
+        public const int Muzik = 0, Dogru = 1, Alkis = 2, Yanlis = 3, IpucuKutusu = 4, Tik = 5;
+    }
+
+    /// <summary>The toolbar's buttons, by their place in <see cref="ekrandakiButtonlar"/>.</summary>
+    public static class Arac
+    {
+        public const int Altin = 0, Market = 1, Ipucu = 2, Bolumler = 3, Atla = 4, Ayarlar = 5, YenidenBasla = 6;
+    }
+
+    /// <summary>Sound cue by index (<see cref="Ses"/>).</summary>
     public AudioSource? ses(int i)
     {
         if (!sesler || i < 0 || i >= sesler!.Transform.ChildCount) return null;

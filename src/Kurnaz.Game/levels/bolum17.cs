@@ -29,6 +29,8 @@ public class bolum17 : bolumTemel
         // invisible buttons over the word: "hata" is the second word of the Turkish line, "wrong" the last of the English
         s.trHataBut = kelimeButonu(r, s, "trHataBut", 73, 115);
         s.enHataBut = kelimeButonu(r, s, "enHataBut", 83, 150);
+        SahneIzni.SoruKelimesi(s.trHataBut, kelimeTR: "hata");
+        SahneIzni.SoruKelimesi(s.enHataBut, kelimeEN: "wrong");
 
         var sahne = Ui.SceneCard(r, Color.Hex("#2F5D50"));
         Ui.Shape(sahne, "cerceve", 0, -130, 940, 1220, Color.Hex("#A8743F"), ImageShape.RoundedRectangle, 30);

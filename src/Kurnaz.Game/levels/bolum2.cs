@@ -83,8 +83,8 @@ public class bolum2 : bolumTemel
 
         // the valley: sky, sun, two hills and the meadow between them
         var sahne = Ui.SceneCard(r, Color.Hex("#BFE6FF"));
-        Ui.Decor(sahne, "gunes", "sun", 360, 470, 200);
-        Ui.Decor(sahne, "bulut", "cloud", -330, 460, 200);
+        Ui.Decor(sahne, "gunes", "sun", 340, 410, 180);
+        Ui.Decor(sahne, "bulut", "cloud", -320, 420, 200);
         Ui.Shape(sahne, "tepeSol", -380, 80, 900, 620, Color.Hex("#8BCB6A"), ImageShape.Ellipse);
         Ui.Shape(sahne, "tepeSag", 420, 40, 900, 560, Color.Hex("#7DBE5C"), ImageShape.Ellipse);
         Ui.Shape(sahne, "cayir", 0, -430, Tema.SahneW, 760, Color.Hex("#A6D96A"));
@@ -100,13 +100,14 @@ public class bolum2 : bolumTemel
         for (int i = 0; i < agaclar.Length; i++)
         {
             var (sprite, x, y, size) = agaclar[i];
-            Ui.Decor(r, "agac" + (i + 1), sprite, x, y, size);
+            Ui.Decor(sahne, "agac" + (i + 1), sprite, x, y, size);
         }
 
-        // bushes over the last three trees, dragged by the player
+        // bushes over the last three trees, dragged by the player; inside the card, so a bush dragged to its
+        // edge is cut off there rather than spilling onto the page
         (float x, float y)[] calilar = { (110, 120), (-330, -20), (150, -180) };
         for (int i = 0; i < calilar.Length; i++)
-            cali(r, "cali" + (i + 1), calilar[i].x, calilar[i].y);
+            cali(sahne, "cali" + (i + 1), calilar[i].x, calilar[i].y);
 
         // the counter: minus, count, plus, OK
         Ui.Shape(r, "sayacZemin", 0, -660, 980, 200, Tema.Panel.WithAlpha(0.92f), ImageShape.RoundedRectangle, 40);

@@ -35,24 +35,41 @@ public class bolum34 : bolumTemel
         var r = root.Transform;
         s.bolumSorusuText!.FontSize = 46;
         var sahne = Ui.SceneCard(r, Color.Hex("#FDEBD0"));
-        Ui.Shape(sahne, "masa", 0, -260, 1000, 60, Color.Hex("#A0522D"), ImageShape.RoundedRectangle, 20);
-        Ui.Decor(sahne, "balon1", "balloon", -380, 330, 200);
-        Ui.Decor(sahne, "balon2", "balloon", 390, 300, 180);
-        Ui.Decor(sahne, "konfeti", "party_popper", 0, 360, 160);
+        Ui.Shape(sahne, "zemin", 0, -690, Tema.SahneW, 260, Color.Hex("#E2B98A"));
+        Ui.Shape(sahne, "supurgelik", 0, -565, Tema.SahneW, 18, Color.Hex("#C99A68"));
+        // bunting across the top of the wall
+        Ui.Shape(sahne, "ip", 0, 395, Tema.SahneW, 6, Color.Hex("#B5835A"));
+        string[] bayrak = { "#FF7A59", "#FFC83D", "#4DA3FF", "#3CCB7F" };
+        for (int i = 0; i < 9; i++)
+        {
+            var b = Ui.Shape(sahne, "bayrak" + i, -440 + i * 110, 370, 56, 56, Color.Hex(bayrak[i % bayrak.Length]));
+            b.Transform.LocalRotation = 45;
+        }
+        Ui.Decor(sahne, "balon1", "balloon", -360, 190, 210);
+        Ui.Decor(sahne, "balon2", "balloon", 330, 170, 190);
+        Ui.Decor(sahne, "konfeti", "party_popper", -20, 230, 170);
 
-        // the packages on the table, largest on the right to draw the eye there
+        // the table: legs on the floor, the packages on its top
+        Ui.Shape(sahne, "masaAyak1", -400, -400, 36, 330, Color.Hex("#8B4513"), ImageShape.RoundedRectangle, 10);
+        Ui.Shape(sahne, "masaAyak2", 400, -400, 36, 330, Color.Hex("#8B4513"), ImageShape.RoundedRectangle, 10);
+        Ui.Shape(sahne, "masa", 0, -240, 960, 60, Color.Hex("#A0522D"), ImageShape.RoundedRectangle, 20);
+        Ui.Decor(sahne, "ayi", "teddy_bear", -180, -470, 180);
+        Ui.Decor(sahne, "pasta", "birthday_cake", 190, -475, 170);
+
+        // the packages on the table, largest on the right to draw the eye there, yet short of the question's box
         (float x, float boy, string sprite)[] paketler =
         {
-            (-360, 170, "gift"), (-130, 200, "package"), (110, 220, "gift"), (350, 250, "gift"),
+            (-360, 160, "gift"), (-170, 190, "package"), (30, 200, "gift"), (260, 220, "gift"),
         };
         for (int i = 0; i < paketler.Length; i++)
         {
             var (x, boy, sprite) = paketler[i];
-            Ui.PictureButton(r, "paket" + (i + 1), sprite, x, -230 + boy / 2, boy).Wire(s, b => b.yanlis());
+            Ui.PictureButton(r, "paket" + (i + 1), sprite, x, -210 + boy / 2, boy).Wire(s, b => b.yanlis());
         }
 
         // the box at the end of the Turkish question
         s.dogruPaket = Ui.PictureButton(r, "dogruPaket", "gift", 420, 600, 90).Wire(s, b => b.bolumBitti()).GameObject;
+        SahneIzni.KartDisi(s.dogruPaket);
         return root;
     }
 }

@@ -40,10 +40,21 @@ public class bolum37 : bolumTemel
         StartCoroutine(bitir());
     }
 
+    /// <summary>The twin is there and the report is still to come.</summary>
+    private bool bitiyor;
+
     private IEnumerator bitir()
     {
+        bitiyor = true;
         yield return new WaitSeconds(0.3f);
+        bitiyor = false;
         bolumBitti();
+    }
+
+    /// <summary>Hidden during the wait (a screen opened over it), the level still owes its report when shown again.</summary>
+    protected override void OnEnable()
+    {
+        if (bitiyor) StartCoroutine(bitir());
     }
 
     [Sablon(37)]

@@ -43,6 +43,7 @@ public class bolum4 : bolumTemel
 
         // the standing one, in the question's gap: small enough for the narrower English gap too
         scooter(r, "duranScooter", -4, Tema.SoruY, 136, 0, dogruMu: true);
+        SahneIzni.SoruKelimesi(r.Find("duranScooter")!.GameObject);
         // the moving ones, each in its own lane
         scooter(r, "scooter1", -150, seritler[0] - 45, 230, 2.6f, dogruMu: false);
         scooter(r, "scooter2", 200, seritler[1] - 45, 230, -1.7f, dogruMu: false);

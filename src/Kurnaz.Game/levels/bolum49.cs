@@ -40,10 +40,17 @@ public class bolum49 : bolumTemel
     public void textTikUP()
     {
         if (textGO is null || kopek is null || kutu is not { } k) return;
-        if (textGO.Transform.LocalPosition.Y < kopek.Transform.LocalPosition.Y - KopruPayi) k.IsTrigger = false;
+        var p = textGO.Transform.LocalPosition;
+        if (p.Y >= kopek.Transform.LocalPosition.Y - KopruPayi) return;
+        k.IsTrigger = false;
+        // let go deeper, the plank would hold the dog in the pit below the far ground: it settles level with it
+        if (p.Y < EnDerinKopruY) textGO.Transform.LocalPosition = new Vector3(p.X, EnDerinKopruY, p.Z);
     }
 
     public const float SolKenarX = -250, SagKenarX = 330, SagUstY = bolum48.ZeminUstY - 30;
+
+    /// <summary>The lowest place of the solid sentence: its plank's top level with the far ground.</summary>
+    public const float EnDerinKopruY = SagUstY - KopruKalinligi / 2;
 
     [Sablon(61)]
     public static GameObject sablon()
@@ -83,6 +90,8 @@ public class bolum49 : bolumTemel
         var sb = (bolum49_hareketBut)sagBut.AddComponent<bolum49_hareketBut>().Ayarla(kopek, sagMi: true);
         zipla.Wire<bolum48_hareketBut>(sb, b => b.jumpBut());
         s.jumpText = zipla.GetComponentInChildren<Text>();
+        // dragged down into the gap, the sentence must show over the scene card
+        soru.Transform.SetAsLastSibling();
         return root;
     }
 }

@@ -27,13 +27,27 @@ public class bolum5 : bolumTemel
         bolumSonuTebrikEN = "Now, that's a different perspective!";
     }
 
+    /// <summary>The dog has crossed and the report is still to come.</summary>
+    private bool bitiyor;
+
     /// <summary>Lets the happy dog be seen for a moment before the level ends.</summary>
-    public override void bolumBitti() => StartCoroutine(bitir());
+    public override void bolumBitti()
+    {
+        bitiyor = true;
+        StartCoroutine(bitir());
+    }
 
     private IEnumerator bitir()
     {
         yield return new WaitSeconds(0.2f);
+        bitiyor = false;
         kontrol.bolumBitti();
+    }
+
+    /// <summary>Hidden during the wait (a screen opened over it), the level still owes its report when shown again.</summary>
+    protected override void OnEnable()
+    {
+        if (bitiyor) StartCoroutine(bitir());
     }
 
     private static readonly Color Cimen = Color.Hex("#8BCB6A");
@@ -68,9 +82,10 @@ public class bolum5 : bolumTemel
         n.sag = sag.GameObject;
 
         // the girl on this side, Zerkif on the other
-        Ui.Decor(r, "kiz", "girl", -380, 200, 230);
+        Figur.Kisi(r, "kiz", "girl", -420, 20, 380, Color.Hex("#FF8A65"), elbise: true);
         s.kopek = Ui.Decor(r, "kopek", "dog", 360, 30, 220).GameObject;
-        Ui.Label(s.kopek.Transform, "isim", "Zerkif", 0, -140, 260, 60, 40, Tema.Metin, bold: true);
+        // low enough to stay clear of the happy dog's face too, drawn at its own size
+        Ui.Label(s.kopek.Transform, "isim", "Zerkif", 0, -165, 260, 60, 40, Tema.Metin, bold: true);
         s.mutluKopek = Sprites.Get("dog_face");
         return root;
     }

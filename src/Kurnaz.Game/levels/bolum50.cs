@@ -44,9 +44,11 @@ public class bolum50 : bolumTemel
         float k = (once - simdi) / Hassasiyet;
         var t = selectedObject.Transform;
         var s = t.LocalScale;
-        t.LocalScale = new Vector3(s.X - k, s.Y - k, s.Z);
-        if (t.LocalScale.X < EnKucuk) t.LocalScale = new Vector3(EnKucuk, EnKucuk, EnKucuk);
-        else if (t.LocalScale.X > EnBuyuk) t.LocalScale = new Vector3(EnBuyuk, EnBuyuk, EnBuyuk);
+        // the size is clamped, the facing (the sign of x) kept: a left-facing dog grows as well
+        float yon = s.X < 0 ? -1 : 1, boy = MathF.Abs(s.X) - k;
+        if (boy < EnKucuk) t.LocalScale = new Vector3(yon * EnKucuk, EnKucuk, EnKucuk);
+        else if (boy > EnBuyuk) t.LocalScale = new Vector3(yon * EnBuyuk, EnBuyuk, EnBuyuk);
+        else t.LocalScale = new Vector3(yon * boy, s.Y - k, s.Z);
     }
 
     public const float SolKenarX = -300, SagKenarX = 350;
@@ -107,18 +109,7 @@ public class bolum50_kopek : bolum48_kopek
 {
     public GameObject? sagZemin;
 
-    protected override void OnTriggerBegin(GameObject other)
-    {
-        var k = oyunKontrol.instance!;
-        if (other == kemik)
-        {
-            k.oyunOynanabilirMi = false;
-            kemikliKopek?.SetActive(true);
-            kemik.SetActive(false);
-            k.bolumBitti();
-        }
-        if (other == olumZemin) StartCoroutine(k.yanlisYapti());
-    }
+    protected override void kemigiAldi() => oyunKontrol.instance!.bolumBitti();
 
     protected override void OnCollisionBegin(GameObject other)
     {

@@ -59,9 +59,8 @@ public class bolum54 : bolumTemel
 }
 
 /// <summary>An apple of level 54: pushed aside by a drag, picked by a tap that leaves it where it was.</summary>
-public class bolum54_tutSurukle : Component
+public class bolum54_tutSurukle : tutSurukle
 {
-    public Vector3 tikpos, gopos, ilkpos;
     public bool dogruMu;
 
     /// <summary>How far an apple may move between press and release and still count as a tap.</summary>
@@ -69,26 +68,9 @@ public class bolum54_tutSurukle : Component
 
     private static bool oynanabilir => oyunKontrol.instance is { oyunOynanabilirMi: true };
 
-    protected override void OnPress()
+    protected override void birakildi()
     {
-        if (!oynanabilir) return;
-        tikpos = GetMousePosition();
-        gopos = Transform.Position;
-        ilkpos = Transform.LocalPosition;
-    }
-
-    protected override void OnDrag()
-    {
-        if (!oynanabilir) return;
-        var p = GetMousePosition();
-        Transform.Position = Isaretci.OfsetliKonum(gopos, tikpos, p, Transform.Position.Z);
-    }
-
-    protected override void OnRelease()
-    {
-        if (!oynanabilir) return;
-        var l = Transform.LocalPosition;
-        if (MathF.Abs(l.Y - ilkpos.Y) <= DokunmaPayi && MathF.Abs(l.X - ilkpos.X) <= DokunmaPayi) tiklandi();
+        if (oynanabilir && yerindeMi(DokunmaPayi)) tiklandi();
     }
 
     public void tiklandi()
@@ -97,6 +79,4 @@ public class bolum54_tutSurukle : Component
         if (dogruMu) k.bolumBitti();
         else StartCoroutine(k.yanlisYapti());
     }
-
-    private Vector3 GetMousePosition() => Isaretci.FareDunyaNoktasi();
 }

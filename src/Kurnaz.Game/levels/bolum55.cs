@@ -53,7 +53,7 @@ public class bolum55 : bolumTemel
         var (root, s) = BolumKalibi.Yeni<bolum55>(55);
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#F3D9B1"));
-        Ui.Shape(sahne, "zemin", 0, -640, Tema.SahneW, 400, Color.Hex("#C89B6D"));
+        Ui.Shape(sahne, "zemin", 0, -660, Tema.SahneW + 80, 440, Color.Hex("#C89B6D"));
         var pencere = Ui.Shape(sahne, "pencere", 300, 250, 260, 300, Color.Hex("#2C3E66"), ImageShape.RoundedRectangle, 20);
         pencere.OutlineWidth = 14; pencere.OutlineColor = Color.White;
         Ui.Decor(pencere.Transform, "ay", "crescent_moon", 0, 30, 130);
@@ -68,9 +68,8 @@ public class bolum55 : bolumTemel
         s.yananLamba = Sprites.Get("light_bulb");
 
         // the girl asleep in bed; the clock must not be dropped on her
-        Ui.Decor(sahne, "yatak", "bed", 0, -300, 620);
-        var kiz = Ui.Picture(sahne, "kiz", "sleeping", -150, -225, 170);
-        kiz.RaycastTarget = false;
+        var kiz = Yatak.Kur(sahne, "yatak", 0, -300, 620, "sleeping");
+        kiz.GameObject.Name = "kiz";
         var kc = kiz.GameObject.AddComponent<BoxCollider2D>();
         kc.IsTrigger = true;
         s.kiz = kiz.GameObject;
@@ -96,30 +95,18 @@ public class bolum55 : bolumTemel
 }
 
 /// <summary>The alarm clock of level 55: moves with the pointer at any time; dropped on a trigger area it is a wrong answer.</summary>
-public class bolum55_tutSurukle : Component
+public class bolum55_tutSurukle : tutSurukle
 {
-    public Vector3 tikpos, gopos;
     public bool temasEttiMi;
 
-    protected override void OnPress()
-    {
-        tikpos = GetMousePosition();
-        gopos = Transform.Position;
-    }
+    protected override bool surukleyebilirMi => true;
+    protected override float? suruklemeZ => 0;
 
-    protected override void OnDrag()
-    {
-        var p = GetMousePosition();
-        Transform.Position = Isaretci.OfsetliKonum(gopos, tikpos, p, 0);
-    }
-
-    protected override void OnRelease()
+    protected override void birakildi()
     {
         if (temasEttiMi && oyunKontrol.instance is { } k) StartCoroutine(k.yanlisYapti());
     }
 
     protected override void OnTriggerBegin(GameObject other) => temasEttiMi = true;
     protected override void OnTriggerEnd(GameObject other) => temasEttiMi = false;
-
-    private Vector3 GetMousePosition() => Isaretci.FareDunyaNoktasi();
 }

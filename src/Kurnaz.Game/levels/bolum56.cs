@@ -54,6 +54,7 @@ public class bolum56 : bolumTemel
 
         // he goes wherever he is pushed, even past the edge
         var kopek = Ui.Picture(r, "kopek", "dog", 0, -300, 300);
+        SahneIzni.KartDisi(kopek.GameObject);
         kopek.GameObject.AddComponent<BoxCollider2D>();
         kopek.GameObject.AddComponent<tutSurukle>();
         s.kopek = kopek.GameObject;

@@ -8,6 +8,7 @@ public class bolum58 : bolumTemel
 {
     public static bolum58? instance;
     public GameObject? trSalata, EnSalata;
+    public GameObject? trBosluk, enBosluk;
 
     protected override void hazirlik() => instance = this;
 
@@ -21,7 +22,11 @@ public class bolum58 : bolumTemel
         bolumSonuTebrikEN = "Now all plates have salad on them!";
     }
 
-    protected override void dilEtiketleri(int dil) => (dil == 1 ? trSalata : EnSalata)?.SetActive(true);
+    protected override void dilEtiketleri(int dil)
+    {
+        (dil == 1 ? trSalata : EnSalata)?.SetActive(true);
+        (dil == 1 ? trBosluk : enBosluk)?.SetActive(true);
+    }
 
     [Sablon(58)]
     public static GameObject sablon()
@@ -39,9 +44,12 @@ public class bolum58 : bolumTemel
         var bos = tabak(r, "bosTabak", 0, -380);
         bos.GameObject.AddComponent<BoxCollider2D>().IsTrigger = true;
 
-        // the words sit in the gaps of the questions
-        s.trSalata = kelime(r, bos, salata, "trSalata", "salata", 88);
-        s.EnSalata = kelime(r, bos, salata, "EnSalata", "salad", -158);
+        // the words sit in the gaps of the questions, each on a blank as wide as its gap, so the sentence
+        // reads with ordinary spaces on either side
+        s.trBosluk = bosluk(r, "trBosluk", 87, 214);
+        s.enBosluk = bosluk(r, "enBosluk", -161, 154);
+        s.trSalata = kelime(r, bos, salata, "trSalata", "salata", 87);
+        s.EnSalata = kelime(r, bos, salata, "EnSalata", "salad", -161);
         return root;
     }
 
@@ -52,10 +60,19 @@ public class bolum58 : bolumTemel
         return t;
     }
 
+    private static GameObject bosluk(Transform r, string ad, float x, float w)
+    {
+        var go = Ui.Shape(r, ad, x, Tema.SoruY, w, 76, Color.Hex("#FFE6DC"), ImageShape.RoundedRectangle, 22).GameObject;
+        SahneIzni.SoruKelimesi(go);
+        go.SetActive(false);
+        return go;
+    }
+
     private static GameObject kelime(Transform r, Image bos, Sprite? dolu, string ad, string yazi, float x)
     {
         var t = Ui.Label(r, ad, yazi, x, Tema.SoruY, 220, 80, 54, Tema.Birincil, bold: true);
         var go = t.GameObject;
+        SahneIzni.SoruKelimesi(go);
         go.AddComponent<BoxCollider2D>().IsTrigger = true;
         go.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         var k = go.AddComponent<bolum58_tutSurukle>();
@@ -67,28 +84,16 @@ public class bolum58 : bolumTemel
 }
 
 /// <summary>The missing word: dropped on the empty plate it becomes the salad, anywhere else it darkens.</summary>
-public class bolum58_tutSurukle : Component
+public class bolum58_tutSurukle : hedefeSurukle
 {
-    public Vector3 tikpos, gopos;
-    public bool dogruMu;
     public GameObject? bosTabak;
     public Sprite? doluTabakSprite;
 
     private static bool oynanabilir => oyunKontrol.instance is { oyunOynanabilirMi: true };
 
-    protected override void OnPress()
-    {
-        tikpos = GetMousePosition();
-        gopos = Transform.Position;
-    }
+    protected override bool tutabilirMi => true;
 
-    protected override void OnDrag()
-    {
-        if (!oynanabilir) return;
-        Transform.Position = Isaretci.OfsetliKonum(gopos, tikpos, GetMousePosition(), Transform.Position.Z);
-    }
-
-    protected override void OnRelease()
+    protected override void birakildi()
     {
         if (!oynanabilir) return;
         if (dogruMu)
@@ -102,18 +107,4 @@ public class bolum58_tutSurukle : Component
             t.Color = new Color(0, 0, 0, 1);
         }
     }
-
-    protected override void OnTriggerBegin(GameObject other)
-    {
-        Log.Write("girdi");
-        dogruMu = true;
-    }
-
-    protected override void OnTriggerEnd(GameObject other)
-    {
-        Log.Write("çıktı");
-        dogruMu = false;
-    }
-
-    private Vector3 GetMousePosition() => Isaretci.FareDunyaNoktasi();
 }

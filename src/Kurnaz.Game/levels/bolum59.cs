@@ -28,19 +28,27 @@ public class bolum59 : bolumTemel
     {
         var (root, s) = BolumKalibi.Yeni<bolum59>(67);
         var r = root.Transform;
-        var sahne = Ui.SceneCard(r, Color.Hex("#F6E3C8"));
-        Ui.Shape(sahne, "masa", 0, -150, 980, 700, Color.Hex("#C98B52"), ImageShape.RoundedRectangle, 40);
-        Ui.Shape(sahne, "ortu", 0, -150, 760, 560, Color.Hex("#E9F1FA"), ImageShape.RoundedRectangle, 30);
+        // the table fills the card: wooden boards, a place mat, the plate with its cutlery
+        var sahne = Ui.SceneCard(r, Color.Hex("#C98B52"));
+        for (int i = 0; i < 6; i++)
+            Ui.Shape(sahne, "tahta" + i, 0, 480 - i * 230, Tema.SahneW + 80, 8, Color.Hex("#B07540"));
+        Ui.Shape(sahne, "ortu", 0, -150, 820, 600, Color.Hex("#E9F1FA"), ImageShape.RoundedRectangle, 30);
+        Ui.Decor(sahne, "catal", "fork_knife", 320, -150, 130);
+        Ui.Shape(sahne, "golge", 8, -164, 450, 450, Color.Hex("#B8C4D2"), ImageShape.Circle);
 
-        var tabak = Ui.Shape(r, "tencere", 0, -150, 440, 440, Tema.Panel, ImageShape.Circle);
-        tabak.OutlineWidth = 10; tabak.OutlineColor = Color.Hex("#C9CED6");
+        var kenar = Ui.Shape(sahne, "tabakKenar", 0, -150, 440, 440, Color.Hex("#F7F9FC"), ImageShape.Circle);
+        kenar.OutlineWidth = 8; kenar.OutlineColor = Color.Hex("#AEB8C6");
+        var ic = Ui.Shape(sahne, "tabakIc", 0, -150, 290, 290, Color.White, ImageShape.Circle);
+        ic.OutlineWidth = 5; ic.OutlineColor = Color.Hex("#D5DCE6");
+        // the plate's drop area over the drawing; the pasta appears in it
+        var tabak = Ui.Shape(r, "tencere", 0, -150, 440, 440, Color.Clear, ImageShape.Circle);
         var alan = tabak.GameObject.AddComponent<BoxCollider2D>();
         alan.IsTrigger = true;
         var makarna = Ui.Decor(tabak.Transform, "makarna", "spaghetti", 0, 10, 320).GameObject;
         makarna.SetActive(false);
 
         // the words sit in the gaps of the questions
-        s.trMakarna = kelime(r, tabak.GameObject, "trMakarna", "Makarna", -284);
+        s.trMakarna = kelime(r, tabak.GameObject, "trMakarna", "Makarna", -290);
         s.enMakarna = kelime(r, tabak.GameObject, "enMakarna", "pasta", -26);
         return root;
     }
@@ -49,6 +57,7 @@ public class bolum59 : bolumTemel
     {
         var t = Ui.Label(r, ad, yazi, x, Tema.SoruY, 250, 80, 54, Tema.Birincil, bold: true);
         var go = t.GameObject;
+        SahneIzni.SoruKelimesi(go);
         go.AddComponent<BoxCollider2D>().IsTrigger = true;
         go.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         go.AddComponent<bolum59_tutSurukle>().tencere = tabak;
@@ -58,27 +67,16 @@ public class bolum59 : bolumTemel
 }
 
 /// <summary>The missing word: dragged freely, and over the plate a release serves the pasta.</summary>
-public class bolum59_tutSurukle : Component
+public class bolum59_tutSurukle : tutSurukle
 {
-    public Vector3 tikpos, gopos;
     public bool dogruMu;
     public GameObject? tencere;
 
     private static bool oynanabilir => oyunKontrol.instance is { oyunOynanabilirMi: true };
 
-    protected override void OnPress()
-    {
-        tikpos = GetMousePosition();
-        gopos = Transform.Position;
-    }
+    protected override bool tutabilirMi => true;
 
-    protected override void OnDrag()
-    {
-        if (!oynanabilir) return;
-        Transform.Position = Isaretci.OfsetliKonum(gopos, tikpos, GetMousePosition(), Transform.Position.Z);
-    }
-
-    protected override void OnRelease()
+    protected override void birakildi()
     {
         if (!oynanabilir || !dogruMu || tencere is null) return;
         GameObject.SetActive(false);
@@ -95,6 +93,4 @@ public class bolum59_tutSurukle : Component
     {
         if (other == tencere) dogruMu = false;
     }
-
-    private Vector3 GetMousePosition() => Isaretci.FareDunyaNoktasi();
 }

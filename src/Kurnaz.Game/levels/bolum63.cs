@@ -31,7 +31,7 @@ public class bolum63 : bolumTemel
         var (root, s) = BolumKalibi.Yeni<bolum63>(63);
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#E8D9C0"));
-        Ui.Shape(sahne, "zemin", 0, -640, Tema.SahneW, 360, Color.Hex("#A77B52"));
+        Ui.Shape(sahne, "zemin", 0, -660, Tema.SahneW + 80, 400, Color.Hex("#A77B52"));
 
         // the window: night outside, a day view once the Moon has gone
         var cerceve = Ui.Shape(r, "cerceve", 0, 300, 520, 440, Color.Hex("#8A5A2B"), ImageShape.RoundedRectangle, 24);
@@ -40,8 +40,8 @@ public class bolum63 : bolumTemel
         s.pencere.RaycastTarget = false;
         s.gecePencere = Sprites.Get("window");
 
-        Ui.Decor(r, "yatak", "bed", 0, -330, 560);
-        s.cocuk = Ui.Decor(r, "cocuk", "sleeping", -90, -250, 170);
+        s.cocuk = Yatak.Kur(r, "yatak", 0, -330, 600, "sleeping");
+        s.cocuk.GameObject.Name = "cocuk";
         s.uyunikCocuk = Sprites.Get("girl");
 
         s.karartma = Ui.Shape(sahne, "karartma", 0, -130, Tema.SahneW, 1340, Color.Hex("#0B1030").WithAlpha(0.6f));
@@ -67,31 +67,18 @@ public class bolum63 : bolumTemel
 }
 
 /// <summary>The Moon: dragged to an edge and let go, it slides out of the sky and the room lights up.</summary>
-public class bolum63_gunes : Component
+public class bolum63_gunes : tutSurukle
 {
     public GameObject? sag, sol;
     public bool temasEttiMi;
-    public Vector3 tikpos, gopos;
 
     public const float KayisSuresi = 0.4f, AydinlanmaSuresi = 0.25f, PencereBekleme = 0.15f, UyanmaBekleme = 0.5f;
 
-    private static bool oynanabilir => oyunKontrol.instance is { oyunOynanabilirMi: true };
+    // every press is taken (a release by the edge always brings the morning); play decides the drag
+    protected override bool tutabilirMi => true;
+    protected override float? suruklemeZ => 0;
 
-    protected override void OnPress()
-    {
-        if (!oynanabilir) return;
-        tikpos = GetMousePosition();
-        gopos = Transform.Position;
-    }
-
-    protected override void OnDrag()
-    {
-        if (!oynanabilir) return;
-        var p = GetMousePosition();
-        Transform.Position = Isaretci.OfsetliKonum(gopos, tikpos, p, 0);
-    }
-
-    protected override void OnRelease()
+    protected override void birakildi()
     {
         if (!temasEttiMi) return;
         var l = Transform.LocalPosition;
@@ -140,6 +127,4 @@ public class bolum63_gunes : Component
         Log.Write("cikti");
         temasEttiMi = false;
     }
-
-    private Vector3 GetMousePosition() => Isaretci.FareDunyaNoktasi();
 }

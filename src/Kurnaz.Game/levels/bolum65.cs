@@ -4,26 +4,16 @@ namespace Kurnaz.Game;
 /// A tree with four apples in sight. Three more hide among the leaves until the device is shaken and they drop
 /// to the grass, so the count is 7, and it only counts once they have been seen.
 /// </summary>
-public class bolum65 : bolumTemel
+public class bolum65 : sallamaBolumu
 {
     public Text? okText;
-    public float accelerometerUpdateInterval = 1f / 60f;
-    public float lowPassKernelWidthInSeconds = 1f;
-    public float shakeDetectionThreshold = 2f;
-    public float lowPassFilterFactor;
-    public Vector3 lowPassValue;
     public Image? elma1, elma2, elma3;
     public InputField? infi;
     public bool elmalarDustuMu;
 
     public const float YerY = -263, DusmeSuresi = 0.25f;
 
-    protected override void hazirlik()
-    {
-        shakeDetectionThreshold *= shakeDetectionThreshold;
-        lowPassFilterFactor = accelerometerUpdateInterval / lowPassKernelWidthInSeconds;
-        lowPassValue = Input.Acceleration;
-    }
+    protected override void hazirlik() => sallamayaHazirlan();
 
     protected override void metinleriAta()
     {
@@ -42,7 +32,7 @@ public class bolum65 : bolumTemel
 
     protected override void Update()
     {
-        if (Sallama.Sallandi(ref lowPassValue, lowPassFilterFactor, shakeDetectionThreshold) && kontrol.oyunOynanabilirMi)
+        if (sallandiMi())
             elmalariDusur();
     }
 
@@ -71,8 +61,8 @@ public class bolum65 : bolumTemel
         var (root, s) = BolumKalibi.Yeni<bolum65>(65);
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#D6ECFA"));
-        Ui.Decor(sahne, "gunes", "sun", 400, 440, 140);
-        Ui.Shape(sahne, "cimen", 0, -470, 1400, 560, Color.Hex("#8BC34A"));
+        Ui.Decor(sahne, "gunes", "sun", 435, 475, 100);
+        Ui.Shape(sahne, "cimen", 0, -520, Tema.SahneW + 80, 660, Color.Hex("#8BC34A"));
 
         // trunk and a round crown drawn as shapes, so apples can sit in the leaves
         Ui.Shape(r, "govde", 0, -120, 120, 360, Color.Hex("#8D5B3A"), ImageShape.RoundedRectangle, 30);

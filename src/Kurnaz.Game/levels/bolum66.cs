@@ -53,7 +53,8 @@ public class bolum66 : bolumTemel
         var (root, s) = BolumKalibi.Yeni<bolum66>(66);
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#2C3E50"));
-        Ui.Shape(sahne, "masa", 0, -470, 1400, 560, Color.Hex("#A0703C"));
+        Ui.Shape(sahne, "masa", 0, -520, Tema.SahneW + 80, 660, Color.Hex("#A0703C"));
+        Ui.Shape(sahne, "masaKenar", 0, -196, Tema.SahneW + 80, 14, Color.Hex("#8A5E30"));
 
         const float ustY = 150, altY = -340, solX = -340, sagX = 340;
         tel(r, "tel0", -30, ustY, -30, ustY + 30);

@@ -17,6 +17,7 @@ public class bolum69 : bolumTemel
     public int kacKoronaUretilecek = 2;
     public List<GameObject> koronalar = new();
     public GameObject? trKoru, enKoru;
+    public GameObject? trBosluk;
     /// <summary>Where the viruses fly, inside the level: the scene card clips them to the play area.</summary>
     public Transform? koronaAlani;
 
@@ -44,6 +45,7 @@ public class bolum69 : bolumTemel
     {
         trKoru?.SetActive(dil == 1);
         enKoru?.SetActive(dil == 2);
+        trBosluk?.SetActive(dil == 1);
     }
 
     protected override void kurulum() => koronaUretmeZamani = Time.GameTime;
@@ -125,8 +127,14 @@ public class bolum69 : bolumTemel
         sablon.Tag = "GameController";
         s.koronaSablon = sablon;
 
-        s.trKoru = Kelime(r, "trKoru", "koru", 200, dunya, kalkanli);
-        s.enKoru = Kelime(r, "enKoru", "Protect", -395, dunya, kalkanli);
+        // the Turkish gap runs on to the full stop, so the word sits on a blank that fills it with an
+        // ordinary space before; the English word opens its line, one space before "the"
+        var bosluk = Ui.Shape(r, "trBosluk", 206, Tema.SoruY, 132, 76, Color.Hex("#FFE6DC"), ImageShape.RoundedRectangle, 22);
+        SahneIzni.SoruKelimesi(bosluk.GameObject);
+        bosluk.GameObject.SetActive(false);
+        s.trBosluk = bosluk.GameObject;
+        s.trKoru = Kelime(r, "trKoru", "koru", 206, dunya, kalkanli);
+        s.enKoru = Kelime(r, "enKoru", "Protect", -389, dunya, kalkanli);
         return root;
     }
 
@@ -135,6 +143,7 @@ public class bolum69 : bolumTemel
     {
         var t = Ui.Label(r, ad, yazi, x, Tema.SoruY, 180, 90, 54, Tema.Birincil, bold: true);
         var go = t.GameObject;
+        SahneIzni.SoruKelimesi(go);
         go.AddComponent<BoxCollider2D>();
         go.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         var k = go.AddComponent<bolum69_koruButton>();

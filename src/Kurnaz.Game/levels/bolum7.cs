@@ -40,6 +40,8 @@ public class bolum7 : bolumTemel
         // invisible buttons over the word for dog: "Köpek" opens the Turkish line, "dog" ends the English one
         s.btTr = kelimeButonu(r, s, "btTr", -96, 170);
         s.btEN = kelimeButonu(r, s, "btEN", 115, 110);
+        SahneIzni.SoruKelimesi(s.btTr, kelimeTR: "Köpek");
+        SahneIzni.SoruKelimesi(s.btEN, kelimeEN: "dog");
 
         var sahne = Ui.SceneCard(r, Color.Hex("#CFEFFF"));
         Ui.Shape(sahne, "cimen", 0, -390, Tema.SahneW, 840, Color.Hex("#9BD77A"));

@@ -9,7 +9,7 @@ namespace Kurnaz.Game;
 public class bolum72 : bolumTemel
 {
     public Text? infi;
-    public Text? silText;
+    public Text? silText, okText;
 
     public const string Cevap = "20";
 
@@ -26,6 +26,7 @@ public class bolum72 : bolumTemel
     protected override void dilEtiketleri(int dil)
     {
         if (dil == 2 && silText is not null) silText.Value = "C";
+        if (okText is not null) okText.Value = Etiket.Tamam(dil);
     }
 
     public void hesapMakBut(int i)
@@ -70,7 +71,8 @@ public class bolum72 : bolumTemel
         var sil = Ui.Button(r, "silButton", "Sil", -220, -470, 190, 170, Tema.Hata, 64).Wire(s, b => b.silButton());
         s.silText = sil.GameObject.Transform.Find("Text")!.GameObject.GetComponent<Text>();
         Ui.Button(r, "tus0", "0", 0, -470, 190, 170, Tema.Panel, 80, Tema.Metin).Wire(s, b => b.hesapMakBut(0));
-        Ui.Button(r, "okButton", "OK", 220, -470, 190, 170, Tema.Basari, 64).Wire(s, b => b.okButton());
+        var ok = Ui.Button(r, "okButton", "Tamam", 220, -470, 190, 170, Tema.Basari, 64).Wire(s, b => b.okButton());
+        s.okText = ok.GameObject.Transform.Find("Text")!.GameObject.GetComponent<Text>();
         return root;
     }
 }

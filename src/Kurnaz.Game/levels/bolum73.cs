@@ -48,6 +48,7 @@ public class bolum73 : bolumTemel
     private static GameObject harf(Transform r, bolum73 s, string ad, float x)
     {
         var alan = Ui.Panel(r, ad, x, Tema.SoruY, 90, 110, Color.Clear);
+        SahneIzni.SoruKelimesi(alan.GameObject, "X", "X");
         alan.GameObject.AddComponent<Button>().Wire(s, b => b.bolumBitti());
         alan.GameObject.SetActive(false);
         return alan.GameObject;

@@ -9,6 +9,7 @@ public class bolum74 : bolumTemel
     public InputField? infi;
     public Text? temizleText;
     public Text? okText;
+    public Text? dakikaText;
 
     public const string Cevap = "16";
 
@@ -25,6 +26,7 @@ public class bolum74 : bolumTemel
     protected override void dilEtiketleri(int dil)
     {
         if (dil == 1 && okText is not null) okText.Value = "Tamam";
+        if (dakikaText is not null) dakikaText.Value = dil == 1 ? "1 dk" : "1 min";
         if (dil == 2 && temizleText is not null) temizleText.Value = "Clear";
     }
 
@@ -47,7 +49,11 @@ public class bolum74 : bolumTemel
         var sahne = Ui.SceneCard(r, Color.Hex("#1F2A44"));
 
         // the lamp on its pole, lit from the first moment
-        Ui.Shape(sahne, "direk", 0, 20, 40, 400, Color.Hex("#5C6680"));
+        // the pavement at the bottom of the card, the pole standing on it
+        Ui.Shape(sahne, "kaldirim", 0, -730, Tema.SahneW + 80, 160, Color.Hex("#3A4560"));
+        Ui.Shape(sahne, "kaldirimKenar", 0, -652, Tema.SahneW + 80, 12, Color.Hex("#55617E"));
+        Ui.Shape(sahne, "direk", 0, -245, 40, 790, Color.Hex("#5C6680"));
+        Ui.Shape(sahne, "direkAyak", 0, -640, 120, 30, Color.Hex("#5C6680"), ImageShape.RoundedRectangle, 10);
         Ui.Shape(sahne, "kutu", 0, 300, 300, 300, Color.Hex("#2B2B2B"), ImageShape.RoundedRectangle, 40);
         var sonuk = Ui.Shape(r, "sonukIsik", 0, 300, 220, 220, Color.Hex("#5A1E1E"), ImageShape.Circle);
         var isik = Ui.Shape(r, "isik", 0, 300, 220, 220, Color.Hex("#FF3B30"), ImageShape.Circle);
@@ -55,7 +61,7 @@ public class bolum74 : bolumTemel
         var yanip = sonuk.GameObject.AddComponent<bolum74_isik>();
         yanip.isik = isik.GameObject;
         yanip.parilti = parilti.GameObject;
-        Ui.Label(r, "dakika", "1 dk", 290, 300, 200, 80, 52, Tema.MetinAcik, bold: true);
+        s.dakikaText = Ui.Label(r, "dakika", "1 dk", 290, 300, 200, 80, 52, Tema.MetinAcik, bold: true);
 
         // the answer
         s.infi = Ui.Field(r, "infi", 0, -260, 520, 150, "?", ContentType.Standard, 80);

@@ -12,6 +12,14 @@ public class bolum77 : bolumTemel
     /// <summary>Where the template puts the tank, inside its frame.</summary>
     public const float TankX = -3.3f, TankY = -118.9f;
 
+    /// <summary>
+    /// Less than this (canvas units, under a screen pixel) is no move: a press held still goes from world to
+    /// local and back, and lands a fraction of a unit off.
+    /// </summary>
+    public const float HareketPayi = 0.5f;
+
+    private static bool yerindeMi(Vector3 p) => MathF.Abs(p.X - TankX) < HareketPayi && MathF.Abs(p.Y - TankY) < HareketPayi;
+
     protected override void metinleriAta()
     {
         soru = "Önce hangi kap dolar ?";
@@ -25,8 +33,7 @@ public class bolum77 : bolumTemel
     public void ikiBut()
     {
         if (ustKonteynir is null) return;
-        var p = ustKonteynir.Transform.LocalPosition;
-        if (p.X == TankX && p.Y == TankY) yanlis();
+        if (yerindeMi(ustKonteynir.Transform.LocalPosition)) yanlis();
         else bolumBitti();
     }
 
@@ -34,8 +41,7 @@ public class bolum77 : bolumTemel
     protected override void Update()
     {
         if (ustKonteynir is null || dusenSu is null) return;
-        var p = ustKonteynir.Transform.LocalPosition;
-        bool acik = p.X != TankX || p.Y != TankY;
+        bool acik = !yerindeMi(ustKonteynir.Transform.LocalPosition);
         if (dusenSu.ActiveSelf != acik) dusenSu.SetActive(acik);
     }
 
@@ -56,6 +62,10 @@ public class bolum77 : bolumTemel
         Ui.Shape(r, "suAkisi", 0, 440, 30, 80, Su);
         s.dusenSu = Ui.Shape(r, "dusenSu", 0, 120, 30, 720, Su).GameObject;
         s.dusenSu.SetActive(false);
+
+        // the bench the containers stand on, down to the card's bottom
+        Ui.Shape(sahne, "tezgah", 0, -660, Tema.SahneW + 80, 340, Color.Hex("#B39DDB"));
+        Ui.Shape(sahne, "tezgahUst", 0, -500, Tema.SahneW + 80, 20, Color.Hex("#9575CD"));
 
         // the containers, each with its button below
         for (int i = 0; i < 3; i++)
@@ -78,6 +88,7 @@ public class bolum77 : bolumTemel
         tank.GameObject.AddComponent<BoxCollider2D>();
         tank.GameObject.AddComponent<tutSurukle>();
         s.ustKonteynir = tank.GameObject;
+        SahneIzni.KartDisi(tank.GameObject);   // the player may drag it anywhere, even past the edge
 
         // the buttons stay above the tank wherever it is left
         Ui.Button(r, "birBut", "1", -330, -610, 200, 120, Tema.Ikincil, 72).Wire(s, b => b.yanlis());

@@ -24,13 +24,15 @@ public class bolum78 : bolumTemel
         var (root, s) = BolumKalibi.Yeni<bolum78>(78);
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#F8E1EC"));
-        Ui.Shape(sahne, "zemin", 0, -500, Tema.SahneW, 660, Color.Hex("#E3C9A8"));
-        Ui.Shape(sahne, "pencere", 260, 400, 260, 200, Color.Hex("#BFE4FF"), ImageShape.RoundedRectangle, 20);
-        Ui.Decor(sahne, "ay", "crescent_moon", 260, 400, 120);
+        Ui.Shape(sahne, "zemin", 0, -440, Tema.SahneW + 80, 760, Color.Hex("#E3C9A8"));
+        var pencere = Ui.Decor(sahne, "pencere", "window", 280, 370, 240);
+        pencere.Color = Color.Hex("#3A4A80");   // night outside
+        Ui.Decor(sahne, "ay", "crescent_moon", 300, 390, 90);
         Ui.Decor(sahne, "ayicik", "teddy_bear", -430, -250, 130);
 
         // the bed, where the baby lies down at the end
-        var yatak = Ui.Picture(r, "yatak", "bed", YatakYeri.X, YatakYeri.Y - 30, 380);
+        // placed so its pillow is where the baby's head comes to rest
+        var yatak = Ui.Picture(r, "yatak", "bed", -112, 69, 380);
         yatak.RaycastTarget = false;
         yatak.GameObject.AddComponent<BoxCollider2D>().IsTrigger = true;
 
@@ -38,15 +40,32 @@ public class bolum78 : bolumTemel
         sey(r, "banyo", "bathtub", -260, -480, 220);
         sey(r, "mama", "milk", 260, -500, 170);
 
-        var bebekImg = Ui.Picture(r, "bebek", "crying", 230, 60, 240);
+        var bebekImg = Ui.Picture(r, "bebek", "crying", 290, 50, 240);
         bebekImg.GameObject.AddComponent<BoxCollider2D>().IsTrigger = true;
         bebekImg.GameObject.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        Beden(bebekImg.Transform);
         var bebek = bebekImg.GameObject.AddComponent<bolum78_cocuk>();
         bebek.gozuYasli = Sprites.Get("tear");
         bebek.gulen = Sprites.Get("smile");
         bebek.yatakta = Sprites.Get("sleeping");
         bebek.yatak = yatak.GameObject;
         return root;
+    }
+
+    // the baby's romper under its face, so it can be picked up and laid down as a whole
+    private static void Beden(Transform yuz)
+    {
+        var ten = Color.Hex("#FFDC5D");
+        var tulum = Color.Hex("#9ED3F7");
+        foreach (float yon in new[] { -1f, 1f })
+        {
+            var kol = Ui.Shape(yuz, "kol", yon * 88, -160, 44, 110, ten, ImageShape.RoundedRectangle, 22);
+            kol.Transform.LocalRotation = yon * 35;
+            Ui.Shape(yuz, "bacak", yon * 38, -282, 52, 90, tulum, ImageShape.RoundedRectangle, 26);
+            Ui.Shape(yuz, "ayak", yon * 40, -322, 62, 34, ten, ImageShape.RoundedRectangle, 17);
+        }
+        Ui.Shape(yuz, "govde", 0, -190, 160, 180, tulum, ImageShape.RoundedRectangle, 60);
+        Ui.Shape(yuz, "yaka", 0, -112, 90, 26, Color.White, ImageShape.RoundedRectangle, 13);
     }
 
     private static void sey(Transform r, string ad, string sprite, float x, float y, float boy)
@@ -59,12 +78,11 @@ public class bolum78 : bolumTemel
 }
 
 /// <summary>Level 78's baby: calms down one step per release after something reaches it, then goes to bed.</summary>
-public class bolum78_cocuk : Component
+public class bolum78_cocuk : tutSurukle
 {
     public Sprite? gozuYasli, gulen, yatakta;
     public GameObject? yatak;
     public int sayac;
-    public Vector3 tikpos, gopos, ilkpos;
     public bool temasVar;
 
     private Image? resim => GameObject.GetComponent<Image>();
@@ -83,6 +101,9 @@ public class bolum78_cocuk : Component
             if (resim is { } r) r.Sprite = yatakta;
             sayac = 3;
             Transform.LocalPosition = bolum78.YatakYeri;
+            // lying down: head on the pillow, body along the bed
+            Transform.LocalRotation = 90;
+            Transform.LocalScale = new Vector3(0.75f, 0.75f, 1);
             oyunKontrol.instance!.bolumBitti();
         }
     }
@@ -104,18 +125,7 @@ public class bolum78_cocuk : Component
         }
     }
 
-    protected override void OnPress()
-    {
-        tikpos = GetMousePosition();
-        gopos = Transform.Position;
-    }
-
-    protected override void OnDrag()
-    {
-        if (sayac != 2) return;
-        var p = GetMousePosition();
-        Transform.Position = Isaretci.OfsetliKonum(gopos, tikpos, p, Transform.Position.Z);
-    }
-
-    private Vector3 GetMousePosition() => Isaretci.FareDunyaNoktasi();
+    // bathed and fed first: only then can the baby be carried
+    protected override bool tutabilirMi => true;
+    protected override bool surukleyebilirMi => sayac == 2;
 }

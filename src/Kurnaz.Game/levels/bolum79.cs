@@ -26,14 +26,17 @@ public class bolum79 : bolumTemel
         var (root, s) = BolumKalibi.Yeni<bolum79>(79);
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#D6ECFA"));
-        Ui.Decor(sahne, "dag1", "mountain", -300, 310, 300);
-        Ui.Decor(sahne, "dag2", "mountain", 0, 330, 340);
-        Ui.Decor(sahne, "bayrak", "flag", 40, 450, 90);
-        Ui.Decor(sahne, "dag3", "volcano", 300, 310, 300);
+        // the mountains stand on the land along the top; the answers lie on the plain below
+        const float Etek = 170;
+        Ui.Shape(sahne, "ova", 0, Etek - 520, Tema.SahneW + 80, 1040, Color.Hex("#A5D67E"));
+        Ui.Decor(sahne, "dag1", "mountain", -330, Etek + 118, 280);
+        Ui.Decor(sahne, "dag3", "volcano", 330, Etek + 118, 280);
+        Ui.Decor(sahne, "dag2", "snow_mountain", 0, Etek + 132, 300);
+        Ui.Decor(sahne, "bayrak", "flag", 20, Etek + 300, 80);
 
         string[] daglar = { "Everest", "K2", "Kilimanjaro" };
         for (int i = 0; i < daglar.Length; i++)
-            Ui.Button(r, "dag" + daglar[i], daglar[i], 0, 90 - i * 190, 640, 150, Tema.Ikincil, 64).Wire(s, b => b.yanlis());
+            Ui.Button(r, "dag" + daglar[i], daglar[i], 0, 0 - i * 180, 640, 140, Tema.Ikincil, 64).Wire(s, b => b.yanlis());
 
         // the answer, worded in each language
         s.trBut = cevap(r, s, "trBut", "Yine Mauna Kea");
@@ -43,7 +46,7 @@ public class bolum79 : bolumTemel
 
     private static GameObject cevap(Transform r, bolum79 s, string ad, string yazi)
     {
-        var b = Ui.Button(r, ad, yazi, 0, -480, 640, 150, Tema.Ikincil, 64).Wire(s, x => x.bolumBitti());
+        var b = Ui.Button(r, ad, yazi, 0, -540, 640, 140, Tema.Ikincil, 64).Wire(s, x => x.bolumBitti());
         b.GameObject.SetActive(false);
         return b.GameObject;
     }

@@ -36,16 +36,18 @@ public class bolum81 : bolumTemel
         Ui.Decor(sahne, "catalBicak", "fork_knife", 280, -270, 160);
         Ui.Decor(sahne, "ekmek", "bread", -290, -250, 150);
 
-        s.trBut = Kelime(r, "trBut", "yemeğe", 50);
-        s.enBut = Kelime(r, "enBut", "food", 20);
+        // centred in the gaps, so the spaces on either side match the sentence's own
+        s.trBut = Kelime(r, "trBut", "yemeğe", 48.5f);
+        s.enBut = Kelime(r, "enBut", "food", 21);
         return root;
     }
 
     /// <summary>The food word, set into the question's gap and drawn over everything so it can be grabbed.</summary>
     private static GameObject Kelime(Transform r, string ad, string yazi, float x)
     {
-        var t = Ui.Label(r, ad, yazi, x, Tema.SoruY, 170, 90, 50, Tema.Birincil, bold: true);
+        var t = Ui.Label(r, ad, yazi, x, Tema.SoruY, 170, 90, 47, Tema.Birincil, bold: true);
         var go = t.GameObject;
+        SahneIzni.SoruKelimesi(go);
         go.AddComponent<BoxCollider2D>();
         go.AddComponent<bolum81_tutSurukle>();
         go.SetActive(false);
@@ -61,17 +63,12 @@ public class bolum81_tutSurukle : tutSurukle
     /// <summary>Above this local height the word is still up in the question.</summary>
     public const float AltSinir = 400;
 
-    public Vector3 ilkpos;
-
     // the word answers even while the controller's play flag is down
     protected override bool surukleyebilirMi => true;
 
-    protected override void basildi() => ilkpos = Transform.LocalPosition;
-
     protected override void birakildi()
     {
-        var p = Transform.LocalPosition;
-        if (MathF.Abs(p.X - ilkpos.X) <= TikSiniri && MathF.Abs(p.Y - ilkpos.Y) <= TikSiniri) tiklandi();
+        if (yerindeMi(TikSiniri)) tiklandi();
     }
 
     public void tiklandi()

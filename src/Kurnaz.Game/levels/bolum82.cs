@@ -28,28 +28,43 @@ public class bolum82 : bolumTemel
         var (root, s) = BolumKalibi.Yeni<bolum82>(82);
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#E3F1FB"));
-        Ui.Shape(sahne, "kaldirim", 0, -420, Tema.SahneW, 760, Color.Hex("#C9C4BC"));
-        Ui.Decor(sahne, "agac", "deciduous_tree", -360, 180, 280);
-        Ui.Decor(sahne, "ev", "house", 330, 200, 260);
+        // pavement from the house line down, a kerb, and the road along the bottom of the card
+        Ui.Shape(sahne, "kaldirim", 0, -450, Tema.SahneW + 80, 760, Color.Hex("#C9C4BC"));
+        Ui.Shape(sahne, "kaldirimKenar", 0, -78, Tema.SahneW + 80, 14, Color.Hex("#A9A39A"));
+        Ui.Shape(sahne, "bordur", 0, -548, Tema.SahneW + 80, 26, Color.Hex("#A9A39A"));
+        Ui.Shape(sahne, "yol", 0, -690, Tema.SahneW + 80, 260, Color.Hex("#5B6170"));
+        for (int i = 0; i < 5; i++)
+            Ui.Shape(sahne, "serit" + i, -400 + i * 200, -690, 110, 16, Color.Hex("#F2F2F2"), ImageShape.RoundedRectangle, 8);
+        Ui.Decor(sahne, "agac", "deciduous_tree", -400, 62, 300);
+        Ui.Decor(sahne, "gunes", "sun", 380, 400, 150);
+        Ui.Decor(sahne, "bulut", "cloud", -120, 380, 190);
+        Ui.Decor(sahne, "ev", "house", 320, 52, 300);
 
         // the street: its own frame so the people run along it
-        var sokak = Ui.Node(r, "sokak", 0, -380, Tema.SahneW, 600).Transform;
-        var adam = Kisi(sokak, "adam", "man", 259, 184);
-        var kadin = Kisi(sokak, "kadin", "woman", -260, 176);
-        var cantaResim = Ui.Picture(sokak, "canta", "handbag", -170, 110, 120);
+        var sokak = Ui.Node(r, "sokak", 0, -390, Tema.SahneW, 600).Transform;
+        var adam = Kisi(sokak, "adam", "man_standing", 259, 184);
+        var kadin = Kisi(sokak, "kadin", "woman_standing", -260, 176);
+        // she turns round to run after him, so she starts facing his way mirrored
+        kadin.Transform.LocalScale = new Vector3(-1, 1, 1);
+        var cantaResim = Ui.Picture(sokak, "canta", "handbag", -182, 128, 120);
         var canta = cantaResim.GameObject;
+        // he runs off the screen with the bag
+        SahneIzni.KartDisi(adam);
+        SahneIzni.KartDisi(canta);
         canta.AddComponent<BoxCollider2D>().IsTrigger = true;
         canta.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         var c = canta.AddComponent<bolum82_canta>();
         c.adam = adam;
         c.kadin = kadin;
+        c.adamKosu = Sprites.Get("man_running");
+        c.kadinKosu = Sprites.Get("woman_running");
         kadin.AddComponent<bolum82_kadin>().canta = canta;
         return root;
     }
 
     private static GameObject Kisi(Transform sokak, string ad, string sprite, float x, float y)
     {
-        var img = Ui.Picture(sokak, ad, sprite, x, y, 260);
+        var img = Ui.Picture(sokak, ad, sprite, x, y, 420);
         img.RaycastTarget = false;
         var go = img.GameObject;
         go.AddComponent<BoxCollider2D>().IsTrigger = true;
@@ -63,10 +78,10 @@ public class bolum82_canta : tutSurukle
 {
     public const float KosuSuresi = 1.2f, BitisBekleme = 1.5f;
 
-    public Vector3 ilkpos;
     public bool cantayiKaptiMi;
     public GameObject? adam;
     public GameObject? kadin;
+    public Sprite? adamKosu, kadinKosu;
 
     // the bag moves even while the controller's play flag is down
     protected override bool surukleyebilirMi => true;
@@ -78,8 +93,6 @@ public class bolum82_canta : tutSurukle
         gopos = Transform.Position;
         ilkpos = Transform.LocalPosition;
     }
-
-    protected override void basildi() => ilkpos = Transform.LocalPosition;
 
     protected override void OnTriggerBegin(GameObject other)
     {
@@ -101,6 +114,8 @@ public class bolum82_canta : tutSurukle
     public IEnumerator cantayiAlKac()
     {
         Transform.LocalPosition = new Vector3(235.8f, 145.6f, 0);
+        if (adam?.GetComponent<Image>() is { } ai && adamKosu is not null) ai.Sprite = adamKosu;
+        if (kadin?.GetComponent<Image>() is { } ki && kadinKosu is not null) ki.Sprite = kadinKosu;
         if (kadin is not null)
         {
             var o = kadin.Transform.LocalScale;

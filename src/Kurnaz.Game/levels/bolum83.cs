@@ -21,7 +21,7 @@ public class bolum83 : bolumTemel
 
     protected override void dilEtiketleri(int dil)
     {
-        if (dil == 2 && okText is not null) okText.Value = "Ok";
+        if (okText is not null) okText.Value = Etiket.Tamam(dil);
     }
 
     public void okButton()
@@ -37,13 +37,23 @@ public class bolum83 : bolumTemel
         var (root, s) = BolumKalibi.Yeni<bolum83>(83);
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#FFF3DC"));
-        Ui.Shape(sahne, "tezgah", 0, -420, Tema.SahneW, 760, Color.Hex("#D9B58A"));
-        Ui.Decor(sahne, "ates", "fire", 0, -130, 260);
-        Ui.Shape(sahne, "tencere", 0, 90, 560, 260, Color.Hex("#7A8794"), ImageShape.RoundedRectangle, 40);
-        Ui.Shape(sahne, "su", 0, 190, 520, 50, Color.Hex("#9FD3F0"), ImageShape.RoundedRectangle, 20);
+        // the counter, a burner on it, the pot on the burner's prongs with the flame licking its bottom
+        Ui.Shape(sahne, "tezgah", 0, -520, Tema.SahneW + 80, 680, Color.Hex("#D9B58A"));
+        Ui.Shape(sahne, "tezgahKenar", 0, -188, Tema.SahneW + 80, 20, Color.Hex("#C29A6B"));
+        Ui.Shape(sahne, "ocak", 0, -158, 600, 44, Color.Hex("#3B4252"), ImageShape.RoundedRectangle, 14);
+        Ui.Decor(sahne, "ates", "fire", 0, -40, 220);
+        foreach (float yon in new[] { -1f, 1f })
+            Ui.Shape(sahne, "ayak", yon * 200, -58, 24, 170, Color.Hex("#3B4252"), ImageShape.RoundedRectangle, 8);
+        var tencere = Color.Hex("#7A8794");
+        Ui.Shape(sahne, "tencereIc", 0, 262, 560, 70, Color.Hex("#4F5A66"), ImageShape.Ellipse);
+        Ui.Shape(sahne, "su", 0, 262, 520, 50, Color.Hex("#9FD3F0"), ImageShape.Ellipse);
         for (int i = 0; i < 3; i++)
-            Ui.Decor(sahne, "yumurta" + i, "egg", -160 + i * 160, 230, 130);
-        Ui.Decor(sahne, "saat", "alarm_clock", 380, 420, 130);
+            Ui.Decor(sahne, "yumurta" + i, "egg", -150 + i * 150, 290, 120);
+        foreach (float yon in new[] { -1f, 1f })
+            Ui.Shape(sahne, "kulp", yon * 300, 215, 90, 34, Color.Hex("#4F5A66"), ImageShape.RoundedRectangle, 17);
+        Ui.Shape(sahne, "tencere", 0, 146, 540, 244, tencere, ImageShape.RoundedRectangle, 40);
+        Ui.Shape(sahne, "agiz", 0, 258, 580, 26, Color.Hex("#687584"), ImageShape.RoundedRectangle, 13);
+        Ui.Decor(sahne, "saat", "alarm_clock", 390, -115, 130);
 
         s.infi = Ui.Field(r, "infi", -130, -560, 480, 150, "?", ContentType.Standard, 80);
         s.infi.CharacterLimit = 12;

@@ -28,37 +28,69 @@ public class bolum85 : bolumTemel
         return go;
     }
 
+    private static readonly Color Zemin = Color.Hex("#E9C9A8");
+
+    /// <summary>A dumbbell: a grip between two pairs of weight plates.</summary>
+    private static GameObject Dambil(Transform r, float x, float y)
+    {
+        var go = Ui.Node(r, "dambil", x, y, 230, 100);
+        var t = go.Transform;
+        var demir = Color.Hex("#4A5468");
+        Ui.Shape(t, "sap", 0, 0, 200, 22, Color.Hex("#9AA5B1"), ImageShape.RoundedRectangle, 11);
+        foreach (float yon in new[] { -1f, 1f })
+        {
+            Ui.Shape(t, "agirlik", yon * 70, 0, 34, 100, demir, ImageShape.RoundedRectangle, 10);
+            Ui.Shape(t, "agirlikDis", yon * 98, 0, 24, 76, demir, ImageShape.RoundedRectangle, 8);
+        }
+        return go;
+    }
+
+    /// <summary>An exercise band: a rubber loop with a handle at each end.</summary>
+    private static GameObject Bant(Transform r, float x, float y)
+    {
+        var go = Ui.Node(r, "bant", x, y, 300, 110);
+        var t = go.Transform;
+        // the loop: a green ellipse with the floor showing through its middle
+        Ui.Shape(t, "lastik", 0, 0, 230, 90, Color.Hex("#43B36A"), ImageShape.Ellipse);
+        Ui.Shape(t, "lastikIc", 0, 0, 196, 58, Zemin, ImageShape.Ellipse);
+        foreach (float yon in new[] { -1f, 1f })
+            Ui.Shape(t, "tutamak", yon * 118, 0, 64, 34, Color.Hex("#2E3A59"), ImageShape.RoundedRectangle, 17);
+        return go;
+    }
+
     [Sablon(85)]
     public static GameObject sablon()
     {
         var (root, s) = BolumKalibi.Yeni<bolum85>(85);
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#FCE4EC"));
-        Ui.Shape(sahne, "zemin", 0, -380, 1100, 440, Color.Hex("#E9C9A8"));
+        Ui.Shape(sahne, "zemin", 0, -475, Tema.SahneW + 80, 650, Zemin);
+        Ui.Shape(sahne, "supurgelik", 0, -150, Tema.SahneW + 80, 18, Color.Hex("#D4AE88"));
+        Ui.Decor(sahne, "pencere", "window", 330, 300, 240);
 
-        // the scale under her feet, its readout the one thing she looks at
-        var tarti = Ui.Shape(r, "tarti", -60, -200, 420, 90, Tema.Panel, ImageShape.RoundedRectangle, 30);
-        tarti.OutlineWidth = 4; tarti.OutlineColor = Tema.PanelKenar;
-        var ekran = Ui.Shape(tarti.Transform, "ekran", 0, 0, 180, 60, Color.Hex("#2E3A59"), ImageShape.RoundedRectangle, 12);
+        // the bathroom scale on the floor, its readout the one thing she looks at
+        var tarti = Ui.Shape(r, "tarti", -60, -250, 400, 96, Tema.Panel, ImageShape.RoundedRectangle, 30);
+        tarti.OutlineWidth = 5; tarti.OutlineColor = Color.Hex("#B8C2CC");
+        var ekran = Ui.Shape(tarti.Transform, "ekran", 0, -4, 180, 60, Color.Hex("#2E3A59"), ImageShape.RoundedRectangle, 12);
         var okuma = Ui.Label(ekran.Transform, "okuma", "78 kg", 0, 0, 170, 56, 40, Tema.Vurgu, bold: true);
 
-        var kadinImg = Ui.Picture(r, "kadin", "woman", -60, 80, 420);
+        // she stands on it, feet on its top
+        var kadinImg = Ui.Picture(r, "kadin", "woman_standing", -60, 100, 640);
         var kadinShape = kadinImg.GameObject.AddComponent<BoxCollider2D>();
         kadinShape.IsTrigger = true;
-        var yuz = Ui.Decor(kadinImg.Transform, "duygu", "sad", 150, 200, 110);
+        kadinShape.AutoSize = false;
+        kadinShape.Size = new Vector2(260, 620);
+        var yuz = Ui.Decor(kadinImg.Transform, "duygu", "sad", 150, 250, 110);
         var k = kadinImg.GameObject.AddComponent<bolum85_kadin>();
-        k.hafifSprite = Sprites.Get("woman");
+        k.hafifSprite = Sprites.Get("woman_standing");
         k.tartiOkuma = okuma;
         k.duygu = yuz;
         k.mutluSprite = Sprites.Get("smile");
 
-        // what lies about: drawn after her so they are picked up, not her
-        k.dambil = Esya(r, "dambil", "muscle", 360, -420, 170);
-        // an exercise band: a long rubber strip
-        var bant = Ui.Shape(r, "bant", 380, -120, 240, 56, Color.Hex("#7BC67E"), ImageShape.RoundedRectangle, 28);
-        bant.Transform.LocalRotation = 20;
-        k.bant = Tasinir(bant.GameObject);
-        k.balon = Esya(r, "balon", "balloon", -400, -430, 190);
+        // what lies about on the floor: drawn after her so they are picked up, not her
+        k.dambil = Tasinir(Dambil(r, 330, -470));
+        k.bant = Tasinir(Bant(r, 330, -650));
+        k.balon = Esya(r, "balon", "balloon", -390, -470, 190);
         return root;
     }
 }

@@ -25,9 +25,12 @@ public class bolum86 : sayacBolumu
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#D6ECFF"));
         Ui.Decor(sahne, "gunes", "sun", 380, 440, 150);
+        // grass behind the road for the tree to stand on, the road, and grass down to the card's bottom
+        Ui.Shape(sahne, "uzakCim", 0, 150, Tema.SahneW + 80, 140, Color.Hex("#A8D88C"));
         Ui.Decor(sahne, "agac", "deciduous_tree", -390, 250, 220);
-        Ui.Shape(sahne, "yol", 0, 20, 1100, 140, Color.Hex("#8A8F99"));
-        Ui.Shape(sahne, "cim", 0, -300, 1100, 500, Color.Hex("#BFE3A6"));
+        Ui.Decor(sahne, "cali", "evergreen_tree", 330, 215, 150);
+        Ui.Shape(sahne, "yol", 0, 20, Tema.SahneW + 80, 140, Color.Hex("#8A8F99"));
+        Ui.Shape(sahne, "cim", 0, -430, Tema.SahneW + 80, 760, Color.Hex("#BFE3A6"));
 
         // the back wheel on the road, the front one well clear of it
         var bisiklet = Ui.Decor(r, "bisiklet", "bicycle", -20, 250, 420);

@@ -61,16 +61,11 @@ public class bolum87 : bolumTemel
             }
         }
 
-        if (Input.TouchCount >= 1 && Physics.RaycastFromScreen(Input.GetTouch(0).Position, PickUzaklik, out var hit))
-            selectedObject = hit.GameObject;
+        Kistirma.Sec(ref selectedObject, PickUzaklik);
 
         if (Input.TouchCount == 2 && selectedObject)
         {
-            var t0 = Input.GetTouch(0);
-            var t1 = Input.GetTouch(1);
-            float once = Vector2.Distance(t0.Position - t0.DeltaPosition, t1.Position - t1.DeltaPosition);
-            float simdi = Vector2.Distance(t0.Position, t1.Position);
-            float k = (once - simdi) / Hassasiyet;
+            float k = Kistirma.Daralma(Hassasiyet);
             var tr = selectedObject!.Transform;
             var s = tr.LocalScale;
             s = new Vector3(s.X - k, s.Y - k, s.Z);

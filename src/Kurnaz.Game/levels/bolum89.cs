@@ -46,20 +46,38 @@ public class bolum89 : sayacBolumu
         bolumBitti();
     }
 
+    // someone sitting on a chair: the chair, a body in its shirt, the head above
+    private static void Oturan(Transform t, int i, string bas, float x, float y, Color gomlek)
+    {
+        Ui.Decor(t, "sandalye" + i, "chair", x, y - 70, 170);
+        Ui.Shape(t, "govde" + i, x, y - 70, 96, 110, gomlek, ImageShape.RoundedRectangle, 36);
+        Ui.Decor(t, "kisi" + i, bas, x, y + 20, i == 0 ? 130 : 115);
+    }
+
     [Sablon(89)]
     public static GameObject sablon()
     {
         var (root, s) = BolumKalibi.Yeni<bolum89>(89);
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#E8E4FF"));
-        Ui.Decor(sahne, "tv", "tv", 0, 440, 170);
+        Ui.Shape(sahne, "zemin", 0, -420, Tema.SahneW + 80, 780, Color.Hex("#D9CBB5"));
+        Ui.Decor(sahne, "tv", "tv", 0, 450, 160);
 
-        // one father with his two sons, as the question tells it
-        s.ekranBaba = Ui.Decor(r, "ekranBaba", "man", 0, 200, 230).GameObject;
-        s.ekranCocuk1 = Ui.Decor(r, "ekranCocuk1", "boy", -280, 140, 180).GameObject;
-        s.ekranCocuk2 = Ui.Decor(r, "ekranCocuk2", "boy", 280, 140, 180).GameObject;
-        var x3 = Ui.Label(s.ekranBaba.Transform, "kere3", "× 3", 0, -190, 200, 110, 80, Tema.Metin, bold: true);
-        x3.RaycastTarget = false;
+        // three fathers, each with his two sons, side by side on a long sofa, as the question tells it;
+        // the whole sofa goes when the answer comes
+        const float KoltukY = 120;
+        var koltuk = Color.Hex("#8C6BC8");
+        var ekran = Ui.Node(r, "ekranBaba", 0, KoltukY, 940, 300);
+        var e = ekran.Transform;
+        s.ekranBaba = ekran;
+        Ui.Shape(e, "koltukArka", 0, 0, 920, 240, Color.Hex("#B7A2E0"), ImageShape.RoundedRectangle, 50);
+        s.ekranCocuk1 = Ui.Decor(e, "ekranCocuk1", "family_man_boys", -300, 75, 290).GameObject;
+        Ui.Decor(e, "aile", "family_man_boys", 0, 75, 290);
+        s.ekranCocuk2 = Ui.Decor(e, "ekranCocuk2", "family_man_boys", 300, 75, 290).GameObject;
+        Ui.Shape(e, "koltuk", 0, -130, 920, 120, koltuk, ImageShape.RoundedRectangle, 40);
+        foreach (float yon in new[] { -1f, 1f })
+            Ui.Shape(e, "kolcak", yon * 465, -90, 80, 200, Color.Hex("#6F52A8"), ImageShape.RoundedRectangle, 36);
+        Ui.Shape(e, "koltukAyak", 0, -205, 840, 30, Color.Hex("#5A4288"), ImageShape.RoundedRectangle, 10);
 
         var (sol, sag, ok) = SayacKur(r, s, -380);
         s.solOk = sol.GameObject; s.sagOk = sag.GameObject; s.okBttn = ok.GameObject;
@@ -69,11 +87,9 @@ public class bolum89 : sayacBolumu
         string[] kisiler = { "old_man", "man", "man", "boy", "boy", "boy", "boy" };
         float[] xs = { 0, -200, 200, -390, -130, 130, 390 };
         float[] ys = { 230, 20, 20, -200, -200, -200, -200 };
+        string[] gomlek = { "#8E7F6E", "#4DA3FF", "#3CCB7F", "#FF7A59", "#FFC83D", "#FF7A59", "#FFC83D" };
         for (int i = 0; i < kisiler.Length; i++)
-        {
-            Ui.Decor(cevap.Transform, "sandalye" + i, "chair", xs[i], ys[i] - 50, 130);
-            Ui.Decor(cevap.Transform, "kisi" + i, kisiler[i], xs[i], ys[i] + 10, i == 0 ? 170 : 150);
-        }
+            Oturan(cevap.Transform, i, kisiler[i], xs[i], ys[i], Color.Hex(gomlek[i]));
         cevap.Transform.LocalScale = Vector3.Zero;
         cevap.SetActive(false);
         s.cevapGO = cevap;

@@ -7,6 +7,7 @@ namespace Kurnaz.Game;
 public class bolum90 : bolumTemel
 {
     public GameObject? trNokta, enNokta;
+    public Text? okText;
     public static bolum90? instance;
     public int ilkKutu, ikinciKutu, ucuncuKutu;
     public bool noktaKonduMu;
@@ -33,6 +34,7 @@ public class bolum90 : bolumTemel
     {
         trNokta?.SetActive(dil == 1);
         enNokta?.SetActive(dil == 2);
+        if (okText is not null) okText.Value = Etiket.Tamam(dil);
     }
 
     public void okBut()
@@ -84,6 +86,7 @@ public class bolum90 : bolumTemel
         GameObject Nokta(string ad, float x)
         {
             var n = Ui.Label(r, ad, ".", x, Tema.SoruY + 10, 70, 110, 110, Tema.Metin, bold: true).GameObject;
+            SahneIzni.SoruKelimesi(n);
             var c = Tas(n);
             c.noktaMi = true;
             parcalar.Add(c);
@@ -99,7 +102,8 @@ public class bolum90 : bolumTemel
         }
 
         Ui.Button(r, "temizleBut", "↺", -200, -560, 200, 140, Tema.Ikincil, 72).Wire(s, b => b.temizleBut());
-        Ui.Button(r, "okBut", "OK", 100, -560, 300, 140, fontSize: 64).Wire(s, b => b.okBut());
+        var ok = Ui.Button(r, "okBut", "Tamam", 100, -560, 300, 140, fontSize: 64).Wire(s, b => b.okBut());
+        s.okText = ok.GameObject.Transform.Find("Text")!.GameObject.GetComponent<Text>();
         return root;
     }
 }
@@ -113,13 +117,10 @@ public class bolum90_sayilar : tutSurukle
     public bool noktaMi;
     public GameObject? noktaHolder;
     public bool noktaYerlesecekMi;
-    public Vector3 ilkpos;
 
     protected override bool surukleyebilirMi => true;
 
     protected override void Start() => yerlestiMi = false;
-
-    protected override void basildi() => ilkpos = Transform.LocalPosition;
 
     protected override void OnTriggerBegin(GameObject other)
     {

@@ -39,8 +39,11 @@ internal static class HouseAdViews
         var line = Label(t, "Line", ha.BannerLine.In(tr), -115, -h * 0.2f, 520, h * 0.32f, h * 0.22f, Color.White.WithAlpha(0.88f), false, TextAnchor.MiddleLeft);
         line.BestFit = true;
         var btn = Box(t, "Play", 318, 0, 230, h * 0.62f, Play, ImageShape.RoundedRectangle, h * 0.31f);
-        Label(btn.Transform, "Text", ha.Action.In(tr), 0, 0, 205, h * 0.5f, h * 0.25f, Color.White, true).BestFit = true;
-        Badge(t, "AdBadge", tr ? "Reklam" : "Ad", 480, h / 2 - 20, 96, 30, Over(bg, Color.White, 0.25f), Color.White, 20);
+        var action = Label(btn.Transform, "Text", ha.Action.In(tr), 0, 0, 205, h * 0.5f, h * 0.25f, Color.White, true);
+        action.BestFit = true;
+        var badge = Badge(t, "AdBadge", tr ? "Reklam" : "Ad", 480, h / 2 - 20, 96, 30, Over(bg, Color.White, 0.25f), Color.White, 20);
+        var lang = root.GameObject.AddComponent<BannerLanguage>();
+        lang.Net = net; lang.Turkish = tr; lang.Title = title; lang.Line = line; lang.Action = action; lang.Badge = badge;
         if (AdTestUnits.IsTestUnit(ad.AdUnitId))
             Badge(t, "TestBadge", "TEST", 380, h / 2 - 20, 84, 30, Gold, Ink, 20);
         return root.GameObject;
@@ -140,11 +143,13 @@ internal static class HouseAdViews
         }
     }
 
-    private static void Badge(Transform parent, string name, string text, float x, float y, float w, float h, Color bg, Color fg, float size)
+    private static Text Badge(Transform parent, string name, string text, float x, float y, float w, float h, Color bg, Color fg, float size)
     {
         var b = Box(parent, name, x, y, w, h, bg, ImageShape.RoundedRectangle, h / 2);
         b.RaycastTarget = false;
-        Label(b.Transform, "Text", text, 0, 0, w - 12, h, size, fg, true).BestFit = true;
+        var t = Label(b.Transform, "Text", text, 0, 0, w - 12, h, size, fg, true);
+        t.BestFit = true;
+        return t;
     }
 
     /// <summary>An opaque colour: <paramref name="top"/> at <paramref name="alpha"/> over <paramref name="under"/> (no seams where shapes overlap).</summary>
@@ -180,6 +185,30 @@ internal static class HouseAdViews
         img.Sprite = Sprites.Get(sprite);
         img.RaycastTarget = false;
         return img;
+    }
+}
+
+/// <summary>
+/// The banner stays up for the whole session, so it follows the player's language as it changes (the full-screen
+/// advertisements are built in it each time they show).
+/// </summary>
+internal sealed class BannerLanguage : Component
+{
+    public SimulatedAdNetwork? Net;
+    public bool Turkish;
+    public Text? Title, Line, Action, Badge;
+
+    protected override void Update()
+    {
+        if (Net is null) return;
+        bool tr = Net.Turkish;
+        if (tr == Turkish) return;
+        Turkish = tr;
+        var ha = Net.Options.HouseAd;
+        if (Title is not null) Title.Value = ha.Title.In(tr);
+        if (Line is not null) Line.Value = ha.BannerLine.In(tr);
+        if (Action is not null) Action.Value = ha.Action.In(tr);
+        if (Badge is not null) Badge.Value = tr ? "Reklam" : "Ad";
     }
 }
 

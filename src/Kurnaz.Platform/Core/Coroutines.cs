@@ -9,7 +9,11 @@ public sealed class WaitSeconds(float seconds) { public readonly float Seconds =
 /// <summary>Yielded by a sequence: wait this many real seconds (runs on while the time scale is 0).</summary>
 public sealed class WaitRealtime(float seconds) { public readonly float Seconds = seconds; }
 
-/// <summary>A running timed sequence. Yield it from another sequence to wait for its end.</summary>
+/// <summary>
+/// A running timed sequence. A sequence may yield: <c>null</c> (the next frame), <see cref="WaitSeconds"/> (scaled
+/// game time), <see cref="WaitRealtime"/> (real time, runs on at time scale 0), a <see cref="Coroutine"/> (until it
+/// ends) or another <see cref="IEnumerator"/> (run nested); anything else waits one frame.
+/// </summary>
 public sealed class Coroutine
 {
     internal readonly Component owner;
@@ -19,6 +23,7 @@ public sealed class Coroutine
     private double waitUntil;
     private bool waitReal;
     private Coroutine? waitFor;
+    private List<Coroutine>? waiters;
 
     internal Coroutine(Component owner, IEnumerator routine) { this.owner = owner; stack.Push(routine); }
 
@@ -53,7 +58,7 @@ public sealed class Coroutine
             if (!more)
             {
                 stack.Pop();
-                if (stack.Count == 0) { done = true; return; }
+                if (stack.Count == 0) { done = true; ResumeWaiters(e); return; }
                 continue;
             }
             var t = e.Time;
@@ -71,12 +76,26 @@ public sealed class Coroutine
                     return;
                 case Coroutine c:
                     if (c.done) continue;
-                    waitFor = c; return;
+                    waitFor = c; (c.waiters ??= new()).Add(this); return;
                 case IEnumerator nested:
                     stack.Push(nested); continue;
                 default:
                     resumeFrame = t.frameCount + 1; return;
             }
+        }
+    }
+
+    /// <summary>Sequences waiting for this one go on in the same frame it ended in.</summary>
+    private void ResumeWaiters(Engine e)
+    {
+        if (waiters is null) return;
+        var list = waiters;
+        waiters = null;
+        foreach (var w in list)
+        {
+            if (w.done || w.waitFor != this) continue;
+            w.waitFor = null;
+            w.Step(e);
         }
     }
 }
@@ -149,11 +168,13 @@ public sealed partial class Engine
 
     private void RunInvokes()
     {
-        if (invokes.Count == 0) return;
-        for (int i = 0; i < invokes.Count; i++)
+        // calls added by these calls wait for the next frame, so one that delays itself by 0 cannot spin
+        int n = invokes.Count;
+        if (n == 0) return;
+        for (int i = 0; i < n; i++)
         {
             var p = invokes[i];
-            if (p.Cancelled || p.Target.destroyed) { p.Cancelled = true; continue; }
+            if (p.Cancelled || p.Target.Doomed) { p.Cancelled = true; continue; }
             if (Time.time + 1e-6 < p.Due) continue;
             p.Cancelled = true;
             Guard(p.Target, p.Method, null);

@@ -127,7 +127,7 @@ public sealed partial class Engine
         SyncCanvases();
         Layout.Run(this);
         FlushDestroys();
-        Prefs.FlushIfDirty(Log);
+        Prefs.FlushIfDirty(Log, Time.realtime);
     }
 
     private void RunStarts()
@@ -218,14 +218,14 @@ public sealed partial class Engine
     public void NotifyPause(bool paused)
     {
         Broadcast(c => c.OnApplicationPause(paused));
-        // a paused app may be killed before its next frame
-        Prefs.FlushIfDirty(Log);
+        // a paused app may be killed before its next frame: try now, even during a retry pause
+        Prefs.Save(Log);
     }
 
     public void NotifyQuit()
     {
         Broadcast(c => c.OnApplicationQuit());
-        Prefs.FlushIfDirty(Log);
+        Prefs.Save(Log);
     }
 
     private void Broadcast(Action<Component> a)

@@ -7,6 +7,8 @@ namespace Kurnaz.Platform;
 public abstract class EngineObject
 {
     internal bool destroyed;
+    /// <summary>Destroy was called; the object goes at the end of the frame.</summary>
+    internal bool destroyQueued;
 
     public abstract string Name { get; set; }
 
@@ -31,6 +33,7 @@ public abstract class EngineObject
     public static void Destroy(EngineObject? obj)
     {
         if (obj is null || obj.destroyed) return;
+        obj.destroyQueued = true;
         Engine.Current.QueueDestroy(obj);
     }
 

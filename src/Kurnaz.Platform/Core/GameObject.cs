@@ -51,6 +51,17 @@ public sealed class GameObject : EngineObject
 
     internal static GameObject CreateDetached(string name, bool rect) => new(name, rect, null, null);
 
+    /// <summary>Destroy was called on this object or one above it.</summary>
+    internal bool DestroyPending
+    {
+        get
+        {
+            for (var t = Transform; t is not null; t = t.parent)
+                if (t.gameObject.destroyQueued || t.gameObject.destroyed) return true;
+            return false;
+        }
+    }
+
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy => activeInHierarchy && !destroyed;
     public bool IsInScene => engine is not null;
@@ -133,10 +144,17 @@ public sealed class GameObject : EngineObject
 
     public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = false) where T : class
     {
+        // an object under a hidden parent is as hidden as the parent, as for GetComponentInChildren
+        if (!includeInactive && IsInScene && !activeInHierarchy) return;
+        CollectInChildren(into, includeInactive);
+    }
+
+    private void CollectInChildren<T>(List<T> into, bool includeInactive) where T : class
+    {
         if (!includeInactive && !activeSelf) return;
         GetComponents(into);
         var ch = Transform.children;
-        for (int i = 0; i < ch.Count; i++) ch[i].GameObject.GetComponentsInChildren(into, includeInactive);
+        for (int i = 0; i < ch.Count; i++) ch[i].GameObject.CollectInChildren(into, includeInactive);
     }
 
     public T? GetComponentInParent<T>() where T : class

@@ -27,6 +27,8 @@ public static class Time
     public static float DeltaTime => S.inFixed ? Engine.FixedStep : S.deltaTime;
     public static float UnscaledDeltaTime => S.unscaledDeltaTime;
     public static float FixedDeltaTime => Engine.FixedStep;
+    /// <summary>Scaled time of the fixed steps run so far: one fixed step more in each FixedUpdate.</summary>
+    public static float FixedTime => (float)S.fixedTime;
     /// <summary>Scaled game time since start.</summary>
     public static float GameTime => (float)S.time;
     /// <summary>Real seconds since start (from the host's clock, capped per frame).</summary>
@@ -35,7 +37,8 @@ public static class Time
     public static float TimeScale
     {
         get => S.timeScale;
-        set => S.timeScale = value < 0 || float.IsNaN(value) ? 0 : value;
+        // negative, NaN and infinite scales stop the game rather than run it backwards or forever
+        set => S.timeScale = value >= 0 && float.IsFinite(value) ? value : 0;
     }
 }
 
@@ -59,7 +62,8 @@ public sealed class InputState
     public DeviceOrientation FeedOrientation = DeviceOrientation.Portrait;
     private readonly List<(int id, Vector2 pos)> feedFingers = new();
     private readonly System.Text.StringBuilder feedText = new();
-    private int feedBackspaces, feedEnters;
+    private int feedBackspaces, feedEnters, feedBacks;
+    private readonly List<int> cancelled = new();
 
     // snapshot
     internal Vector2 pointer, lastPointer;
@@ -72,6 +76,7 @@ public sealed class InputState
     private readonly List<int> scratchIds = new();
     internal string typed = "";
     internal int backspaces, enters;
+    internal bool back;
     public bool MultiTouchEnabled = true;
 
     public void SetFinger(int id, Vector2 pos)
@@ -88,6 +93,20 @@ public sealed class InputState
     }
 
     public void LiftAllFingers() => feedFingers.Clear();
+
+    /// <summary>
+    /// Ends a finger as cancelled (the system took the touch away): the game sees phase Canceled instead of
+    /// Ended. Finger 0 is the primary button, which is let go.
+    /// </summary>
+    public void CancelFinger(int id)
+    {
+        if (id == 0) FeedButton = false;
+        else LiftFinger(id);
+        if (!cancelled.Contains(id)) cancelled.Add(id);
+    }
+
+    /// <summary>The device's back key (Esc on a desktop, B on a gamepad): seen by the game for one frame.</summary>
+    public void FeedBack() { lock (feedText) feedBacks++; }
 
     private readonly Queue<bool> buttonEvents = new();
 
@@ -129,6 +148,7 @@ public sealed class InputState
             feedText.Clear();
             backspaces = feedBackspaces; feedBackspaces = 0;
             enters = feedEnters; feedEnters = 0;
+            back = feedBacks > 0; feedBacks = 0;
         }
 
         // touches: primary button is finger 0, extra fingers come from the feed
@@ -153,7 +173,13 @@ public sealed class InputState
             lastTouch.Remove(id);
         }
         for (int i = 0; i < touches.Count; i++)
-            if (touches[i].Phase == TouchPhase.Ended) lastTouch.Remove(touches[i].FingerId);
+        {
+            var t = touches[i];
+            if (t.Phase != TouchPhase.Ended) continue;
+            lastTouch.Remove(t.FingerId);
+            if (cancelled.Contains(t.FingerId)) touches[i] = t with { Phase = TouchPhase.Canceled };
+        }
+        cancelled.Clear();
     }
 
     private void AddTouch(int id, Vector2 pos, bool ending)
@@ -193,6 +219,8 @@ public static class Input
     public static bool MultiTouchEnabled { get => S.MultiTouchEnabled; set => S.MultiTouchEnabled = value; }
     /// <summary>Characters typed this frame (for the focused input field).</summary>
     public static string TypedText => S.typed;
+    /// <summary>The back key went down this frame.</summary>
+    public static bool BackPressed => S.back;
 }
 
 /// <summary>The logical screen: always the 1080 × 1920 portrait canvas; hosts letterbox it.</summary>

@@ -61,6 +61,8 @@ public class Transform : Component
     public void SetParent(Transform? newParent, bool worldPositionStays = false)
     {
         if (newParent == parent && newParent is not null) return;
+        // refuse before detaching, so a refused move leaves the object where it was
+        if (newParent is not null) RefuseCycle(newParent);
         var world = Position;
         var scene = gameObject.engine ?? newParent?.gameObject.engine ?? Engine.CurrentOrNull;
         Detach();
@@ -76,11 +78,16 @@ public class Transform : Component
 
     internal void AttachTo(Transform p)
     {
-        for (var a = p; a is not null; a = a.parent)
-            if (a == this) throw new InvalidOperationException("cannot parent an object under itself");
+        RefuseCycle(p);
         parent = p;
         p.children.Add(this);
         gameObject.engine = p.gameObject.engine;
+    }
+
+    private void RefuseCycle(Transform p)
+    {
+        for (var a = p; a is not null; a = a.parent)
+            if (a == this) throw new InvalidOperationException("cannot parent an object under itself");
     }
 
     internal void Detach()

@@ -23,8 +23,16 @@ public abstract class Tween
     public Tween Unscaled(bool on = true) { unscaled = on; return this; }
     public Tween SetDelay(float d) { delay = d; return this; }
     public Tween OnComplete(Action a) { onComplete += a; return this; }
-    /// <summary>Stops where it stands; with <paramref name="complete"/> jumps to the end value first.</summary>
-    public void Kill(bool complete = false) { if (complete && !killed && !completed) Apply(1); killed = true; }
+    /// <summary>Stops where it stands; with <paramref name="complete"/> jumps to the end value and completes.</summary>
+    public void Kill(bool complete = false)
+    {
+        if (killed || completed) return;
+        killed = true;
+        if (!complete) return;
+        Apply(1);
+        completed = true;
+        onComplete?.Invoke();
+    }
 
     protected abstract void Apply(float t);
 
@@ -60,7 +68,8 @@ public abstract class Tween
 internal sealed class FuncTween<T>(Func<T> get, Action<T> set, T to, Func<T, T, float, T> lerp) : Tween
 {
     private T from = get();
-    protected override void Apply(float t) => set(t >= 1 ? to : lerp(from, to, t));
+    // exactly the target at the end; an ease that overshoots (OutBack) passes beyond it on the way
+    protected override void Apply(float t) => set(t == 1 ? to : lerp(from, to, t));
 }
 
 internal sealed class ShakeTween : Tween

@@ -56,10 +56,33 @@ public class ReklamOyunTests
         Assert.Equal(6, oyun.BolumNo);
     }
 
-    [Fact]
-    public void The_gold_screens_button_plays_a_rewarded_advertisement_that_adds_25_gold()
+    [Theory]
+    [InlineData(2)]
+    [InlineData(1)]
+    public void The_banner_follows_a_language_switch_at_once(int dil)
     {
-        using var oyun = new OyunTest(dil: 1, bolum: 3, altin: 75);
+        using var oyun = new OyunTest(dil: dil, bolum: 1, sablonlar: TestBolumu.Hepsi);
+        ReklamlarYuklensin(oyun);
+        var ha = Ag.Options.HouseAd;
+        string Yazi(string yol) => oyun.Host.Find("AdBanner/" + yol).GetComponent<Text>()!.Value;
+        Assert.Equal(ha.Title.In(dil == 1), Yazi("Title"));
+        oyun.Arac(5);
+        oyun.Host.Click("ayarlarEkrani/kart/dilSatiri/dilButton");
+        oyun.Host.Step();
+        bool tr = dil != 1;
+        Assert.Equal(ha.Title.In(tr), Yazi("Title"));
+        Assert.Equal(ha.BannerLine.In(tr), Yazi("Line"));
+        Assert.Equal(ha.Action.In(tr), Yazi("Play/Text"));
+        Assert.Equal(tr ? "Reklam" : "Ad", Yazi("AdBadge/Text"));
+        Assert.Equal(tr ? "Ayarlar" : "Settings", oyun.Kontrol.ayarlarText!.Value);
+    }
+
+    [Theory]
+    [InlineData(75, 100)]
+    [InlineData(2147483647, 2147483647)] // the most gold there can be stays the most, never wraps round
+    public void The_gold_screens_button_plays_a_rewarded_advertisement_that_adds_25_gold(int altin, int sonra)
+    {
+        using var oyun = new OyunTest(dil: 1, bolum: 3, altin: altin);
         ReklamlarYuklensin(oyun);
         oyun.Arac(0);
         var buton = googleMediAds.instance!.reklamlaAltin!;
@@ -74,8 +97,8 @@ public class ReklamOyunTests
         oyun.Host.Click("AdClose");
         Yerles(oyun);
 
-        Assert.Equal(100, oyun.Kontrol.altinSayisi);
-        Assert.Equal("100 x", oyun.Kontrol.altinSayisiText!.Value);
+        Assert.Equal(sonra, oyun.Kontrol.altinSayisi);
+        Assert.Equal(sonra.ToString(System.Globalization.CultureInfo.InvariantCulture) + " x", oyun.Kontrol.altinSayisiText!.Value);
         Assert.Null(oyun.Host.TryFind("AdRewarded"));
         Assert.False(buton.Interactable);   // the next one is still loading
         ReklamlarYuklensin(oyun);

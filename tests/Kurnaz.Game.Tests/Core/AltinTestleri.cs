@@ -181,4 +181,26 @@ public class AltinTestleri
         oyun.Kontrol.ekranlariKapat();
         Assert.All(oyun.Kontrol.ekrandakiButtonlar, b => Assert.True(b.ActiveSelf));
     }
+
+    [Fact]
+    public void The_gold_screens_prices_read_as_information_not_as_controls()
+    {
+        using var oyun = Oyun(dil: 2);
+        oyun.Arac(0);
+        foreach (var ad in new[] { "ipucuFiyati", "atlaFiyati" })
+        {
+            var satir = oyun.Host.Find("marketEkrani/kart/" + ad);
+            // no plate behind the line and nothing in it that takes a press
+            Assert.Null(satir.GetComponent<Image>());
+            var resimler = new List<Image>();
+            satir.GetComponentsInChildren(resimler);
+            Assert.All(resimler, r => Assert.False(r.RaycastTarget));
+            Assert.Null(satir.GetComponentInChildren<Button>(true));
+            int tik = oyun.Host.Audio.Count("play click");
+            oyun.Host.Click(satir);
+            Assert.Equal(tik, oyun.Host.Audio.Count("play click"));
+            Assert.True(oyun.Kontrol.marketEkrani!.ActiveSelf);
+        }
+        Assert.Equal(("Hint  25", "Skip  50"), (oyun.Kontrol.ipucuFiyatText!.Value, oyun.Kontrol.atlaFiyatText!.Value));
+    }
 }

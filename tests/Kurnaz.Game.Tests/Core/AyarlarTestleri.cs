@@ -107,7 +107,7 @@ public class AyarlarTestleri
     [Fact]
     public void Closing_settings_at_the_all_levels_done_screen_keeps_only_buttons_0_1_3_5()
     {
-        using var oyun = Oyun(bolum: 92);
+        using var oyun = Oyun(bolum: SablonKatalogu.SonBolum + 1);
         oyun.Arac(5);
         oyun.Host.Click("ayarlarEkrani/kapatButonu");
         oyun.Host.Step();
@@ -135,7 +135,11 @@ public class AyarlarTestleri
     [Fact]
     public void A_language_value_other_than_1_or_2_lays_out_no_level_texts()
     {
-        using var oyun = Oyun(dil: 5);
+        // a stored 5 is chosen again from the device at start (see the stored-file table), so set it in play
+        using var oyun = Oyun();
+        oyun.Kontrol.dilSecimi = 5;
+        oyun.Arac(6);
+        oyun.Host.Step(2);
         Assert.Equal("", oyun.Betik<TestBolumu>().bolumNoText!.Value);
         Assert.Equal("", oyun.Betik<TestBolumu>().bolumSorusuText!.Value);
     }

@@ -23,7 +23,7 @@ public class YoklayanBolum : bolumTemel
     }
 
     public static IReadOnlyDictionary<int, Func<GameObject>> Hepsi { get; } =
-        Enumerable.Range(1, 91).ToDictionary(n => n, n => (Func<GameObject>)(() => BolumKalibi.Yeni<YoklayanBolum>(n).root));
+        Enumerable.Range(1, SablonKatalogu.SonBolum).ToDictionary(n => n, n => (Func<GameObject>)(() => BolumKalibi.Yeni<YoklayanBolum>(n).root));
 }
 
 /// <summary>The level object being replaced still runs to the end of its frame: what it reports then is not the new level's.</summary>

@@ -3,11 +3,11 @@ namespace Kurnaz.Game.Tests.Core;
 public class KatalogTestleri
 {
     [Fact]
-    public void The_catalog_holds_92_templates_each_carrying_the_level_of_its_index()
+    public void The_catalog_holds_the_end_screen_and_one_template_per_level_each_carrying_the_level_of_its_index()
     {
         using var oyun = new OyunTest(dil: 1, bolum: 1);
         var s = oyun.Kontrol.bolumSablonlari;
-        Assert.Equal(92, s.Length);
+        Assert.Equal(SablonKatalogu.SonBolum + 1, s.Length);
         Assert.NotNull(s[0].GetComponent<bolumlerBitti>());
         for (int n = 1; n < s.Length; n++)
         {
@@ -50,9 +50,8 @@ public class KatalogTestleri
     [InlineData(2, "This level is not built yet.\nPress the skip button to pass it.")]
     public void A_level_not_built_yet_says_so_and_the_skip_button_passes_it(int dil, string soru)
     {
-        int no = Enumerable.Range(1, 91).FirstOrDefault(n => !SablonKatalogu.VarMi(n));
-        if (no == 0) return; // every level is built
-        using var oyun = new OyunTest(dil: dil, bolum: no, altin: 50);
+        const int no = 40;   // a catalog in which level 40 has no builder
+        using var oyun = new OyunTest(dil: dil, bolum: no, altin: 50, sablonlar: new Dictionary<int, Func<GameObject>> { [no] = () => null! });
         var kart = oyun.Betik<yapimAsamasinda>();
         Assert.Equal(soru, kart.bolumSorusuText!.Value);
         oyun.Arac(4);
@@ -82,7 +81,8 @@ public class BeniOkuTestleri
     {
         var dosya = Path.Combine(Path.GetDirectoryName(OyunTest.ManifestBul())!, "..", "..", "README.md");
         var satir = File.ReadLines(dosya).Single(l => l.StartsWith("- Built levels:", StringComparison.Ordinal));
-        var listelenen = Araliklar(satir["- Built levels:".Length..]).OrderBy(i => i).ToArray();
+        var liste = satir["- Built levels:".Length..].Trim();
+        var listelenen = (liste == "all" ? Enumerable.Range(1, SablonKatalogu.SonBolum) : Araliklar(liste)).OrderBy(i => i).ToArray();
         var yapilan = SablonKatalogu.YapilanBolumler.Where(n => n > 0).OrderBy(i => i).ToArray();
         Assert.True(yapilan.SequenceEqual(listelenen),
             "README.md \"- Built levels:\" must list the levels that have a template builder: " + string.Join(", ", yapilan));

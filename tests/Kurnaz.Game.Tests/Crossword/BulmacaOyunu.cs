@@ -19,6 +19,9 @@ public sealed class BulmacaOyunu : IDisposable
         Host.FrameTime = kareSuresi;
     }
 
+    /// <summary>Plays the crossword of a game already at level 52; the game stays the caller's to dispose.</summary>
+    public BulmacaOyunu(OyunTest oyun) => Oyun = oyun;
+
     /// <summary>The crossword of the level object now up.</summary>
     public macera M => Oyun.Bolum.GetComponentInChildren<macera>(true)!;
 

@@ -119,7 +119,7 @@ public class Bolum11_19KuralTests
 
         // dropped beside the bin: stays where it was let go, z back to -1, not counted
         var yan = s.Ekran(new Vector2(-150, 250));
-        Bolum11_19Walkthrough.Birak(s.Host, nesne, yan);
+        s.UstuneBirak(nesne, yan);
         var yer = nesne.Transform.LocalPosition;
         Assert.Equal(-1, yer.Z);
         Assert.Equal(-150, yer.X, 0);
@@ -127,12 +127,12 @@ public class Bolum11_19KuralTests
         s.Host.Advance(1.5f);
         Assert.Equal(0, b.kacNesneAtildi);
 
-        Bolum11_19Walkthrough.Birak(s.Host, nesne, s.Host.ScreenPointOf(kutu));
+        s.UstuneBirak(nesne, s.Host.ScreenPointOf(kutu));
         Assert.Equal(kutu.Transform.LocalPosition, nesne.Transform.LocalPosition);
         s.Host.Advance(0.5f);
         Assert.Equal(0, b.kacNesneAtildi);
         // grabbing it again while it shrinks does nothing
-        Bolum11_19Walkthrough.Birak(s.Host, nesne, yan);
+        s.UstuneBirak(nesne, yan);
         s.Host.Advance(0.3f);
         Assert.Equal(1, b.kacNesneAtildi);
         s.Host.Advance(2f);
@@ -149,7 +149,7 @@ public class Bolum11_19KuralTests
         var nesne = s.Host.Find("apple");
         var yer = nesne.Transform.LocalPosition;
         s.Kontrol.oyunOynanabilirMi = false;
-        Bolum11_19Walkthrough.Birak(s.Host, nesne, s.Host.ScreenPointOf("copKutusu"));
+        s.UstuneBirak(nesne, s.Host.ScreenPointOf("copKutusu"));
         s.Host.Advance(1.5f);
         Assert.Equal(yer, nesne.Transform.LocalPosition);
         Assert.Equal(0, s.Script<bolum12>().kacNesneAtildi);

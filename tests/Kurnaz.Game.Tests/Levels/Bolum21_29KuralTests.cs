@@ -3,12 +3,6 @@ namespace Kurnaz.Game.Tests.Levels;
 /// <summary>The rules of levels 21–29 looked at alone, against a controller that only counts the reports.</summary>
 public class Bolum21_29KuralTests
 {
-    private static void Yaz(KuralSahnesi s, string yazi)
-    {
-        s.Host.Click("infi");
-        if (yazi.Length > 0) s.Host.Type(yazi);
-    }
-
     [Theory]
     [InlineData("1", 1, 0)]
     [InlineData(" 1", 0, 1)]
@@ -19,7 +13,7 @@ public class Bolum21_29KuralTests
     public void Level22_only_the_exact_text_1_answers(string yazi, int bitti, int yanlis)
     {
         using var s = new KuralSahnesi(22);
-        Yaz(s, yazi);
+        s.Yaz("infi", yazi);
         s.Host.Click("tamamButton");
         Assert.Equal((bitti, yanlis), (s.Kontrol.Bitti, s.Kontrol.Yanlis));
     }
@@ -46,7 +40,7 @@ public class Bolum21_29KuralTests
     public void Level28_twelve_solves_and_an_empty_box_does_nothing(string yazi, int bitti, int yanlis)
     {
         using var s = new KuralSahnesi(28);
-        Yaz(s, yazi);
+        s.Yaz("infi", yazi);
         s.Host.Click("tamamButton");
         Assert.Equal((bitti, yanlis), (s.Kontrol.Bitti, s.Kontrol.Yanlis));
     }
@@ -55,7 +49,7 @@ public class Bolum21_29KuralTests
     public void Level28_dragging_the_ok_button_aside_answers_nothing()
     {
         using var s = new KuralSahnesi(28);
-        Yaz(s, "9");
+        s.Yaz("infi", "9");
         var buton = s.Host.Find("tamamButton");
         var once = buton.Transform.Position;
         s.Host.Drag(s.Host.ScreenPointOf(buton), s.Ekran(new Vector2(150, 180)), 12);
@@ -189,10 +183,12 @@ public class Bolum21_29KuralTests
         s.Host.Advance(0.4f);
         Assert.Equal((0, 1), (s.Kontrol.Bitti, s.Kontrol.Yanlis));
         var b = s.Script<bolum24>();
+        // down the slope from the mountain to where the children stand
+        var yerler = new Vector2[] { new(-573, -151), new(-609, -388), new(-381, -267) };
         for (int i = 0; i < 3; i++)
         {
             var k = new[] { b.heyelan1, b.heyelan2, b.heyelan3 }[i]!;
-            Assert.Equal(bolum24.KayaHedefleri[i], k.AnchoredPosition);
+            Assert.Equal(yerler[i], k.AnchoredPosition);
             Assert.Equal(1080, k.Transform.LocalRotation, 1);
         }
         Assert.False(s.Host.Find("kiz").GetComponent<bolum24_kizErkek>()!.carpabilirMi);

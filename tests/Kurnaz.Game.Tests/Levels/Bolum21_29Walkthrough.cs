@@ -4,140 +4,22 @@ namespace Kurnaz.Game.Tests.Levels;
 [Trait("Category", "Walkthrough")]
 public class Bolum21_29Walkthrough
 {
-    private static GameObject Nesne(OyunTest o, string ad) => o.Nesne(ad);
-
-    private static GameObject? Ara(Transform t, string ad) => OyunTest.Ara(t, ad);
-
-    private static void Tikla(OyunTest o, string ad) => o.Host.Click(Nesne(o, ad));
-
-    /// <summary>Taps a point of the level (canvas units from its centre).</summary>
-    private static void Dokun(OyunTest o, Vector2 yer) => o.Host.Tap(o.Host.ScreenPointOfCanvas(o.Kontrol.canvas!, yer));
-
-    private static void Yaz(OyunTest o, string alan, string yazi)
-    {
-        Tikla(o, alan);
-        o.Host.Type(yazi);
-    }
-
-    /// <summary>How a player solves each level.</summary>
-    internal static void Coz(OyunTest o, int bolum)
-    {
-        switch (bolum)
-        {
-            case 21: Dokun(o, new Vector2(470, -320)); break;   // the visible half of the odd dog
-            case 22: Yaz(o, "infi", "1"); Tikla(o, "tamamButton"); break;
-            case 23:
-                o.Host.SetOrientation(DeviceOrientation.PortraitUpsideDown);
-                o.Host.Advance(2.5f);
-                break;
-            case 24:
-                IkiParmak(o, "kiz", "erkek");
-                break;
-            case 25:
-                for (int i = 0; i < 10; i++) Tikla(o, "bt");
-                Tikla(o, "tamamButton");
-                break;
-            case 26: Tikla(o, "sayi98"); break;
-            case 27:
-                o.Host.Shake();
-                Tikla(o, "ev");
-                break;
-            case 28:
-                TamamiKenaraCek(o);
-                Yaz(o, "infi", "12");
-                Tikla(o, "tamamButton");
-                break;
-            case 29:
-                // round the outside: right, up the side, then left along the top to Nuvra
-                Tut(o, "sagButton", 2.6f);
-                Tut(o, "yukariButton", 4.2f);
-                Tut(o, "solButton", 3f, () => o.KutlamaAcik);
-                break;
-            default: throw new ArgumentOutOfRangeException(nameof(bolum));
-        }
-    }
-
-    /// <summary>A wrong answer through player input.</summary>
-    private static void YanlisYap(OyunTest o, int bolum)
-    {
-        switch (bolum)
-        {
-            case 21: Tikla(o, "kopek5"); break;
-            case 22: Yaz(o, "infi", "81"); Tikla(o, "tamamButton"); break;
-            case 24: Tikla(o, "kiz"); break;   // one child only
-            case 25:
-                for (int i = 0; i < 9; i++) Tikla(o, "bt");   // the counter shows 10
-                Tikla(o, "tamamButton");
-                break;
-            case 26: Tikla(o, "sayi1"); break;
-            case 27: Tikla(o, "ev"); break;   // before any earthquake
-            case 28: Yaz(o, "infi", "9"); Tikla(o, "tamamButton"); break;
-            default: throw new ArgumentOutOfRangeException(nameof(bolum));
-        }
-    }
-
-    /// <summary>Two fingers put down on two children in the same frame, then lifted.</summary>
-    private static void IkiParmak(OyunTest o, string a, string b)
-    {
-        o.Host.TouchDown(1, o.Host.ScreenPointOf(Nesne(o, a)));
-        o.Host.TouchDown(2, o.Host.ScreenPointOf(Nesne(o, b)));
-        o.Host.Step(2);
-        o.Host.TouchUp(1);
-        o.Host.TouchUp(2);
-        o.Host.Step();
-    }
-
-    /// <summary>Holds the pointer down on an object for a while (or until something happens), then lets go.</summary>
-    private static void Tut(OyunTest o, string ad, float saniye, Func<bool>? dur = null)
-    {
-        o.Host.PointerDown(o.Host.ScreenPointOf(Nesne(o, ad)));
-        for (float t = 0; t < saniye && !(dur?.Invoke() ?? false); t += o.Host.FrameTime) o.Host.Step();
-        o.Host.PointerUp();
-    }
-
-    private static void TamamiKenaraCek(OyunTest o)
-    {
-        var p = o.Host.ScreenPointOf(Nesne(o, "tamamButton"));
-        o.Host.Drag(p, o.Host.ScreenPointOfCanvas(o.Kontrol.canvas!, new Vector2(200, -560)), 12);
-    }
-
-    private static void CozVeKutla(int bolum, int dil)
-    {
-        using var o = new OyunTest(dil: dil, bolum: bolum);
-        Assert.Equal(bolum, o.BolumNo);
-        Coz(o, bolum);
-        o.BekleKutlama();
-        Assert.False(o.CarpiGorunuyor);
-        Assert.Equal(bolum + 1, o.Kontrol.sonKalinanBolum);
-    }
-
-    private static void YanlisVeYenidenBasla(int bolum, int dil)
-    {
-        using var o = new OyunTest(dil: dil, bolum: bolum);
-        var ilk = o.Bolum;
-        YanlisYap(o, bolum);
-        o.BekleYanlisVeYenidenBasla();
-        Assert.NotSame(ilk, o.Bolum);
-        Assert.Equal(bolum, o.BolumNo);
-        Assert.False(o.KutlamaAcik);
-        Assert.Equal(bolum, o.Kontrol.sonKalinanBolum);
-        Coz(o, bolum);
-        o.BekleKutlama();
-    }
-
-    [Theory(DisplayName = "level 21: the odd dog peeks in at the edge of the picture")]
+    [Theory(DisplayName = "level 21: the row slid left brings the whole odd dog into view, and it is the answer")]
     [InlineData(1)] [InlineData(2)]
-    public void Level21(int dil) => CozVeKutla(21, dil);
-
-    [Fact(DisplayName = "level 21: a look-alike dog is wrong and restarts the level")]
-    public void Level21Wrong() => YanlisVeYenidenBasla(21, 1);
-
-    [Theory(DisplayName = "level 22: the first line read backwards gives 1")]
-    [InlineData(1)] [InlineData(2)]
-    public void Level22(int dil) => CozVeKutla(22, dil);
-
-    [Fact(DisplayName = "level 22: following the pattern to 81 is wrong and restarts the level")]
-    public void Level22Wrong() => YanlisVeYenidenBasla(22, 2);
+    public void Level21Slide(int dil)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 21);
+        var kopek = o.Nesne("farkliKopek");
+        float Sag() => o.TuvalYeri(kopek).X + kopek.RectTransform!.Size.X / 2;
+        Assert.True(Sag() > Tema.SahneW / 2, "at the start the odd dog is cut off by the edge");
+        // grabbed on the grass between the dogs and slid left
+        o.Surukle(new Vector2(140, -700), new Vector2(-260, -700));
+        Assert.False(o.Kontrol.yanlisYaptiMi);
+        Assert.True(Sag() < Tema.SahneW / 2, "slid, the whole odd dog is in view");
+        o.Bas("farkliKopek");
+        o.BekleKutlama();
+        Assert.Equal(22, o.Kontrol.sonKalinanBolum);
+    }
 
     [Theory(DisplayName = "level 25: ten real presses make the counter show 11")]
     [InlineData(1, "Tamam")] [InlineData(2, "Ok")]
@@ -148,23 +30,13 @@ public class Bolum21_29Walkthrough
         var gorulen = new List<string>();
         for (int i = 0; i < 10; i++)
         {
-            Tikla(o, "bt");
-            gorulen.Add(Nesne(o, "bt").GetComponentInChildren<Text>()!.Value);
+            o.Bas("bt");
+            gorulen.Add(o.Nesne("bt").GetComponentInChildren<Text>()!.Value);
         }
         Assert.Equal(new[] { "1", "2", "3", "4", "5", "6", "7", "9", "10", "11" }, gorulen);
-        Tikla(o, "tamamButton");
+        o.Bas("tamamButton");
         o.BekleKutlama();
     }
-
-    [Fact(DisplayName = "level 25: stopping when the counter shows 10 is wrong and restarts the level")]
-    public void Level25Wrong() => YanlisVeYenidenBasla(25, 1);
-
-    [Theory(DisplayName = "level 26: the number in the smallest type is the smallest")]
-    [InlineData(1)] [InlineData(2)]
-    public void Level26(int dil) => CozVeKutla(26, dil);
-
-    [Fact(DisplayName = "level 26: the lowest value is wrong and restarts the level")]
-    public void Level26Wrong() => YanlisVeYenidenBasla(26, 2);
 
     [Theory(DisplayName = "level 28: the OK button pushed aside shows three more pots, twelve in all")]
     [InlineData(1, "Tamam")] [InlineData(2, "Ok")]
@@ -172,17 +44,15 @@ public class Bolum21_29Walkthrough
     {
         using var o = new OyunTest(dil: dil, bolum: 28);
         Assert.Equal(tamam, o.Betik<bolum28>().tamamText!.Value);
-        var buton = Nesne(o, "tamamButton").GetComponent<BoxCollider2D>()!;
-        int altinda() => Enumerable.Range(1, bolum28.Saksilar.Length)
-            .Count(i => buton.ContainsWorldPoint(Nesne(o, "saksi" + i).RectTransform!.WorldCenter.XY()));
+        var buton = o.Nesne("tamamButton");
+        int altinda() => Enumerable.Range(1, bolum28.Saksilar.Length).Count(i => Oyuncu.Ortuyor(buton, o.Nesne("saksi" + i)));
         Assert.Equal(3, altinda());
-        Coz(o, 28);
+        var cozum = Cozumler.Coz(28, dil);
+        cozum.Oyna(o, son: 1);   // the button pushed aside
         Assert.Equal(0, altinda());
+        cozum.Oyna(o, ilk: 1);
         o.BekleKutlama();
     }
-
-    [Fact(DisplayName = "level 28: counting only the pots in sight is wrong and restarts the level")]
-    public void Level28Wrong() => YanlisVeYenidenBasla(28, 1);
 
     [Theory(DisplayName = "level 23: turned upside down, both beakers pour out and hold the same")]
     [InlineData(1)] [InlineData(2)]
@@ -227,16 +97,13 @@ public class Bolum21_29Walkthrough
     public void Level27(int dil)
     {
         using var o = new OyunTest(dil: dil, bolum: 27);
-        var ev = Nesne(o, "ev").GetComponent<Image>()!;
+        var ev = o.Nesne("ev").GetComponent<Image>()!;
         Assert.Equal("house", ev.Sprite!.Name);
         o.Host.Shake();
         Assert.Equal("rock", ev.Sprite!.Name);
-        Tikla(o, "ev");
+        o.Bas("ev");
         o.BekleKutlama();
     }
-
-    [Fact(DisplayName = "level 27: choosing the house before any earthquake is wrong and restarts the level")]
-    public void Level27Wrong() => YanlisVeYenidenBasla(27, 1);
 
     [Fact(DisplayName = "level 27: a shake while the hint box is open does not count")]
     public void Level27Hint()
@@ -248,8 +115,8 @@ public class Bolum21_29Walkthrough
         o.Host.Click("ipucuKutusuKapatButton");
         o.Host.Advance(0.5f);
         Assert.False(o.Betik<bolum27>().salladiMi);
-        Assert.Equal("house", Nesne(o, "ev").GetComponent<Image>()!.Sprite!.Name);
-        Tikla(o, "ev");
+        Assert.Equal("house", o.Nesne("ev").GetComponent<Image>()!.Sprite!.Name);
+        o.Bas("ev");
         o.BekleYanlisVeYenidenBasla();
         Assert.False(o.KutlamaAcik);
     }
@@ -259,9 +126,9 @@ public class Bolum21_29Walkthrough
     public void Level24(int dil)
     {
         using var o = new OyunTest(dil: dil, bolum: 24);
-        Coz(o, 24);
+        Cozumler.Coz(24, dil).Oyna(o);
         o.BekleKutlama();
-        Assert.True(Nesne(o, "kiz").ActiveInHierarchy && Nesne(o, "erkek").ActiveInHierarchy);
+        Assert.True(o.Nesne("kiz").ActiveInHierarchy && o.Nesne("erkek").ActiveInHierarchy);
         Assert.Equal("mountain", o.Betik<bolum24>().dag!.Sprite!.Name);
     }
 
@@ -269,9 +136,9 @@ public class Bolum21_29Walkthrough
     public void Level24Window()
     {
         using var o = new OyunTest(dil: 1, bolum: 24);
-        o.Host.TouchDown(1, o.Host.ScreenPointOf(Nesne(o, "erkek")));
+        o.Host.TouchDown(1, o.Nokta("erkek"));
         o.Host.Step(3);   // 0.05 s: inside the window
-        o.Host.TouchDown(2, o.Host.ScreenPointOf(Nesne(o, "kiz")));
+        o.Host.TouchDown(2, o.Nokta("kiz"));
         o.Host.Step(2);
         o.Host.TouchUp(1); o.Host.TouchUp(2);
         o.BekleKutlama();
@@ -283,11 +150,11 @@ public class Bolum21_29Walkthrough
     {
         using var o = new OyunTest(dil: 2, bolum: 24);
         var ilk = o.Bolum;
-        var diger = Nesne(o, kalan);
+        var diger = o.Nesne(kalan);
         var yer = diger.RectTransform!.AnchoredPosition;
-        Tikla(o, kurtarilan);
+        o.Bas(kurtarilan);
         o.Host.Advance(0.3f);
-        Assert.Null(Ara(o.Bolum.Transform, kurtarilan));
+        Assert.Null(o.Ara(kurtarilan));
         Assert.Equal("volcano", o.Betik<bolum24>().dag!.Sprite!.Name);
         // too late for the other one
         o.Host.TouchDown(1, o.Host.ScreenPointOf(diger));
@@ -303,7 +170,7 @@ public class Bolum21_29Walkthrough
         Assert.False(o.KutlamaAcik);
         o.BekleYanlisVeYenidenBasla();
         Assert.NotSame(ilk, o.Bolum);
-        Coz(o, 24);
+        Cozumler.Coz(24, 2).Oyna(o);
         o.BekleKutlama();
     }
 
@@ -312,7 +179,7 @@ public class Bolum21_29Walkthrough
     public void Level29(int dil)
     {
         using var o = new OyunTest(dil: dil, bolum: 29);
-        Coz(o, 29);
+        Cozumler.Coz(29, dil).Oyna(o);
         o.BekleKutlama();
         Assert.Contains("girdi", o.Host.LogLines);
     }
@@ -321,12 +188,12 @@ public class Bolum21_29Walkthrough
     public void Level29Maze()
     {
         using var o = new OyunTest(dil: 1, bolum: 29);
-        var zevko = Nesne(o, "zevko").Transform;
-        Tut(o, "yukariButton", 4f);
+        var zevko = o.Nesne("zevko").Transform;
+        o.BasiliTut("yukariButton", 4f);
         Assert.InRange(zevko.LocalPosition.Y, -300, 60);
-        Tut(o, "solButton", 3f);
-        Tut(o, "yukariButton", 3f);
-        Tut(o, "sagButton", 4f);
+        o.BasiliTut("solButton", 3f);
+        o.BasiliTut("yukariButton", 3f);
+        o.BasiliTut("sagButton", 4f);
         Assert.InRange(zevko.LocalPosition.Y, -300, 250);
         Assert.False(o.KutlamaAcik);
     }

@@ -147,8 +147,7 @@ public class Bolum38_45KuralTests
 
     private static void KekiSurukle(KuralSahnesi s, string kek, string hedef)
     {
-        var p = s.Host.ScreenPointOf(kek);
-        s.Host.Drag(p, s.Host.ScreenPointOf(hedef), 12);
+        s.SurukleUstune(kek, hedef);
         s.Host.Step(3);
     }
 

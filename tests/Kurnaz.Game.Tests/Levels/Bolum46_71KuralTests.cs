@@ -5,7 +5,7 @@ public class Bolum46_71KuralTests
 {
     private static void Surukle(KuralSahnesi s, string ad, string hedef)
     {
-        s.Host.Drag(s.Host.ScreenPointOf(ad), s.Host.ScreenPointOf(hedef), 12);
+        s.SurukleUstune(ad, hedef);
         s.Host.Step(3);
     }
 
@@ -210,15 +210,25 @@ public class Bolum46_71KuralTests
     }
 
     [Theory]
-    [InlineData(40, 400, 120)]   // a wide spread stops at 120
-    [InlineData(40, 140, 110)]   // 200 px more between the fingers: 10 bigger
-    [InlineData(400, 40, 100)]   // pinching in never goes below 100
-    public void Level71_the_pinch_sizes_the_dog_between_100_and_120(float bas, float son, float olcek)
+    [InlineData(40, 400, 120, false)]   // a wide spread stops at 120
+    [InlineData(40, 140, 110, false)]   // 200 px more between the fingers: 10 bigger
+    [InlineData(400, 40, 100, false)]   // pinching in never goes below 100
+    [InlineData(40, 400, 120, true)]    // facing left: the same sizes, and it still faces left
+    [InlineData(40, 140, 110, true)]
+    [InlineData(400, 40, 100, true)]
+    [InlineData(40, 40, 100, true)]     // two fingers that only touch
+    public void Level71_the_pinch_sizes_the_dog_between_100_and_120_and_keeps_its_facing(float bas, float son, float olcek, bool sola)
     {
         using var s = new KuralSahnesi(71);
         var kopek = s.Host.Find("kopek");
-        Bolum46_71Walkthrough.Ac(s.Host, s.Host.ScreenPointOf(kopek), bas, son);
-        Assert.Equal(olcek, kopek.Transform.LocalScale.X, 2);
+        if (sola)
+        {
+            s.Host.Advance(0.5f);
+            s.Host.Click("solBut");
+            Assert.True(kopek.Transform.LocalScale.X < 0);
+        }
+        s.Host.IkiParmak(s.Host.ScreenPointOf(kopek), bas, son);
+        Assert.Equal(sola ? -olcek : olcek, kopek.Transform.LocalScale.X, 2);
         Assert.Equal(olcek, kopek.Transform.LocalScale.Y, 2);
     }
 

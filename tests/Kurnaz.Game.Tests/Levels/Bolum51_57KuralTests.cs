@@ -14,9 +14,9 @@ public class Bolum51_57KuralTests
     {
         using var k = new KuralSahnesi(51);
         foreach (char c in basilan)
-            k.Host.Click(Bolum38_45Walkthrough.Ara(k.Bolum.Transform, c == 'C' ? "silButton" : "tus" + c)!);
+            k.Host.Click(k.Nesne(c == 'C' ? "silButton" : "tus" + c));
         Assert.Equal(ekran, k.Script<bolum51>().infi!.Value);
-        k.Host.Click(Bolum38_45Walkthrough.Ara(k.Bolum.Transform, "okButton")!);
+        k.Host.Click(k.Nesne("okButton"));
         Assert.Equal((bitti, yanlis), (k.Kontrol.Bitti, k.Kontrol.Yanlis));
     }
 
@@ -25,7 +25,7 @@ public class Bolum51_57KuralTests
     {
         using var k = new KuralSahnesi(51);
         k.Kontrol.oyunOynanabilirMi = false;
-        k.Host.Click(Bolum38_45Walkthrough.Ara(k.Bolum.Transform, "tus9")!);
+        k.Host.Click(k.Nesne("tus9"));
         Assert.Equal("9", k.Script<bolum51>().infi!.Value);
     }
 
@@ -64,7 +64,7 @@ public class Bolum51_57KuralTests
     {
         using var k = new KuralSahnesi(57);
         k.Kontrol.oyunOynanabilirMi = false;
-        k.Host.Click(Bolum38_45Walkthrough.Ara(k.Bolum.Transform, "gizliButton")!);
+        k.Host.Click(k.Nesne("gizliButton"));
         Assert.Equal((1, 0), (k.Kontrol.Bitti, k.Kontrol.Yanlis));
     }
 }
@@ -133,7 +133,7 @@ public class Bolum54KuralTests
     {
         using var k = new KuralSahnesi(54);
         k.Kontrol.oyunOynanabilirMi = false;
-        var elma = Bolum38_45Walkthrough.Ara(k.Bolum.Transform, "elma3")!;
+        var elma = k.Nesne("elma3");
         var once = elma.Transform.LocalPosition;
         k.Host.Drag(k.Ekran(Yer(3)), k.Ekran(new Vector2(0, 400)), 8);
         k.Host.Tap(k.Ekran(Yer(3)));
@@ -153,7 +153,7 @@ public class Bolum54KuralTests
 
 public class Bolum53KuralTests
 {
-    private static bolum53_tutSurukle Yarim(KuralSahnesi k) => Bolum38_45Walkthrough.Ara(k.Bolum.Transform, "kareUst")!.GetComponent<bolum53_tutSurukle>()!;
+    private static bolum53_tutSurukle Yarim(KuralSahnesi k) => k.Nesne("kareUst").GetComponent<bolum53_tutSurukle>()!;
 
     [Fact(DisplayName = "level 53: let go outside the frame the half only moves; over it, it solves")]
     public void Level53Frame()
@@ -187,7 +187,7 @@ public class Bolum53KuralTests
     public void Level53BottomStays()
     {
         using var k = new KuralSahnesi(53);
-        var alt = Bolum38_45Walkthrough.Ara(k.Bolum.Transform, "kareAlt")!;
+        var alt = k.Nesne("kareAlt");
         var once = alt.Transform.Position;
         k.Host.Drag(k.Ekran(bolum53.AltYari), k.Ekran(bolum53.CerceveYeri), 8);
         Assert.Equal(once, alt.Transform.Position);

@@ -4,18 +4,11 @@ namespace Kurnaz.Game.Tests.Levels;
 [Trait("Category", "Walkthrough")]
 public class Bolum65_66Walkthrough
 {
-    private static GameObject Nesne(OyunTest o, string ad) => Bolum38_45Walkthrough.Nesne(o, ad);
-
-    private static void Tikla(OyunTest o, string ad) => o.Host.Click(Nesne(o, ad));
-
     private static void Yaz(OyunTest o, string yazi)
     {
-        Tikla(o, "infi");
-        o.Host.Type(yazi);
-        Tikla(o, "okButton");
+        o.Yaz("infi", yazi);
+        o.Bas("okButton");
     }
-
-    private static Vector2 Nokta(OyunTest o, string ad) => o.Host.ScreenPointOf(Nesne(o, ad));
 
     [Theory(DisplayName = "level 65: a shake drops three apples to the grass, then 7 is right")]
     [InlineData(1, "Tamam")] [InlineData(2, "Ok")]
@@ -32,7 +25,7 @@ public class Bolum65_66Walkthrough
         foreach (var elma in new[] { s.elma1, s.elma2!, s.elma3! })
         {
             Assert.True(elma.GameObject.ActiveInHierarchy);
-            Assert.Equal(bolum65.YerY, elma.GameObject.RectTransform!.AnchoredPosition.Y, 1);
+            Assert.Equal(-263, elma.GameObject.RectTransform!.AnchoredPosition.Y, 1);   // on the grass
         }
         Yaz(o, "7");
         o.BekleKutlama();
@@ -76,11 +69,11 @@ public class Bolum65_66Walkthrough
         using var o = new OyunTest(dil: dil, bolum: 66);
         var s = o.Betik<bolum66>();
         Assert.Same(s, bolum66.instance);
-        o.Host.TouchDown(1, Nokta(o, "solUc"));
+        o.Host.TouchDown(1, o.Nokta("solUc"));
         o.Host.Step(2);
         Assert.True(s.solTiklandi);
         Assert.False(o.KutlamaAcik);
-        o.Host.TouchDown(2, Nokta(o, "sagUc"));
+        o.Host.TouchDown(2, o.Nokta("sagUc"));
         o.Host.Step();
         Assert.Same(s.acik, s.isik!.Sprite);
         o.Host.TouchUp(1); o.Host.TouchUp(2);
@@ -95,25 +88,25 @@ public class Bolum65_66Walkthrough
         var s = o.Betik<bolum66>();
         foreach (var uc in new[] { "solUc", "sagUc", "solUc" })
         {
-            o.Host.TouchDown(1, Nokta(o, uc));
+            o.Host.TouchDown(1, o.Nokta(uc));
             o.Host.Step(3);
             o.Host.TouchUp(1);
             o.Host.Step(2);
-            Tikla(o, uc);
+            o.Bas(uc);
         }
         o.Host.Advance(1);
         Assert.False(s.solTiklandi || s.sagTiklandi);
         Assert.False(o.KutlamaAcik);
         Assert.False(o.CarpiGorunuyor);
         // a finger lifted away from its end leaves that end marked, so the other end then closes the circuit
-        o.Host.TouchDown(1, Nokta(o, "solUc"));
+        o.Host.TouchDown(1, o.Nokta("solUc"));
         o.Host.Step();
-        o.Host.TouchMove(1, Nokta(o, "isik"));
+        o.Host.TouchMove(1, o.Nokta("isik"));
         o.Host.Step();
         o.Host.TouchUp(1);
         o.Host.Step();
         Assert.True(s.solTiklandi);
-        o.Host.TouchDown(2, Nokta(o, "sagUc"));
+        o.Host.TouchDown(2, o.Nokta("sagUc"));
         o.Host.Step();
         o.Host.TouchUp(2);
         o.BekleKutlama();

@@ -4,10 +4,7 @@ namespace Kurnaz.Game.Tests.Levels;
 [Trait("Category", "Walkthrough")]
 public class Bolum69Walkthrough
 {
-    private static GameObject Nesne(OyunTest o, string ad) => Bolum38_45Walkthrough.Nesne(o, ad);
-
-    private static void Surukle(OyunTest o, string kelime, Vector2 hedef) =>
-        o.Host.Drag(o.Host.ScreenPointOf(Nesne(o, kelime)), hedef, 12);
+    private static void Surukle(OyunTest o, string kelime, Vector2 hedef) => o.SurukleEkrana(o.Nesne(kelime), hedef);
 
     [Theory(DisplayName = "level 69: the missing word dragged onto the globe shields it until the countdown ends")]
     [InlineData(1, "trKoru", "enKoru")] [InlineData(2, "enKoru", "trKoru")]
@@ -18,13 +15,13 @@ public class Bolum69Walkthrough
         Assert.Same(s, bolum69.instance);
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal("49", s.geriSayimText!.Value);
-        Assert.Null(Bolum38_45Walkthrough.Ara(o.Bolum.Transform, diger));
+        Assert.Null(o.Ara(diger));
         float baslangic = Time.GameTime;
-        var kalkanli = Nesne(o, kelime).GetComponent<bolum69_koruButton>()!.kalkanliDunya;
+        var kalkanli = o.Nesne(kelime).GetComponent<bolum69_koruButton>()!.kalkanliDunya;
         Surukle(o, kelime, o.Host.ScreenPointOf(s.dunya!));
         Assert.True(bolum69_dunya.kalkanVarMi);
         Assert.Same(kalkanli, s.dunya!.GetComponent<Image>()!.Sprite);
-        Assert.Null(Bolum38_45Walkthrough.Ara(o.Bolum.Transform, kelime));
+        Assert.Null(o.Ara(kelime));
 
         // the viruses keep coming and are all turned back; it ends when the counter reads 0
         o.Host.StepUntil(() => s.bolumBittiMi, 52, "the end of the countdown");
@@ -59,6 +56,26 @@ public class Bolum69Walkthrough
         Assert.False(bolum69_dunya.kalkanVarMi);
     }
 
+    [Theory(DisplayName = "level 69: a shield gained, then a restart: the new globe is bare and a virus is the wrong answer")]
+    [InlineData(1, "trKoru")] [InlineData(2, "enKoru")]
+    public void Level69ShieldGoneAfterRestart(int dil, string kelime)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 69);
+        var ciplak = o.Betik<bolum69>().dunya!.GetComponent<Image>()!.Sprite;
+        Surukle(o, kelime, o.Host.ScreenPointOf(o.Betik<bolum69>().dunya!));
+        Assert.True(bolum69_dunya.kalkanVarMi);
+        var ilk = o.Bolum;
+        o.Arac(6);
+        o.Host.Step(2);
+        Assert.NotSame(ilk, o.Bolum);
+        var s = o.Betik<bolum69>();
+        Assert.Same(ciplak, s.dunya!.GetComponent<Image>()!.Sprite);
+        Assert.NotNull(o.Ara(kelime));
+        o.Host.StepUntil(() => o.CarpiGorunuyor, 6, "a virus reaching the bare globe");
+        o.BekleYanlisVeYenidenBasla();
+        Assert.Equal(69, o.Kontrol.sonKalinanBolum);
+    }
+
     [Fact(DisplayName = "level 69: the word let go beside the globe gives no shield")]
     public void Level69ReleasedShort()
     {
@@ -66,7 +83,7 @@ public class Bolum69Walkthrough
         var s = o.Betik<bolum69>();
         Surukle(o, "enKoru", o.Host.ScreenPointOfCanvas(o.Kontrol.canvas!, new Vector2(0, 300)));
         Assert.False(bolum69_dunya.kalkanVarMi);
-        Assert.NotNull(Bolum38_45Walkthrough.Ara(o.Bolum.Transform, "enKoru"));
+        Assert.NotNull(o.Ara("enKoru"));
         o.Host.StepUntil(() => o.CarpiGorunuyor, 6, "a virus reaching the bare globe");
         o.BekleYanlisVeYenidenBasla();
         // the fresh level still has its word, and the shield still works

@@ -3,9 +3,6 @@ namespace Kurnaz.Game.Tests.Levels;
 /// <summary>Rules of levels 81–84 that no player input reaches on its own.</summary>
 public class Bolum81_84KuralTests
 {
-    private static GameObject Bul(KuralSahnesi k, string ad) =>
-        Bolum38_45Walkthrough.Ara(k.Bolum.Transform, ad) ?? throw new InvalidOperationException(ad);
-
     [Theory(DisplayName = "level 82: anything but her bag reaching the woman is wrong")]
     [InlineData("adam", 1)]
     [InlineData("yabanci", 1)]
@@ -13,7 +10,7 @@ public class Bolum81_84KuralTests
     public void Level82WomanTouched(string ne, int yanlis)
     {
         using var k = new KuralSahnesi(82);
-        var kadin = Bul(k, "kadin");
+        var kadin = k.Nesne("kadin");
         GameObject gelen;
         if (ne == "yabanci")
         {
@@ -22,7 +19,7 @@ public class Bolum81_84KuralTests
             gelen.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
             k.Host.Step(2);
         }
-        else gelen = Bul(k, ne);
+        else gelen = k.Nesne(ne);
         int once = k.Kontrol.Yanlis;
         // the bag starts at her side; take it away first so its arrival is a new contact
         if (ne == "canta") { gelen.Transform.LocalPosition = new Vector3(-700, 176, 0); k.Host.Step(2); }

@@ -4,13 +4,7 @@ namespace Kurnaz.Game.Tests.Levels;
 [Trait("Category", "Walkthrough")]
 public class Bolum81_84Walkthrough
 {
-    private static GameObject Nesne(OyunTest o, string ad) => Bolum38_45Walkthrough.Nesne(o, ad);
-
     private static string Kelime(int dil) => dil == 1 ? "trBut" : "enBut";
-
-    /// <summary>Drags an object by its centre to a canvas point.</summary>
-    private static void SurukleYere(OyunTest o, GameObject go, Vector2 hedef) =>
-        o.Host.Drag(o.Host.ScreenPointOf(go), o.Host.ScreenPointOfCanvas(o.Kontrol.canvas!, hedef), 12);
 
     /// <summary>Waits a little and checks that nothing was judged.</summary>
     private static void HicbirSeyOlmadi(OyunTest o)
@@ -26,26 +20,14 @@ public class Bolum81_84Walkthrough
     public void Level81Solved(int dil)
     {
         using var o = new OyunTest(dil: dil, bolum: 81);
-        Assert.Null(Bolum38_45Walkthrough.Ara(o.Bolum.Transform, dil == 1 ? "enBut" : "trBut"));
-        var kelime = Nesne(o, Kelime(dil));
-        SurukleYere(o, kelime, new Vector2(0, -270));
+        Assert.Null(o.Ara(dil == 1 ? "enBut" : "trBut"));
+        var kelime = o.Nesne(Kelime(dil));
+        o.SurukleYere(kelime, new Vector2(0, -270));
         Assert.True(kelime.Transform.LocalPosition.Y < bolum81_tutSurukle.AltSinir);
         HicbirSeyOlmadi(o);   // the drop itself is not a tap
         o.Host.Click(kelime);
         o.BekleKutlama();
         Assert.Equal(82, o.Kontrol.sonKalinanBolum);
-    }
-
-    [Theory(DisplayName = "level 81: tapping the food word up in the question is wrong, and the level restarts")]
-    [InlineData(1)] [InlineData(2)]
-    public void Level81TapInQuestionIsWrong(int dil)
-    {
-        using var o = new OyunTest(dil: dil, bolum: 81);
-        var ilk = o.Bolum;
-        o.Host.Click(Nesne(o, Kelime(dil)));
-        o.BekleYanlisVeYenidenBasla();
-        Assert.NotSame(ilk, o.Bolum);
-        Assert.Equal(81, o.BolumNo);
     }
 
     [Theory(DisplayName = "level 81: a press that moves the word more than 2 units is a drag, never judged")]
@@ -55,10 +37,10 @@ public class Bolum81_84Walkthrough
     public void Level81SmallDragIsNotATap(float x, float y, float dx, float dy)
     {
         using var o = new OyunTest(dil: 1, bolum: 81);
-        var kelime = Nesne(o, "trBut");
-        if (y < bolum81_tutSurukle.AltSinir) SurukleYere(o, kelime, new Vector2(x, y));
+        var kelime = o.Nesne("trBut");
+        if (y < bolum81_tutSurukle.AltSinir) o.SurukleYere(kelime, new Vector2(x, y));
         var yer = kelime.Transform.LocalPosition;
-        SurukleYere(o, kelime, new Vector2(yer.X + dx, yer.Y + dy));
+        o.SurukleYere(kelime, new Vector2(yer.X + dx, yer.Y + dy));
         HicbirSeyOlmadi(o);
     }
 
@@ -67,9 +49,9 @@ public class Bolum81_84Walkthrough
     public void Level83Solved(int dil)
     {
         using var o = new OyunTest(dil: dil, bolum: 83);
-        o.Host.Click(Nesne(o, "infi"));
+        o.Bas("infi");
         o.Host.Type("3");
-        o.Host.Click(Nesne(o, "okButton"));
+        o.Bas("okButton");
         o.BekleKutlama();
         Assert.Equal(84, o.Kontrol.sonKalinanBolum);
     }
@@ -80,10 +62,10 @@ public class Bolum81_84Walkthrough
     {
         using var o = new OyunTest(dil: 1, bolum: 83);
         var ilk = o.Bolum;
-        o.Host.Click(Nesne(o, "infi"));
+        o.Bas("infi");
         o.Host.Type(yazi);
         Assert.Equal(yazi, o.Betik<bolum83>().infi!.Text);
-        o.Host.Click(Nesne(o, "okButton"));
+        o.Bas("okButton");
         o.BekleYanlisVeYenidenBasla();
         Assert.NotSame(ilk, o.Bolum);
     }
@@ -92,12 +74,12 @@ public class Bolum81_84Walkthrough
     public void Level83EmptyDoesNothing()
     {
         using var o = new OyunTest(dil: 2, bolum: 83);
-        o.Host.Click(Nesne(o, "okButton"));
+        o.Bas("okButton");
         HicbirSeyOlmadi(o);
-        Assert.Equal("Ok", Nesne(o, "okButton").Transform.Find("Text")!.GameObject.GetComponent<Text>()!.Value);
-        o.Host.Click(Nesne(o, "infi"));
+        Assert.Equal("Ok", o.Nesne("okButton").Transform.Find("Text")!.GameObject.GetComponent<Text>()!.Value);
+        o.Bas("infi");
         o.Host.Type("3");
-        o.Host.Click(Nesne(o, "okButton"));
+        o.Bas("okButton");
         o.BekleKutlama();
     }
 
@@ -107,8 +89,8 @@ public class Bolum81_84Walkthrough
     public void Level84Swap(int dil, string tutulan, string hedef, float zamanOlcegi)
     {
         using var o = new OyunTest(dil: dil, bolum: 84);
-        var a = Nesne(o, tutulan);
-        var b = Nesne(o, hedef);
+        var a = o.Nesne(tutulan);
+        var b = o.Nesne(hedef);
         var evA = a.Transform.LocalPosition;
         var evB = b.Transform.LocalPosition;
         var bas = o.Host.ScreenPointOf(a);
@@ -133,13 +115,13 @@ public class Bolum81_84Walkthrough
     public void Level84DropOnNothingGoesHome(string ad, float x, float y)
     {
         using var o = new OyunTest(dil: 1, bolum: 84);
-        var sayi = Nesne(o, ad);
+        var sayi = o.Nesne(ad);
         var ev = sayi.Transform.LocalPosition;
-        SurukleYere(o, sayi, new Vector2(x, y));
+        o.SurukleYere(sayi, new Vector2(x, y));
         Assert.Equal(ev, sayi.Transform.LocalPosition);
         HicbirSeyOlmadi(o);
         // still solvable afterwards
-        o.Host.Drag(o.Host.ScreenPointOf(Nesne(o, "tr2")), o.Host.ScreenPointOf(Nesne(o, "tr3")), 12);
+        o.SurukleUstune("tr2", "tr3");
         o.BekleKutlama();
     }
 
@@ -148,10 +130,10 @@ public class Bolum81_84Walkthrough
     public void Level82Solved(int dil)
     {
         using var o = new OyunTest(dil: dil, bolum: 82);
-        var adam = Nesne(o, "adam");
-        var kadin = Nesne(o, "kadin");
+        var adam = o.Nesne("adam");
+        var kadin = o.Nesne("kadin");
         float kadinYon = kadin.Transform.LocalScale.X;
-        o.Host.Drag(o.Host.ScreenPointOf(Nesne(o, "canta")), o.Host.ScreenPointOf(adam), 12);
+        o.SurukleUstune("canta", "adam");
         Assert.Equal(-kadinYon, kadin.Transform.LocalScale.X);
         o.BekleKutlama(4);
         Assert.Equal(759, adam.Transform.LocalPosition.X, 1);
@@ -164,13 +146,13 @@ public class Bolum81_84Walkthrough
     public void Level82DropElsewhereStays(float x, float y)
     {
         using var o = new OyunTest(dil: 1, bolum: 82);
-        var canta = Nesne(o, "canta");
-        SurukleYere(o, canta, new Vector2(x, y));
+        var canta = o.Nesne("canta");
+        o.SurukleYere(canta, new Vector2(x, y));
         var yer = canta.Transform.LocalPosition;
         HicbirSeyOlmadi(o);
         Assert.Equal(yer, canta.Transform.LocalPosition);
         // the man still takes it afterwards
-        o.Host.Drag(o.Host.ScreenPointOf(canta), o.Host.ScreenPointOf(Nesne(o, "adam")), 12);
+        o.SurukleUstune("canta", "adam");
         o.BekleKutlama(4);
     }
 }

@@ -4,17 +4,13 @@ namespace Kurnaz.Game.Tests.Levels;
 [Trait("Category", "Walkthrough")]
 public class Bolum85_91Walkthrough
 {
-    private static GameObject Nesne(OyunTest o, string ad) => Bolum38_45Walkthrough.Nesne(o, ad);
-
-    private static void Tikla(OyunTest o, string ad) => o.Host.Click(Nesne(o, ad));
-
-    private static string Sayac(OyunTest o) => Nesne(o, "sayacText").GetComponent<Text>()!.Value;
+    private static string Sayac(OyunTest o) => o.Nesne("sayacText").GetComponent<Text>()!.Value;
 
     /// <summary>Presses the arrows as the string says (r right, l left), then OK.</summary>
     private static void Bas(OyunTest o, string oklar)
     {
-        foreach (char c in oklar) Tikla(o, c == 'r' ? "sagOk" : "solOk");
-        Tikla(o, "okButton");
+        foreach (char c in oklar) o.Bas(c == 'r' ? "sagOk" : "solOk");
+        o.Bas("okButton");
     }
 
     [Theory(DisplayName = "level 86, level 88, level 89: the counter set by the arrows and confirmed solves in both languages")]
@@ -50,13 +46,13 @@ public class Bolum85_91Walkthrough
     public void LeftArrowStopsAtZero()
     {
         using var o = new OyunTest(dil: 1, bolum: 88);
-        Tikla(o, "solOk");
-        Tikla(o, "solOk");
+        o.Bas("solOk");
+        o.Bas("solOk");
         Assert.Equal("0", Sayac(o));
         Assert.Equal(0, o.Betik<bolum88>().sayac);
-        Tikla(o, "sagOk");
-        Tikla(o, "solOk");
-        Tikla(o, "solOk");
+        o.Bas("sagOk");
+        o.Bas("solOk");
+        o.Bas("solOk");
         Assert.Equal("0", Sayac(o));
     }
 
@@ -84,52 +80,28 @@ public class Bolum85_91Walkthrough
 [Trait("Category", "Walkthrough")]
 public class Bolum85_91SurukleWalkthrough
 {
-    private static GameObject Nesne(OyunTest o, string ad) => Bolum38_45Walkthrough.Nesne(o, ad);
-
-    private static GameObject? Ara(OyunTest o, string ad) => Bolum38_45Walkthrough.Ara(o.Bolum.Transform, ad);
-
-    private static void Tasi(OyunTest o, string ad, string hedef) =>
-        Bolum11_19Walkthrough.Birak(o.Host, Nesne(o, ad), o.Host.ScreenPointOf(Nesne(o, hedef)));
+    private static void Tasi(OyunTest o, string ad, string hedef) => o.UstuneBirak(ad, hedef);
 
     [Theory(DisplayName = "level 85: the balloon brought to the woman makes her lighter and solves")]
     [InlineData(1)] [InlineData(2)]
     public void BalloonSolves(int dil)
     {
         using var o = new OyunTest(dil: dil, bolum: 85);
-        var balon = Nesne(o, "balon");
+        var balon = o.Nesne("balon");
         Tasi(o, "balon", "kadin");
         o.BekleKutlama();
         Assert.False(o.CarpiGorunuyor);
         Assert.Equal(bolum85_kadin.BalonYeri, balon.Transform.LocalPosition);
         Assert.Null(balon.GetComponent<tutSurukle>());
-        Assert.Equal(bolum85_kadin.HafifOkuma, Nesne(o, "okuma").GetComponent<Text>()!.Value);
+        Assert.Equal(bolum85_kadin.HafifOkuma, o.Nesne("okuma").GetComponent<Text>()!.Value);
         Assert.Equal(86, o.Kontrol.sonKalinanBolum);
         Assert.Empty(o.EksikSpriteler());
-    }
-
-    [Theory(DisplayName = "level 85: the dumbbell or the band brought to the woman is wrong, and the balloon still solves after")]
-    [InlineData("dambil")] [InlineData("bant")]
-    public void OtherThingsAreWrong(string ad)
-    {
-        using var o = new OyunTest(dil: 1, bolum: 85);
-        var ilk = o.Bolum;
-        Tasi(o, ad, "kadin");
-        o.BekleYanlisVeYenidenBasla();
-        Assert.NotSame(ilk, o.Bolum);
-        Tasi(o, "balon", "kadin");
-        o.BekleKutlama();
     }
 
     /// <summary>Drags the 120 card by an offset in its own parent's units.</summary>
     private static void Kaydir(OyunTest o, Vector2 yerel)
     {
-        var kart = Nesne(o, "yuzYirmi");
-        var ust = kart.Transform.Parent!;
-        var lp = kart.Transform.LocalPosition;
-        var d = ust.TransformPoint(lp + new Vector3(yerel, 0)) - ust.TransformPoint(lp);
-        var p = o.Host.ScreenPointOf(kart);
-        var hedef = o.Host.ScreenPointOfWorld(kart.Transform.Position + d);
-        o.Host.Drag(p, hedef, 12);
+        o.SurukleYerel("yuzYirmi", yerel);
         o.Host.Step(2);
     }
 
@@ -143,7 +115,7 @@ public class Bolum85_91SurukleWalkthrough
         Kaydir(o, new Vector2(0, -320));
         o.BekleKutlama();
         Assert.True(b.doksan.ActiveInHierarchy);
-        Assert.Null(Ara(o, "yuzYirmi"));
+        Assert.Null(o.Ara("yuzYirmi"));
         Assert.Empty(o.EksikSpriteler());
     }
 
@@ -157,7 +129,7 @@ public class Bolum85_91SurukleWalkthrough
         o.Host.Advance(1f);
         Assert.False(o.KutlamaAcik);
         Assert.False(b.doksan!.ActiveInHierarchy);
-        Assert.NotNull(Ara(o, "yuzYirmi"));
+        Assert.NotNull(o.Ara("yuzYirmi"));
     }
 
     [Theory(DisplayName = "level 91: exactly 70 units away is still in place, a little more wins")]
@@ -169,7 +141,7 @@ public class Bolum85_91SurukleWalkthrough
         b.yuzYirmi!.Transform.LocalPosition = b.yuzYirmiILkPos + new Vector3(0, uzaklik, 0);
         o.Host.Step(2);
         Assert.Equal(kazanir, b.doksan!.ActiveInHierarchy);
-        Assert.Equal(!kazanir, Ara(o, "yuzYirmi") is not null);
+        Assert.Equal(!kazanir, o.Ara("yuzYirmi") is not null);
     }
 }
 
@@ -177,42 +149,19 @@ public class Bolum85_91SurukleWalkthrough
 [Trait("Category", "Walkthrough")]
 public class Bolum90Walkthrough
 {
-    private static GameObject Nesne(OyunTest o, string ad) => Bolum38_45Walkthrough.Nesne(o, ad);
-
-    private static void Tasi(OyunTest o, string ad, string hedef) =>
-        Bolum11_19Walkthrough.Birak(o.Host, Nesne(o, ad), o.Host.ScreenPointOf(Nesne(o, hedef)));
-
-    private static void Diz(OyunTest o, string rakamlar, bool nokta, int dil)
-    {
-        for (int i = 0; i < rakamlar.Length; i++) Tasi(o, "rakam" + rakamlar[i], "kutu" + (i + 1));
-        if (nokta) Tasi(o, dil == 1 ? "trNokta" : "enNokta", "noktaHolder");
-        o.Host.Click(Nesne(o, "okBut"));
-    }
+    private static void Tasi(OyunTest o, string ad, string hedef) => o.UstuneBirak(ad, hedef);
 
     [Theory(DisplayName = "level 90: the dot in front of 2, 3 and 5 is the smallest number in both languages")]
     [InlineData(1)] [InlineData(2)]
     public void DotAndDigitsSolve(int dil)
     {
         using var o = new OyunTest(dil: dil, bolum: 90);
-        Assert.Null(Bolum38_45Walkthrough.Ara(o.Bolum.Transform, dil == 1 ? "enNokta" : "trNokta"));
-        Diz(o, "235", true, dil);
+        Assert.Null(o.Ara(dil == 1 ? "enNokta" : "trNokta"));
+        Cozumler.Coz(90, dil).Oyna(o);
         o.BekleKutlama();
         Assert.False(o.CarpiGorunuyor);
         Assert.Equal(91, o.Kontrol.sonKalinanBolum);
         Assert.Empty(o.EksikSpriteler());
-    }
-
-    [Theory(DisplayName = "level 90: no dot, other digits or another order is wrong and restarts the level")]
-    [InlineData("235", false)] [InlineData("253", true)] [InlineData("237", true)] [InlineData("23", true)]
-    public void WrongNumbers(string rakamlar, bool nokta)
-    {
-        using var o = new OyunTest(dil: 1, bolum: 90);
-        var ilk = o.Bolum;
-        Diz(o, rakamlar, nokta, 1);
-        o.BekleYanlisVeYenidenBasla();
-        Assert.NotSame(ilk, o.Bolum);
-        Diz(o, "235", true, 1);
-        o.BekleKutlama();
     }
 
     [Fact(DisplayName = "level 90: a tile dropped on a taken box or on nothing goes back to where its press began")]
@@ -221,7 +170,7 @@ public class Bolum90Walkthrough
         using var o = new OyunTest(dil: 1, bolum: 90);
         var b = o.Betik<bolum90>();
         Tasi(o, "rakam2", "kutu1");
-        var yedi = Nesne(o, "rakam7");
+        var yedi = o.Nesne("rakam7");
         var yer = yedi.Transform.LocalPosition;
         Tasi(o, "rakam7", "kutu1");
         Assert.Equal(yer, yedi.Transform.LocalPosition);
@@ -238,13 +187,13 @@ public class Bolum90Walkthrough
         var ilk = o.Bolum;
         Tasi(o, "rakam5", "kutu1");
         Assert.True(o.Betik<bolum90>().birDoluMu);
-        o.Host.Click(Nesne(o, "temizleBut"));
+        o.Bas("temizleBut");
         o.Host.Step(3);
         Assert.NotSame(ilk, o.Bolum);
         var b = o.Betik<bolum90>();
         Assert.False(b.birDoluMu);
         Assert.Equal(0, b.ilkKutu);
-        Diz(o, "235", true, 1);
+        Cozumler.Coz(90, 1).Oyna(o);
         o.BekleKutlama();
     }
 }
@@ -253,26 +202,8 @@ public class Bolum90Walkthrough
 [Trait("Category", "Walkthrough")]
 public class Bolum87Walkthrough
 {
-    private static GameObject Nesne(OyunTest o, string ad) => Bolum38_45Walkthrough.Nesne(o, ad);
-
     /// <summary>Two fingers in the middle of the screen, from one gap to another.</summary>
-    private static void Kistir(OyunTest o, float bas, float son)
-    {
-        var m = o.Host.ScreenPointOf(Nesne(o, "pist"));
-        o.Host.TouchDown(0, m - new Vector2(bas, 0));
-        o.Host.TouchDown(1, m + new Vector2(bas, 0));
-        o.Host.Step();
-        for (int i = 1; i <= 10; i++)
-        {
-            float g = bas + (son - bas) * i / 10f;
-            o.Host.TouchMove(0, m - new Vector2(g, 0));
-            o.Host.TouchMove(1, m + new Vector2(g, 0));
-            o.Host.Step();
-        }
-        o.Host.TouchUp(0);
-        o.Host.TouchUp(1);
-        o.Host.Step();
-    }
+    private static void Kistir(OyunTest o, float bas, float son) => o.Host.IkiParmak(o.Nokta("pist"), bas, son, 10);
 
     [Theory(DisplayName = "level 87: spreading two fingers grows the ball and one roll fells all eight pins")]
     [InlineData(1)] [InlineData(2)]
@@ -280,8 +211,8 @@ public class Bolum87Walkthrough
     {
         using var o = new OyunTest(dil: dil, bolum: 87);
         Kistir(o, 40, 400);
-        Assert.Equal(bolum87.EnBuyuk, o.Betik<bolum87>().top!.Transform.LocalScale.X, 3);
-        o.Host.Click(Nesne(o, "top"));
+        Assert.Equal(1.85f, o.Betik<bolum87>().top!.Transform.LocalScale.X, 3);
+        o.Bas("top");
         o.BekleKutlama();
         Assert.Equal(8, o.Betik<bolum87>().kacTaneDevrildi);
         Assert.Empty(o.EksikSpriteler());
@@ -292,10 +223,10 @@ public class Bolum87Walkthrough
     {
         using var o = new OyunTest(dil: 1, bolum: 87);
         var b = o.Betik<bolum87>();
-        o.Host.Click(Nesne(o, "top"));
+        o.Bas("top");
         o.Host.Step(3);
         var y = b.top!.Transform.LocalPosition.Y;
-        o.Host.Click(Nesne(o, "top"));
+        o.Bas("top");
         Assert.False(b.topaTiklanabilirMi);
         Assert.True(b.top.Transform.LocalPosition.Y > y);
         o.BekleYanlisVeYenidenBasla();

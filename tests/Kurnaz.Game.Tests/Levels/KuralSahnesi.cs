@@ -11,7 +11,7 @@ public sealed class SayanKontrol : oyunKontrol
 }
 
 /// <summary>One level template set up in a bare scene, reporting to a <see cref="SayanKontrol"/>.</summary>
-public sealed class KuralSahnesi : IDisposable
+public sealed class KuralSahnesi : ISahne, IDisposable
 {
     public HeadlessHost Host { get; }
     public Canvas Canvas { get; }
@@ -45,8 +45,7 @@ public sealed class KuralSahnesi : IDisposable
 
     public T Script<T>() where T : bolumTemel => Bolum.GetComponent<T>()!;
 
-    /// <summary>The screen point of a point of the level (canvas units from its centre).</summary>
-    public Vector2 Ekran(Vector2 p) => Host.ScreenPointOfCanvas(Canvas, p);
+    Canvas ISahne.Tuval => Canvas;
 
     public void Dispose()
     {

@@ -1,176 +1,39 @@
 namespace Kurnaz.Game.Tests.Levels;
 
-/// <summary>Levels 20, 31 and 35–37 played through the whole game: presses, long presses, drags, typing and shakes.</summary>
+/// <summary>Levels 20 and 30–37 but 34 played through the whole game: presses, long presses, drags, pinches, typing and shakes.</summary>
 [Trait("Category", "Walkthrough")]
-public class Bolum20_37Walkthrough
+public class Bolum20ve30_37Walkthrough
 {
-    private static GameObject Nesne(OyunTest o, string ad) => o.Nesne(ad);
-
-    private static GameObject? Ara(Transform t, string ad) => OyunTest.Ara(t, ad);
-
-    private static void Tikla(OyunTest o, string ad) => o.Host.Click(Nesne(o, ad));
-
-    private static Vector2 Ekran(OyunTest o, float x, float y) => o.Host.ScreenPointOfCanvas(o.Kontrol.canvas!, new Vector2(x, y));
-
     /// <summary>Level 35's shelf, grabbed on its plank below the packages and slid by dx canvas units.</summary>
     private static void RafiKaydir(OyunTest o, float dx)
     {
         float x = dx < 0 ? 400 : -400;
-        o.Host.Drag(Ekran(o, x, -235), Ekran(o, x + dx, -235), 15);
+        o.Host.Drag(o.Ekran(x, -235), o.Ekran(x + dx, -235), 15);
     }
 
     /// <summary>Level 32's bulb 3, grabbed at its middle and pulled dx canvas units sideways.</summary>
-    private static void AmpulUcuCikar(OyunTest o, float dx)
-    {
-        var p = o.Host.ScreenPointOf(Nesne(o, "amp3"));
-        o.Host.Drag(p, p + (Ekran(o, dx, 0) - Ekran(o, 0, 0)), 12);
-    }
+    private static void AmpulUcuCikar(OyunTest o, float dx) => o.Surukle("amp3", o.EkranFarki(dx, 0));
 
     /// <summary>Which of level 32's bulbs glow.</summary>
     private static string Yananlar(bolum32 s) =>
         string.Concat(new[] { s.amp1!, s.amp2!, s.amp3! }.Select(a => a.Transform.Find("isik")!.GameObject.ActiveSelf ? '1' : '0'));
 
     /// <summary>Two fingers on level 33's picture, above and below its middle, moved from one spread to another (screen pixels).</summary>
-    private static void Sikistir(OyunTest o, float once, float sonra)
-    {
-        var m = o.Host.ScreenPointOf(Nesne(o, "otopark"));
-        o.Host.TouchDown(1, m + new Vector2(0, once));
-        o.Host.TouchDown(2, m - new Vector2(0, once));
-        o.Host.Step();
-        o.Host.TouchMove(1, m + new Vector2(0, sonra));
-        o.Host.TouchMove(2, m - new Vector2(0, sonra));
-        o.Host.Step();
-        o.Host.TouchUp(1);
-        o.Host.TouchUp(2);
-        o.Host.Step();
-    }
+    private static void Sikistir(OyunTest o, float once, float sonra) => o.Host.IkiParmak(o.Nokta("otopark"), once, sonra, 1, Vector2.UnitY);
 
     /// <summary>Drags an object by its centre to a point of the level, then lets the physics see where it is.</summary>
     private static void Tasi(OyunTest o, string ad, float x, float y)
     {
-        o.Host.Drag(o.Host.ScreenPointOf(Nesne(o, ad)), Ekran(o, x, y), 12);
+        o.SurukleYere(ad, new Vector2(x, y));
         o.Host.Step(3);
     }
 
     /// <summary>A tap on level 30's plate by its left rim, beside the butter.</summary>
     private static void TabakKenari(OyunTest o)
     {
-        var t = Nesne(o, "tabak").Transform.LocalPosition;
-        o.Host.Tap(Ekran(o, t.X - 230, t.Y));
+        var t = o.Nesne("tabak").Transform.LocalPosition;
+        o.Host.Tap(o.Ekran(t.X - 230, t.Y));
     }
-
-    /// <summary>Holds a pressed object for a while, then lets go.</summary>
-    private static void BasiliTut(OyunTest o, string ad, float saniye)
-    {
-        o.Host.PointerDown(o.Host.ScreenPointOf(Nesne(o, ad)));
-        o.Host.Advance(saniye);
-        o.Host.PointerUp();
-    }
-
-    /// <summary>How a player solves each level.</summary>
-    private static void Coz(OyunTest o, int bolum)
-    {
-        switch (bolum)
-        {
-            case 20: Tikla(o, "dogruPaket"); break;
-            case 32: Tikla(o, "bt1"); AmpulUcuCikar(o, 300); break;
-            case 30: Tasi(o, "tereyag", 0, 320); Tikla(o, "tabak"); break;
-            case 31: Tikla(o, "infi"); o.Host.Type("3"); Tikla(o, "tamamButton"); break;
-            case 33: Sikistir(o, 300, 100); Tikla(o, "taksi"); break;
-            case 35: RafiKaydir(o, -700); Tikla(o, "sonPaket"); break;
-            case 36: o.Host.Shake(); Tikla(o, "dag1"); break;
-            case 37: BasiliTut(o, "cocuk", 1.2f); Tikla(o, "kopyalaButton"); break;
-            default: throw new ArgumentOutOfRangeException(nameof(bolum));
-        }
-    }
-
-    private static void Cozulur(int bolum, int dil)
-    {
-        using var o = new OyunTest(dil: dil, bolum: bolum);
-        Assert.Equal(bolum, o.BolumNo);
-        Coz(o, bolum);
-        o.BekleKutlama();
-        Assert.False(o.CarpiGorunuyor);
-        Assert.Equal(bolum + 1, o.Kontrol.sonKalinanBolum);
-    }
-
-    /// <summary>A wrong answer through player input, per level.</summary>
-    private static void YanlisYap(OyunTest o, int bolum)
-    {
-        switch (bolum)
-        {
-            case 20: Tikla(o, "paket4"); break;
-            case 30: TabakKenari(o); break;   // the butter still on the plate
-            case 31: Tikla(o, "infi"); o.Host.Type("1000"); Tikla(o, "tamamButton"); break;
-            case 33: Tikla(o, "araba6"); break;
-            case 35: Tikla(o, "paket5"); break;
-            case 36: Tikla(o, "dag1"); break;   // before any shake
-            default: throw new ArgumentOutOfRangeException(nameof(bolum));
-        }
-    }
-
-    private static void YanlisVeYenidenBasla(int bolum, int dil)
-    {
-        using var o = new OyunTest(dil: dil, bolum: bolum);
-        var ilk = o.Bolum;
-        YanlisYap(o, bolum);
-        o.BekleYanlisVeYenidenBasla();
-        Assert.NotSame(ilk, o.Bolum);
-        Assert.Equal(bolum, o.BolumNo);
-        Assert.Equal(bolum, o.Kontrol.sonKalinanBolum);
-        Coz(o, bolum);
-        o.BekleKutlama();
-    }
-
-    [Theory(DisplayName = "level 20: the box beside the question is the rightmost package")]
-    [InlineData(1)] [InlineData(2)]
-    public void Level20(int dil) => Cozulur(20, dil);
-
-    [Theory(DisplayName = "level 30: the butter moved off, the plate is what cannot be eaten")]
-    [InlineData(1)] [InlineData(2)]
-    public void Level30(int dil) => Cozulur(30, dil);
-
-    [Theory(DisplayName = "level 31: three hairs of his own under the wig")]
-    [InlineData(1)] [InlineData(2)]
-    public void Level31(int dil) => Cozulur(31, dil);
-
-    [Theory(DisplayName = "level 32: switch 1 lights two bulbs and the third is pulled off the screen")]
-    [InlineData(1)] [InlineData(2)]
-    public void Level32(int dil) => Cozulur(32, dil);
-
-    [Theory(DisplayName = "level 33: the picture pinched smaller shows the taxi")]
-    [InlineData(1)] [InlineData(2)]
-    public void Level33(int dil) => Cozulur(33, dil);
-
-    [Theory(DisplayName = "level 35: the shelf slid left brings the last package into view")]
-    [InlineData(1)] [InlineData(2)]
-    public void Level35(int dil) => Cozulur(35, dil);
-
-    [Theory(DisplayName = "level 36: a shake makes the volcano erupt, then it is chosen")]
-    [InlineData(1)] [InlineData(2)]
-    public void Level36(int dil) => Cozulur(36, dil);
-
-    [Theory(DisplayName = "level 37: a long press on the boy copies him, and the twins are happy")]
-    [InlineData(1)] [InlineData(2)]
-    public void Level37(int dil) => Cozulur(37, dil);
-
-    [Fact(DisplayName = "level 20: another package is wrong and restarts the level")]
-    public void Level20Wrong() => YanlisVeYenidenBasla(20, 1);
-
-    [Fact(DisplayName = "level 30: the plate with the butter still on it is wrong and restarts the level")]
-    public void Level30Wrong() => YanlisVeYenidenBasla(30, 2);
-
-    [Fact(DisplayName = "level 31: counting the wig is wrong and restarts the level")]
-    public void Level31Wrong() => YanlisVeYenidenBasla(31, 2);
-
-    [Fact(DisplayName = "level 33: a car that looks the same is wrong and restarts the level")]
-    public void Level33Wrong() => YanlisVeYenidenBasla(33, 1);
-
-    [Fact(DisplayName = "level 35: the rightmost package in view is wrong and restarts the level")]
-    public void Level35Wrong() => YanlisVeYenidenBasla(35, 1);
-
-    [Fact(DisplayName = "level 36: the volcano chosen before any shake is wrong and restarts the level")]
-    public void Level36Wrong() => YanlisVeYenidenBasla(36, 2);
 
     [Theory(DisplayName = "level 20: the question's box sits at the end of the question in each language")]
     [InlineData(1, "20. bölüm")] [InlineData(2, "Level 20")]
@@ -179,8 +42,8 @@ public class Bolum20_37Walkthrough
         using var o = new OyunTest(dil: dil, bolum: 20);
         var s = o.Betik<bolum34>();
         Assert.Equal(etiket, s.bolumNoText!.Value);
-        if (dil == 2) Assert.Equal(bolum34.IngilizceYer, s.dogruPaket!.Transform.LocalPosition);
-        else Assert.Equal(new Vector3(420, 600, 0), s.dogruPaket!.Transform.LocalPosition);
+        // the English question is a line lower and ends a little further right
+        Assert.Equal(dil == 2 ? new Vector3(438, 480, 0) : new Vector3(420, 600, 0), s.dogruPaket!.Transform.LocalPosition);
     }
 
     [Theory(DisplayName = "level 31: only the bare digit 3 is the count")]
@@ -189,8 +52,8 @@ public class Bolum20_37Walkthrough
     public void Level31Cevaplar(string yazi, bool dogru)
     {
         using var o = new OyunTest(dil: 1, bolum: 31);
-        if (yazi.Length > 0) { Tikla(o, "infi"); o.Host.Type(yazi); }
-        Tikla(o, "tamamButton");
+        if (yazi.Length > 0) { o.Bas("infi"); o.Host.Type(yazi); }
+        o.Bas("tamamButton");
         if (dogru) o.BekleKutlama();
         else o.BekleYanlisVeYenidenBasla();
     }
@@ -208,17 +71,17 @@ public class Bolum20_37Walkthrough
     public void Level35Sinirlar()
     {
         using var o = new OyunTest(dil: 2, bolum: 35);
-        var raf = Nesne(o, "raf").Transform;
+        var raf = o.Nesne("raf").Transform;
         float y = raf.LocalPosition.Y;
-        o.Host.Drag(Ekran(o, -300, -235), Ekran(o, 200, 100), 15);   // to the right and up
-        Assert.Equal(bolum35.EnSag, raf.LocalPosition.X, 1);
+        o.Host.Drag(o.Ekran(-300, -235), o.Ekran(200, 100), 15);   // to the right and up
+        Assert.Equal(490, raf.LocalPosition.X, 1);   // the 2000-wide shelf's left end at the 1020-wide window's left edge
         Assert.Equal(y, raf.LocalPosition.Y, 0.01f);
-        Assert.False(IsOnScreen(o, Nesne(o, "sonPaket")));
+        Assert.False(o.KarttaGorunur(o.Nesne("sonPaket")));
         RafiKaydir(o, -700);
         RafiKaydir(o, -700);
-        Assert.Equal(bolum35.EnSol, raf.LocalPosition.X, 1);
+        Assert.Equal(-490, raf.LocalPosition.X, 1);  // and its right end at the right edge
         Assert.Equal(y, raf.LocalPosition.Y, 0.01f);
-        Assert.True(IsOnScreen(o, Nesne(o, "sonPaket")));
+        Assert.True(o.KarttaGorunur(o.Nesne("sonPaket")));
         Assert.False(o.KutlamaAcik);
     }
 
@@ -226,21 +89,14 @@ public class Bolum20_37Walkthrough
     public void Level35PakettenKaydirma()
     {
         using var o = new OyunTest(dil: 1, bolum: 35);
-        var raf = Nesne(o, "raf").Transform;
-        var p = o.Host.ScreenPointOf(Nesne(o, "paket4"));
-        o.Host.Drag(p, p + (Ekran(o, -700, 0) - Ekran(o, 0, 0)), 15);
+        var raf = o.Nesne("raf").Transform;
+        var p = o.Nokta("paket4");
+        o.Host.Drag(p, p + o.EkranFarki(-700, 0), 15);
         o.Host.Advance(0.5f);
         Assert.Equal(bolum35.RafX - 700, raf.LocalPosition.X, 1);
         Assert.False(o.Kontrol.yanlisYaptiMi);
-        Tikla(o, "sonPaket");
+        o.Bas("sonPaket");
         o.BekleKutlama();
-    }
-
-    /// <summary>Whether an object's centre lies inside the scene card the player sees.</summary>
-    private static bool IsOnScreen(OyunTest o, GameObject go)
-    {
-        var x = o.Kontrol.canvas!.Transform.InverseTransformPoint(go.RectTransform!.WorldCenter).X;
-        return MathF.Abs(x) < Tema.SahneW / 2;
     }
 
     [Fact(DisplayName = "level 36: a shake erupts the volcano; one while the hint box is open does not count")]
@@ -260,7 +116,7 @@ public class Bolum20_37Walkthrough
         o.Host.Shake();
         Assert.True(s.salladiMi);
         Assert.True(s.patladi.ActiveInHierarchy);
-        Tikla(o, "dag1");
+        o.Bas("dag1");
         o.BekleKutlama();
     }
 
@@ -269,7 +125,7 @@ public class Bolum20_37Walkthrough
     {
         using var o = new OyunTest(dil: 2, bolum: 36);
         o.Host.Shake();
-        Tikla(o, "dag3");
+        o.Bas("dag3");
         o.BekleYanlisVeYenidenBasla();
         Assert.False(o.Betik<bolum36>().salladiMi);
     }
@@ -282,19 +138,19 @@ public class Bolum20_37Walkthrough
         var s = o.Betik<bolum37>();
         Assert.Equal(etiket, s.kopyalaText!.Value);
         Assert.Equal(isim, s.isimText!.Value);
-        BasiliTut(o, "cocuk", 0.5f);
+        o.BasiliTut("cocuk", 0.5f);
         o.Host.Advance(1f);
-        Assert.Null(Ara(o.Bolum.Transform, "kopyalaButton"));
+        Assert.Null(o.Ara("kopyalaButton"));
         lock (o.Host.LogLines)
         {
             Assert.Contains("ses", o.Host.LogLines);
             Assert.Contains("NOses", o.Host.LogLines);
         }
-        BasiliTut(o, "cocuk", 1.0f);
+        o.BasiliTut("cocuk", 1.0f);
         o.Host.Advance(1f);
-        Nesne(o, "kopyalaButton");
+        o.Nesne("kopyalaButton");
         Assert.False(s.kopya2!.ActiveSelf);
-        Tikla(o, "kopyalaButton");
+        o.Bas("kopyalaButton");
         Assert.True(s.kopya1!.ActiveInHierarchy && s.kopya2.ActiveInHierarchy && s.kopya3!.ActiveInHierarchy);
         Assert.All(s.falseEdilecekGO, g => Assert.False(g.ActiveSelf));
         Assert.False(o.KutlamaAcik);
@@ -311,7 +167,7 @@ public class Bolum20_37Walkthrough
         using var o = new OyunTest(dil: 1, bolum: 32);
         var s = o.Betik<bolum32>();
         Assert.Equal("000", Yananlar(s));
-        foreach (char c in basilanlar) Tikla(o, "bt" + c);
+        foreach (char c in basilanlar) o.Bas("bt" + c);
         Assert.Equal(yanan, Yananlar(s));
         Assert.Equal((bir, iki), (s.birYanik, s.ikiYanik));
         Assert.Equal(yanan[0] == '1' ? Color.White : bolum32.SonukRenk, s.amp1!.Transform.Find("cam")!.GameObject.GetComponent<Image>()!.Color);
@@ -329,7 +185,7 @@ public class Bolum20_37Walkthrough
     {
         using var o = new OyunTest(dil: 2, bolum: 32);
         var s = o.Betik<bolum32>();
-        foreach (char c in basilanlar) Tikla(o, "bt" + c);
+        foreach (char c in basilanlar) o.Bas("bt" + c);
         AmpulUcuCikar(o, dx);
         Assert.Equal(MathF.Abs(s.amp3!.Transform.LocalPosition.X) > bolum32.EkranKenari, s.ucCikti);
         Assert.Equal(!s.ucCikti, s.amp3.ActiveSelf);
@@ -344,9 +200,9 @@ public class Bolum20_37Walkthrough
         var s = o.Betik<bolum32>();
         AmpulUcuCikar(o, 300);
         Assert.True(s.ucCikti);
-        Tikla(o, "bt2");
-        Tikla(o, "bt2");
-        Tikla(o, "bt1");
+        o.Bas("bt2");
+        o.Bas("bt2");
+        o.Bas("bt1");
         o.Host.Step();
         Assert.False(s.tiklayabilirMi);
         bool onceki = s.bt3bool;
@@ -379,11 +235,11 @@ public class Bolum20_37Walkthrough
     public void Level33Taksi()
     {
         using var o = new OyunTest(dil: 2, bolum: 33);
-        float TaksiY() => o.Kontrol.canvas!.Transform.InverseTransformPoint(Nesne(o, "taksi").RectTransform!.WorldCenter).Y;
+        float TaksiY() => o.Kontrol.canvas!.Transform.InverseTransformPoint(o.Nesne("taksi").RectTransform!.WorldCenter).Y;
         Assert.True(TaksiY() + 0.5f * 220 * bolum33.EnBuyuk < Tema.OyunAltY);
         Sikistir(o, 300, 150);
         Assert.True(TaksiY() - 0.5f * 220 * 0.7f > Tema.OyunAltY);
-        Tikla(o, "taksi");
+        o.Bas("taksi");
         o.BekleKutlama();
     }
 
@@ -401,18 +257,18 @@ public class Bolum20_37Walkthrough
         switch (hamle)
         {
             case "tap rim": TabakKenari(o); break;
-            case "butter off, tap": Tasi(o, "tereyag", 0, 320); Tikla(o, "tabak"); break;
+            case "butter off, tap": Tasi(o, "tereyag", 0, 320); o.Bas("tabak"); break;
             case "butter off and back, tap rim":
                 Tasi(o, "tereyag", 0, 320);
-                Assert.True(Nesne(o, "tabak").GetComponent<bolum30_tutSurukle>()!.tereyagCiktiMi);
+                Assert.True(o.Nesne("tabak").GetComponent<bolum30_tutSurukle>()!.tereyagCiktiMi);
                 Tasi(o, "tereyag", bolum30.TabakYeri.X + 40, bolum30.TabakYeri.Y);
                 TabakKenari(o);
                 break;
             case "plate moved away, tap":
-                o.Host.Drag(Ekran(o, bolum30.TabakYeri.X - 230, bolum30.TabakYeri.Y), Ekran(o, -230, -560), 12); o.Host.Advance(0.2f); Tikla(o, "tabak"); break;
-            case "tap butter": Tikla(o, "tereyag"); break;
-            case "tap bread": Tikla(o, "ekmek"); break;
-            case "tap banana": Tikla(o, "muz"); break;
+                o.Host.Drag(o.Ekran(bolum30.TabakYeri.X - 230, bolum30.TabakYeri.Y), o.Ekran(-230, -560), 12); o.Host.Advance(0.2f); o.Bas("tabak"); break;
+            case "tap butter": o.Bas("tereyag"); break;
+            case "tap bread": o.Bas("ekmek"); break;
+            case "tap banana": o.Bas("muz"); break;
         }
         if (dogru) o.BekleKutlama();
         else o.BekleYanlisVeYenidenBasla();
@@ -423,11 +279,11 @@ public class Bolum20_37Walkthrough
     public void Level30Surukleme(string ad)
     {
         using var o = new OyunTest(dil: 2, bolum: 30);
-        var t = Nesne(o, ad).Transform;
+        var t = o.Nesne(ad).Transform;
         var once = t.LocalPosition;
         // the plate is grabbed by its rim, beside the butter
-        var p = o.Host.ScreenPointOf(Nesne(o, ad)) + (ad == "tabak" ? Ekran(o, -230, 0) - Ekran(o, 0, 0) : Vector2.Zero);
-        o.Host.Drag(p, p + (Ekran(o, 60, -40) - Ekran(o, 0, 0)), 8);
+        var p = o.Nokta(ad) + (ad == "tabak" ? o.EkranFarki(-230, 0) : Vector2.Zero);
+        o.Host.Drag(p, p + o.EkranFarki(60, -40), 8);
         Assert.Equal(once.X + 60, t.LocalPosition.X, 1);
         Assert.Equal(once.Y - 40, t.LocalPosition.Y, 1);
         o.Host.Advance(1f);

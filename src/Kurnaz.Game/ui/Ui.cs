@@ -102,7 +102,13 @@ public static class Ui
     {
         var card = Shape(root, "sahne", 0, Tema.SahneY, Tema.SahneW, Tema.SahneH, color, ImageShape.RoundedRectangle, 48);
         card.GameObject.AddComponent<RectMask>();
-        return Node(card.Transform, "icerik", 0, -Tema.SahneY, 0, 0).Transform;
+        var icerik = Node(card.Transform, "icerik", 0, -Tema.SahneY, 0, 0).Transform;
+        // the mask clips to a rectangle: a ring in the page's colour over everything rounds the corners off again
+        const float halka = 60;
+        var koseler = Shape(card.Transform, "koseler", 0, 0, Tema.SahneW + 2 * halka, Tema.SahneH + 2 * halka, Color.Clear,
+            ImageShape.RoundedRectangle, 48 + halka);
+        koseler.OutlineWidth = halka; koseler.OutlineColor = Tema.Arkaplan;
+        return icerik;
     }
 
     /// <summary>A button wired to an operation of a component (the level script, usually).</summary>

@@ -2,52 +2,19 @@ namespace Kurnaz.Game.Tests.Levels;
 
 /// <summary>Levels 49, 59, 68 and 70 played through the whole game: typing, grid presses and turning the device.</summary>
 [Trait("Category", "Walkthrough")]
-public class Bolum49_70Walkthrough
+public class Bolum49ve59ve68ve70Walkthrough
 {
-    private static GameObject Nesne(OyunTest o, string ad) => Bolum38_45Walkthrough.Nesne(o, ad);
-
-    private static void Tikla(OyunTest o, string ad) => o.Host.Click(Nesne(o, ad));
-
     private static void Yaz(OyunTest o, string yazi)
     {
-        Tikla(o, "infi");
-        o.Host.Type(yazi);
-        Tikla(o, "okButton");
+        o.Yaz("infi", yazi);
+        o.Bas("okButton");
     }
 
     private static void Izgara(OyunTest o, bool[] desen)
     {
         for (int i = 0; i < desen.Length; i++)
-            if (desen[i]) Tikla(o, "bt" + i);
-        Tikla(o, "okButton");
-    }
-
-    private static void Coz(OyunTest o, int bolum)
-    {
-        switch (bolum)
-        {
-            case 49: o.Host.SetOrientation(DeviceOrientation.LandscapeRight); o.Host.Advance(bolum71.BeklemeSuresi + 0.1f); break;
-            case 59: Yaz(o, "3"); break;
-            case 68: Yaz(o, "10"); break;
-            case 70: Izgara(o, bolum70.Cozum); break;
-            default: throw new ArgumentOutOfRangeException(nameof(bolum));
-        }
-    }
-
-    [Theory(DisplayName = "level 49, level 59, level 68, level 70: each level solved by hand in both languages")]
-    [InlineData(49, 1)] [InlineData(49, 2)]
-    [InlineData(59, 1)] [InlineData(59, 2)]
-    [InlineData(68, 1)] [InlineData(68, 2)]
-    [InlineData(70, 1)] [InlineData(70, 2)]
-    public void Solved(int bolum, int dil)
-    {
-        using var o = new OyunTest(dil: dil, bolum: bolum);
-        Assert.Equal(bolum, o.BolumNo);
-        Coz(o, bolum);
-        o.BekleKutlama();
-        Assert.False(o.CarpiGorunuyor);
-        Assert.Equal(bolum + 1, o.Kontrol.sonKalinanBolum);
-        Assert.Empty(o.EksikSpriteler());
+            if (desen[i]) o.Bas("bt" + i);
+        o.Bas("okButton");
     }
 
     [Theory(DisplayName = "level 59, level 68: typed answers, right, wrong and not a number")]
@@ -66,7 +33,7 @@ public class Bolum49_70Walkthrough
             case 'Y':
                 o.BekleYanlisVeYenidenBasla();
                 Assert.NotSame(ilk, o.Bolum);
-                Coz(o, bolum);
+                Cozumler.Coz(bolum, 1).Oyna(o);
                 o.BekleKutlama();
                 break;
             default:
@@ -84,7 +51,7 @@ public class Bolum49_70Walkthrough
     public void OkLabel(int bolum, int dil, string etiket)
     {
         using var o = new OyunTest(dil: dil, bolum: bolum);
-        Assert.Equal(etiket, Nesne(o, "okButton").GetComponentInChildren<Text>()!.Value);
+        Assert.Equal(etiket, o.Nesne("okButton").GetComponentInChildren<Text>()!.Value);
     }
 
     [Theory(DisplayName = "level 70: a wrong grid restarts the level empty")]
@@ -99,7 +66,7 @@ public class Bolum49_70Walkthrough
         Izgara(o, desen);
         o.BekleYanlisVeYenidenBasla();
         Assert.All(o.Betik<bolum70>().dolular, d => Assert.False(d));
-        Coz(o, 70);
+        Cozumler.Coz(70, 2).Oyna(o);
         o.BekleKutlama();
     }
 
@@ -108,14 +75,14 @@ public class Bolum49_70Walkthrough
     {
         using var o = new OyunTest(dil: 1, bolum: 70);
         var s = o.Betik<bolum70>();
-        var yazi = Nesne(o, "bt5").GetComponentInChildren<Text>()!;
-        Tikla(o, "bt5");
+        var yazi = o.Nesne("bt5").GetComponentInChildren<Text>()!;
+        o.Bas("bt5");
         Assert.Equal(("X", true), (yazi.Value, s.dolular[5]));
-        Tikla(o, "bt5");
+        o.Bas("bt5");
         Assert.Equal(("", false), (yazi.Value, s.dolular[5]));
-        Tikla(o, "bt1");   // a cell outside the solution, marked and cleared, spoils nothing
-        Tikla(o, "bt1");
-        Coz(o, 70);
+        o.Bas("bt1");   // a cell outside the solution, marked and cleared, spoils nothing
+        o.Bas("bt1");
+        Cozumler.Coz(70, 1).Oyna(o);
         o.BekleKutlama();
     }
 

@@ -4,54 +4,19 @@ namespace Kurnaz.Game.Tests.Levels;
 
 /// <summary>Levels 11–19 and 34 played through the whole game the way a player would.</summary>
 [Trait("Category", "Walkthrough")]
-public class Bolum11_19Walkthrough
+public class Bolum11_19ve34Walkthrough
 {
-    private static GameObject Nesne(OyunTest o, string ad) => o.Nesne(ad);
-
-    private static GameObject? Ara(Transform t, string ad) => OyunTest.Ara(t, ad);
-
-    private static void Tikla(OyunTest o, string ad) => o.Host.Click(Nesne(o, ad));
-
-    private static void Yaz(OyunTest o, string alan, string yazi)
-    {
-        Tikla(o, alan);
-        o.Host.Type(yazi);
-    }
-
     /// <summary>Level 11: the two fields emptied with Clear, then the given hours and minutes typed and OK pressed.</summary>
     private static void SaatGir(OyunTest o, string saat, string dakika)
     {
-        Tikla(o, "temizleButton");
-        Yaz(o, "solIF", saat);
-        Yaz(o, "sagIF", dakika);
-        Tikla(o, "tamamButton");
+        o.Bas("temizleButton");
+        o.Yaz("solIF", saat);
+        o.Yaz("sagIF", dakika);
+        o.Bas("tamamButton");
     }
 
-    private static void SirayaTikla(OyunTest o, IEnumerable<int> sayilar)
-    {
-        foreach (var n in sayilar) Tikla(o, "sayi" + n.ToString(CultureInfo.InvariantCulture));
-    }
-
-    private static void CozVeKutla(OyunTest o, int bolum, Action coz)
-    {
-        Assert.Equal(bolum, o.BolumNo);
-        coz();
-        o.BekleKutlama();
-        Assert.False(o.CarpiGorunuyor);
-        Assert.Equal(bolum + 1, o.Kontrol.sonKalinanBolum);
-    }
-
-    private static void YanlisVeYenidenBasla(OyunTest o, int bolum, Action yanlis, Action coz)
-    {
-        var ilk = o.Bolum;
-        yanlis();
-        o.BekleYanlisVeYenidenBasla();
-        Assert.NotSame(ilk, o.Bolum);
-        Assert.Equal(bolum, o.BolumNo);
-        Assert.Equal(bolum, o.Kontrol.sonKalinanBolum);
-        // the restarted level is fresh and still solvable
-        CozVeKutla(o, bolum, coz);
-    }
+    private static void SirayaTikla(OyunTest o, IEnumerable<int> sayilar) =>
+        o.SirayaBas(sayilar.Select(n => "sayi" + n.ToString(CultureInfo.InvariantCulture)));
 
     [Theory(DisplayName = "level 11: the player's own clock time is the answer")]
     [InlineData(1, "9", "5", "Temizle", "Tamam")]
@@ -63,7 +28,11 @@ public class Bolum11_19Walkthrough
         o.Host.Device.FixedNow = new DateTime(2026, 3, 4, 9, 5, 30);
         var b = o.Betik<bolum11>();
         Assert.Equal((temizle, tamam), (b.temizleText!.Value, b.tamamText!.Value));
-        CozVeKutla(o, 11, () => SaatGir(o, saat, dakika));
+        Assert.Equal(11, o.BolumNo);
+        SaatGir(o, saat, dakika);
+        o.BekleKutlama();
+        Assert.False(o.CarpiGorunuyor);
+        Assert.Equal(12, o.Kontrol.sonKalinanBolum);
     }
 
     [Fact(DisplayName = "level 11: stepping the fields with plus and minus to 23:59 solves just before midnight")]
@@ -72,14 +41,15 @@ public class Bolum11_19Walkthrough
         using var o = new OyunTest(dil: 1, bolum: 11);
         o.Host.Device.FixedNow = new DateTime(2026, 3, 4, 23, 59, 0);
         var b = o.Betik<bolum11>();
-        Tikla(o, "temizleButton");
-        Tikla(o, "solArti");   // an empty field is not a number: nothing to step
+        o.Bas("temizleButton");
+        o.Bas("solArti");   // an empty field is not a number: nothing to step
         Assert.Equal("", b.solIF!.Text);
-        Yaz(o, "solIF", "20");
-        Yaz(o, "sagIF", "57");
-        for (int i = 0; i < 5; i++) { Tikla(o, "solArti"); Tikla(o, "sagArti"); }
+        o.Yaz("solIF", "20");
+        o.Yaz("sagIF", "57");
+        for (int i = 0; i < 5; i++) { o.Bas("solArti"); o.Bas("sagArti"); }
         Assert.Equal(("23", "59"), (b.solIF.Text, b.sagIF!.Text));
-        CozVeKutla(o, 11, () => Tikla(o, "tamamButton"));
+        o.Bas("tamamButton");
+        o.BekleKutlama();
     }
 
     [Fact(DisplayName = "level 11: a wrong time shows a small cross and clears the fields, without a restart or sound")]
@@ -114,17 +84,8 @@ public class Bolum11_19Walkthrough
         SaatGir(o, "2", "30");
         o.Host.Advance(1.2f);
         Assert.Same(ilk, o.Bolum);
-        CozVeKutla(o, 11, () => SaatGir(o, "14", "30"));
-    }
-
-    /// <summary>Drags an object onto another, holds it there a moment, and lets go.</summary>
-    internal static void Birak(HeadlessHost h, GameObject nesne, Vector2 hedef)
-    {
-        var p = h.ScreenPointOf(nesne);
-        h.PointerDown(p);
-        for (int i = 1; i <= 12; i++) h.MovePointer(Vector2.Lerp(p, hedef, i / 12f));
-        h.MovePointer(hedef, 3);
-        h.PointerUp(hedef);
+        SaatGir(o, "14", "30");
+        o.BekleKutlama();
     }
 
     private static readonly string[] Coplar12 = { "banana", "apple", "envelope", "bone", "package", "shoe" };
@@ -132,8 +93,7 @@ public class Bolum11_19Walkthrough
 
     private static void CopeAt(OyunTest o, IEnumerable<string> adlar)
     {
-        var kutu = o.Host.ScreenPointOf(Nesne(o, "copKutusu"));
-        foreach (var ad in adlar) Birak(o.Host, Nesne(o, ad), kutu);
+        foreach (var ad in adlar) o.UstuneBirak(ad, "copKutusu");
     }
 
     [Theory(DisplayName = "level 12: the rubbish and the question itself go into the bin")]
@@ -146,7 +106,8 @@ public class Bolum11_19Walkthrough
         o.Host.Advance(1.5f);
         Assert.Equal(6, b.kacNesneAtildi);
         Assert.False(o.KutlamaAcik);   // the question is still out
-        CozVeKutla(o, 12, () => CopeAt(o, new[] { "bolumSorusuText" }));
+        CopeAt(o, new[] { "bolumSorusuText" });
+        o.BekleKutlama();
         Assert.Equal(7, b.kacNesneAtildi);
     }
 
@@ -160,7 +121,8 @@ public class Bolum11_19Walkthrough
         o.Host.Advance(1.5f);
         Assert.Equal(7, o.Betik<bolum13>().kacNesneAtildi);
         Assert.False(o.KutlamaAcik);   // the number label is still out
-        CozVeKutla(o, 18, () => CopeAt(o, new[] { "bolumNoText" }));
+        CopeAt(o, new[] { "bolumNoText" });
+        o.BekleKutlama();
     }
 
     private static void BekleYanlis(OyunTest o, float enFazla = 6) =>
@@ -178,7 +140,7 @@ public class Bolum11_19Walkthrough
         Assert.Equal(dil == 1 ? "13. bölüm" : "Level 13", o.Betik<bolum18>().bolumNoText!.Value);
         Assert.Equal(baslat, o.Betik<bolum18>().baslatText!.Value);
         CizgiyiIndir(o);
-        Tikla(o, "baslatButton");
+        o.Bas("baslatButton");
         o.BekleKutlama(6);
         Assert.Equal(14, o.Kontrol.sonKalinanBolum);
     }
@@ -190,14 +152,14 @@ public class Bolum11_19Walkthrough
         using var o = new OyunTest(dil: 1, bolum: 13);
         var ilk = o.Bolum;
         if (yukari > 0) o.Host.DragBy("bitisCizgisi", new Vector2(0, yukari), 12);
-        Tikla(o, "baslatButton");
+        o.Bas("baslatButton");
         BekleYanlis(o);
         var kirmizi = o.Betik<bolum18>().GetComponentInChildren<bolum18_bitisCizgisi>()!.kirmiziCar!;
         if (yukari > 0) Assert.True(kirmizi.Transform.LocalPosition.X > bitisCizgisiTemel.Sinir);
         o.BekleYanlisVeYenidenBasla(6);
         Assert.NotSame(ilk, o.Bolum);
         CizgiyiIndir(o);
-        Tikla(o, "baslatButton");
+        o.Bas("baslatButton");
         o.BekleKutlama(6);
     }
 
@@ -207,8 +169,8 @@ public class Bolum11_19Walkthrough
     {
         using var o = new OyunTest(dil: dil, bolum: 19);
         Assert.Equal(dil == 1 ? "Başlat" : "Start", o.Betik<bolum19>().baslatText!.Value);
-        Tikla(o, "baslatButton");
-        for (int i = 0; i < 6; i++) Tikla(o, "hizlandirButton");
+        o.Bas("baslatButton");
+        for (int i = 0; i < 6; i++) o.Bas("hizlandirButton");
         o.BekleKutlama(6);
         Assert.Equal(20, o.Kontrol.sonKalinanBolum);
     }
@@ -217,20 +179,12 @@ public class Bolum11_19Walkthrough
     public void Level19Wrong()
     {
         using var o = new OyunTest(dil: 2, bolum: 19);
-        Tikla(o, "baslatButton");
+        o.Bas("baslatButton");
         BekleYanlis(o, 8);
         o.BekleYanlisVeYenidenBasla(6);
-        Tikla(o, "baslatButton");
-        Tikla(o, "hizlandirButton");
+        o.Bas("baslatButton");
+        o.Bas("hizlandirButton");
         o.BekleKutlama(6);
-    }
-
-    /// <summary>Level 34: a finger put on each of the green and blue cars (right-click fingers on a desktop).</summary>
-    private static void ArabalariTut(OyunTest o)
-    {
-        o.Host.TouchDown(1, o.Host.ScreenPointOf(Nesne(o, "yesilCar")));
-        o.Host.TouchDown(2, o.Host.ScreenPointOf(Nesne(o, "maviCar")));
-        o.Host.Step();
     }
 
     [Theory(DisplayName = "level 34: holding the green and blue cars back lets the red car win")]
@@ -240,30 +194,21 @@ public class Bolum11_19Walkthrough
         using var o = new OyunTest(dil: dil, bolum: 34);
         Assert.Equal(dil == 1 ? "34. bölüm" : "Level 34", o.Betik<bolum20>().bolumNoText!.Value);
         Assert.Equal(dil == 1 ? "Başlat" : "Start", o.Betik<bolum20>().baslatText!.Value);
-        Tikla(o, "baslatButton");
-        ArabalariTut(o);
-        o.BekleKutlama(6);
-        o.Host.TouchUp(1);
-        o.Host.TouchUp(2);
-        o.Host.Step();
-        Assert.Equal(35, o.Kontrol.sonKalinanBolum);
+        Cozumler.Coz(34, dil).Oyna(o);
+        o.BekleKutlama();
     }
 
     [Fact(DisplayName = "level 34: holding only the blue car lets the green one win, which is wrong")]
     public void Level34Wrong()
     {
         using var o = new OyunTest(dil: 1, bolum: 34);
-        Tikla(o, "baslatButton");
-        o.Host.TouchDown(2, o.Host.ScreenPointOf(Nesne(o, "maviCar")));
+        o.Bas("baslatButton");
+        o.Host.TouchDown(2, o.Nokta("maviCar"));
         BekleYanlis(o);
         o.Host.TouchUp(2);
         o.BekleYanlisVeYenidenBasla(6);
-        Tikla(o, "baslatButton");
-        ArabalariTut(o);
-        o.BekleKutlama(6);
-        o.Host.TouchUp(1);
-        o.Host.TouchUp(2);
-        o.Host.Step();
+        Cozumler.Coz(34, 1).Oyna(o);
+        o.BekleKutlama();
     }
 
     [Theory(DisplayName = "level 11: leaving the level while its cross shows takes the cross away, at its own size")]
@@ -290,15 +235,8 @@ public class Bolum11_19Walkthrough
         using var o = new OyunTest(dil: dil, bolum: 14);
         var b = o.Betik<bolum14>();
         Assert.Equal((yukari, sag), (b.yukariTx!.Value, b.sagTx!.Value));
-        CozVeKutla(o, 14, () => Tikla(o, "yukariButton"));
-    }
-
-    [Theory(DisplayName = "level 14: right, left or down is wrong and restarts the level")]
-    [InlineData("sagButton")] [InlineData("solButton")] [InlineData("asagiButton")]
-    public void Level14Wrong(string buton)
-    {
-        using var o = new OyunTest(dil: 2, bolum: 14);
-        YanlisVeYenidenBasla(o, 14, () => Tikla(o, buton), () => Tikla(o, "yukariButton"));
+        Cozumler.Coz(14, dil).Oyna(o);
+        o.BekleKutlama();
     }
 
     [Theory(DisplayName = "level 15: three taps adding to 51, one number tapped more than once")]
@@ -307,15 +245,9 @@ public class Bolum11_19Walkthrough
     public void Level15(int dil, int[] sira, string yazi)
     {
         using var o = new OyunTest(dil: dil, bolum: 15);
-        CozVeKutla(o, 15, () => SirayaTikla(o, sira));
+        SirayaTikla(o, sira);
+        o.BekleKutlama();
         Assert.Equal(yazi, o.Betik<bolum15>().toplamText!.Value);
-    }
-
-    [Fact(DisplayName = "level 15: a third tap that makes another sum is wrong and restarts the level")]
-    public void Level15Wrong()
-    {
-        using var o = new OyunTest(dil: 1, bolum: 15);
-        YanlisVeYenidenBasla(o, 15, () => SirayaTikla(o, new[] { 45, 4, 4 }), () => SirayaTikla(o, new[] { 17, 17, 17 }));
     }
 
     [Theory(DisplayName = "level 16: the seven numbers in the question's order, remembered after it disappears")]
@@ -324,17 +256,11 @@ public class Bolum11_19Walkthrough
     {
         using var o = new OyunTest(dil: dil, bolum: 16);
         var soru = o.Betik<bolum16>().bolumSorusuText!;
-        SirayaTikla(o, bolum16.Sira.Take(2));
+        SirayaTikla(o, new[] { 58, 23 });
         o.Host.Step();
         Assert.False(soru.GameObject.ActiveInHierarchy);
-        CozVeKutla(o, 16, () => SirayaTikla(o, bolum16.Sira.Skip(2)));
-    }
-
-    [Fact(DisplayName = "level 16: two numbers swapped is wrong and restarts the level")]
-    public void Level16Wrong()
-    {
-        using var o = new OyunTest(dil: 2, bolum: 16);
-        YanlisVeYenidenBasla(o, 16, () => SirayaTikla(o, new[] { 58, 16, 23, 78, 45, 13, 66 }), () => SirayaTikla(o, bolum16.Sira));
+        SirayaTikla(o, new[] { 16, 78, 45, 13, 66 });
+        o.BekleKutlama();
     }
 
     [Theory(DisplayName = "level 17: the word for wrong in the question is the answer")]
@@ -342,15 +268,8 @@ public class Bolum11_19Walkthrough
     public void Level17(int dil, string buton, string oteki)
     {
         using var o = new OyunTest(dil: dil, bolum: 17);
-        Assert.Null(Ara(o.Bolum.Transform, oteki));
-        CozVeKutla(o, 17, () => Tikla(o, buton));
-    }
-
-    [Theory(DisplayName = "level 17: a sum on the board is wrong and restarts the level")]
-    [InlineData("islem1")] [InlineData("islem4")]
-    public void Level17Wrong(string islem)
-    {
-        using var o = new OyunTest(dil: 1, bolum: 17);
-        YanlisVeYenidenBasla(o, 17, () => Tikla(o, islem), () => Tikla(o, "trHataBut"));
+        Assert.Null(o.Ara(oteki));
+        o.Bas(buton);
+        o.BekleKutlama();
     }
 }

@@ -1,0 +1,81 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Kurnaz.Desktop;
+
+/// <summary>
+/// The window's size, place and full-screen state between runs, in a file of the host's own in the data
+/// folder (the game's settings file is not the window's business). Size is the windowed size, also while
+/// in full screen.
+/// </summary>
+public sealed record WindowPlacement(int Width, int Height, int? X, int? Y, bool FullScreen)
+{
+    public const string FileName = "window.json";
+    public const int MinSize = 64, MaxSize = 8192;
+    /// <summary>How much of the window's top strip (where its title bar is) must lie on one display to be reachable.</summary>
+    public const int GripWidth = 96, GripHeight = 32;
+
+    private sealed record Stored(
+        [property: JsonPropertyName("width")] int Width,
+        [property: JsonPropertyName("height")] int Height,
+        [property: JsonPropertyName("x")] int? X,
+        [property: JsonPropertyName("y")] int? Y,
+        [property: JsonPropertyName("fullScreen")] bool FullScreen);
+
+    /// <summary>The remembered placement, or null (none yet, or a damaged or implausible file: the defaults then).</summary>
+    public static WindowPlacement? Load(string folder, Action<string>? log = null)
+    {
+        var path = Path.Combine(folder, FileName);
+        if (!File.Exists(path)) return null;
+        try
+        {
+            var s = JsonSerializer.Deserialize<Stored>(File.ReadAllText(path));
+            if (s is null || !Plausible(s.Width) || !Plausible(s.Height) || s.X is null != s.Y is null) throw new JsonException("values out of range");
+            return new WindowPlacement(s.Width, s.Height, s.X, s.Y, s.FullScreen);
+        }
+        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            log?.Invoke($"window file {path} not usable ({ex.Message}); the window starts at its default size");
+            return null;
+        }
+    }
+
+    private static bool Plausible(int v) => v >= MinSize && v <= MaxSize;
+
+    /// <summary>Writes the file whole or not at all.</summary>
+    public void Save(string folder, Action<string>? log = null)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var path = Path.Combine(folder, FileName);
+            var tmp = path + ".tmp";
+            File.WriteAllText(tmp, JsonSerializer.Serialize(new Stored(Width, Height, X, Y, FullScreen)));
+            File.Move(tmp, path, overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log?.Invoke($"window file not saved: {ex.Message}");
+        }
+    }
+
+    /// <summary>
+    /// The placement to open with on these displays: a size no bigger than the largest display, and the
+    /// remembered place only while its top strip still lies on one of them (else no place: centred).
+    /// </summary>
+    public WindowPlacement FitTo(IReadOnlyList<(int X, int Y, int W, int H)> displays)
+    {
+        if (displays.Count == 0) return this with { X = null, Y = null };
+        int maxW = displays.Max(d => d.W), maxH = displays.Max(d => d.H);
+        var fitted = this with { Width = Math.Clamp(Width, MinSize, Math.Max(MinSize, maxW)), Height = Math.Clamp(Height, MinSize, Math.Max(MinSize, maxH)) };
+        if (X is not { } x || Y is not { } y) return fitted;
+        int gripW = Math.Min(GripWidth, fitted.Width);
+        foreach (var d in displays)
+        {
+            int ox = Math.Min(x + fitted.Width, d.X + d.W) - Math.Max(x, d.X);
+            int oy = Math.Min(y + GripHeight, d.Y + d.H) - Math.Max(y, d.Y);
+            if (ox >= gripW && oy >= GripHeight) return fitted;
+        }
+        return fitted with { X = null, Y = null };
+    }
+}

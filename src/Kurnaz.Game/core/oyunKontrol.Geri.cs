@@ -1,0 +1,35 @@
+using Kurnaz.Platform.Ads;
+
+namespace Kurnaz.Game;
+
+/// <summary>The device's back key: it closes the screen on top, the same way as that screen's close button.</summary>
+public partial class oyunKontrol
+{
+    public Button? ipucuKapatButonu, marketKapatButonu, ayarlarKapatButonu, levellerKapatButonu;
+
+    /// <summary>
+    /// Presses the close button of the open screen, topmost first (the hint box lies over everything else), so
+    /// the sound and the restored toolbar are the close button's own. Nothing open, nothing happens; nor while
+    /// a full-screen advertisement or the input shield would keep a tap from reaching the button.
+    /// </summary>
+    public bool geriTusu()
+    {
+        if (girisKalkani && girisKalkani!.ActiveInHierarchy) return false;
+        if (googleMediAds.instance?.reklamAgi is SimulatedAdNetwork ag && ag.Showing is not null) return false;
+        var kapat = acikEkraninKapatButonu();
+        if (kapat is null) return false;
+        kapat.OnClick.Invoke();
+        return true;
+    }
+
+    private Button? acikEkraninKapatButonu()
+    {
+        foreach (var (ekran, kapat) in new[] { (ipucuKutusu, ipucuKapatButonu), (marketEkrani, marketKapatButonu), (ayarlarEkrani, ayarlarKapatButonu), (levellerEkrani, levellerKapatButonu) })
+        {
+            if (!ekran || !ekran!.ActiveInHierarchy) continue;
+            if (kapat && kapat!.IsActiveAndEnabled && kapat.Interactable) return kapat;
+            return null; // the screen on top cannot close now, and what lies under it is out of reach
+        }
+        return null;
+    }
+}

@@ -1,0 +1,460 @@
+using System.Buffers.Binary;
+using System.Runtime.InteropServices;
+using Kurnaz.Game;
+
+namespace Kurnaz.Desktop.Tests;
+
+/// <summary>
+/// A test that opens the real window: it needs a display (CI runs these under xvfb-run, see the README), so
+/// without one it is skipped and says why.
+/// </summary>
+public sealed class RealWindowFactAttribute : FactAttribute
+{
+    public RealWindowFactAttribute()
+    {
+        if (OperatingSystem.IsLinux() && !HasDisplay(Environment.GetEnvironmentVariable("DISPLAY")))
+            Skip = "needs a display: run with xvfb-run -a dotnet test ... --filter Category=RealWindow";
+    }
+
+    /// <summary>A display is named, and a local one has its server's socket (a stale name from an old session does not count).</summary>
+    internal static bool HasDisplay(string? display)
+    {
+        if (string.IsNullOrEmpty(display)) return false;
+        if (!display.StartsWith(':')) return true; // a display on another host: let the window library try it
+        var number = display[1..].Split('.')[0];
+        return File.Exists("/tmp/.X11-unix/X" + number);
+    }
+}
+
+[CollectionDefinition("real window", DisableParallelization = true)]
+public sealed class RealWindowCollection { }
+
+/// <summary>
+/// The game in its real window, played only through the window library's own event queue: touchscreen
+/// fingers pushed as SDL events, and a virtual game controller whose sticks and buttons the test sets.
+/// The window library keeps one window's worth of state per process, so each game runs in a process of
+/// its own: this test assembly started with <c>--real-window NAME</c>.
+/// </summary>
+[Collection("real window")]
+[Trait("Category", "RealWindow")]
+public sealed class RealWindowTests
+{
+    private static void InOwnProcess(string script)
+    {
+        var self = typeof(RealWindowTests).Assembly.Location;
+        var host = Environment.ProcessPath is { } p && Path.GetFileNameWithoutExtension(p) == "dotnet" ? p : "dotnet";
+        var psi = new System.Diagnostics.ProcessStartInfo(host) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        psi.ArgumentList.Add(self);
+        psi.ArgumentList.Add(RealWindowProgram.Option);
+        psi.ArgumentList.Add(script);
+        psi.Environment["ALSOFT_DRIVERS"] = "null";
+        using var child = System.Diagnostics.Process.Start(psi)!;
+        var output = child.StandardOutput.ReadToEndAsync();
+        var errors = child.StandardError.ReadToEndAsync();
+        if (!child.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            child.Kill(true);
+            Assert.Fail($"the window of '{script}' did not close in two minutes");
+        }
+        Assert.True(child.ExitCode == 0, $"'{script}' ended with code {child.ExitCode}:\n{errors.Result}\n{output.Result}");
+    }
+
+    [RealWindowFact]
+    public void Two_real_fingers_in_one_frame_save_both_children_on_level_24() => InOwnProcess("level24");
+
+    [RealWindowFact]
+    public void A_real_pinch_shrinks_the_picture_on_level_33_and_shows_the_taxi() => InOwnProcess("level33");
+
+    [RealWindowFact]
+    public void A_virtual_game_controller_alone_solves_level_26() => InOwnProcess("level26-pad");
+
+    [RealWindowFact]
+    public void A_virtual_game_controller_unplugged_mid_drag_lets_go() => InOwnProcess("pad-unplug");
+
+    [RealWindowFact]
+    public void Esc_closes_the_help_card_then_the_screen_under_it_and_then_does_nothing() => InOwnProcess("escape");
+}
+
+/// <summary>The entry point of this assembly when a real-window test starts it as a process of its own.</summary>
+public static class RealWindowProgram
+{
+    public const string Option = "--real-window";
+
+    public static int Main(string[] args)
+    {
+        if (args.Length != 2 || args[0] != Option) return 0;
+        try
+        {
+            RealWindowScripts.Run(args[1]);
+            return 0;
+        }
+        catch (Exception ex)
+        {
+            Console.Error.WriteLine(ex);
+            return 1;
+        }
+    }
+}
+
+/// <summary>The games the real-window tests play, each through the window library's own input.</summary>
+public static class RealWindowScripts
+{
+    public static void Run(string name)
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "kurnaz-realwindow-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            switch (name)
+            {
+                case "level24": Play(dataDir, 24, Level24); break;
+                case "level33": Play(dataDir, 33, Level33); break;
+                case "level26-pad": PlayWithPad(dataDir, 26, Level26ByPad); break;
+                case "pad-unplug": PlayWithPad(dataDir, 5, UnplugMidDrag); break;
+                case "escape": Play(dataDir, 5, Escape); break;
+                default: throw new ArgumentException("no such script: " + name);
+            }
+        }
+        finally
+        {
+            if (Directory.Exists(dataDir)) Directory.Delete(dataDir, true);
+        }
+    }
+
+    // ---- the window library's own calls, as a test needs them -------------------------------------------
+    private delegate int PushEventFn(byte[] ev);
+    private delegate int AttachVirtualExFn(IntPtr desc);
+    private delegate int DetachVirtualFn(int deviceIndex);
+    private delegate IntPtr JoystickOpenFn(int deviceIndex);
+    private delegate int SetVirtualAxisFn(IntPtr joystick, int axis, short value);
+    private delegate int SetVirtualButtonFn(IntPtr joystick, int button, byte value);
+
+    private static T Call<T>(string name) where T : Delegate
+    {
+        var p = Sdl.Export(name);
+        Assert.True(p != IntPtr.Zero, $"the window library has no {name}");
+        return Marshal.GetDelegateForFunctionPointer<T>(p);
+    }
+
+    private const long TouchDevice = 0x5EED;
+
+    /// <summary>A finger report as a touchscreen driver hands it to the window library.</summary>
+    private static void PushFinger(int type, long finger, float x, float y)
+    {
+        var e = new byte[Sdl.EventSize];
+        BinaryPrimitives.WriteInt32LittleEndian(e, type);
+        BinaryPrimitives.WriteInt64LittleEndian(e.AsSpan(8), TouchDevice);
+        BinaryPrimitives.WriteInt64LittleEndian(e.AsSpan(16), finger);
+        BinaryPrimitives.WriteSingleLittleEndian(e.AsSpan(24), x);
+        BinaryPrimitives.WriteSingleLittleEndian(e.AsSpan(28), y);
+        BinaryPrimitives.WriteSingleLittleEndian(e.AsSpan(40), 1f);
+        Assert.Equal(1, Call<PushEventFn>("SDL_PushEvent")(e));
+    }
+
+    /// <summary>The mouse click a system makes up from a touch, marked as such.</summary>
+    private static void PushTouchMouse(bool down, int x, int y)
+    {
+        var e = new byte[Sdl.EventSize];
+        BinaryPrimitives.WriteInt32LittleEndian(e, down ? 0x401 : 0x402);
+        BinaryPrimitives.WriteUInt32LittleEndian(e.AsSpan(12), Sdl.TouchMouseId);
+        e[16] = 1;
+        e[17] = (byte)(down ? 1 : 0);
+        e[18] = 1;
+        BinaryPrimitives.WriteInt32LittleEndian(e.AsSpan(20), x);
+        BinaryPrimitives.WriteInt32LittleEndian(e.AsSpan(24), y);
+        Assert.Equal(1, Call<PushEventFn>("SDL_PushEvent")(e));
+    }
+
+    private const int FingerDown = 0x700, FingerUp = 0x701, FingerMotion = 0x702;
+
+    /// <summary>A key pressed and let go, as the keyboard driver reports it (SDL_KeyboardEvent: keysym at 16).</summary>
+    private static void PushKey(int scancode, int keycode, bool down)
+    {
+        var e = new byte[Sdl.EventSize];
+        BinaryPrimitives.WriteInt32LittleEndian(e, down ? 0x300 : 0x301);
+        e[12] = (byte)(down ? 1 : 0);
+        BinaryPrimitives.WriteInt32LittleEndian(e.AsSpan(16), scancode);
+        BinaryPrimitives.WriteInt32LittleEndian(e.AsSpan(20), keycode);
+        Assert.Equal(1, Call<PushEventFn>("SDL_PushEvent")(e));
+    }
+
+    private static IEnumerable<bool> Key(int scancode, int keycode)
+    {
+        PushKey(scancode, keycode, true);
+        yield return true;
+        yield return true;
+        PushKey(scancode, keycode, false);
+        for (int i = 0; i < 10; i++) yield return true;
+    }
+
+    private static IEnumerable<bool> Escape() => Key(41, 27);
+    private static IEnumerable<bool> F1() => Key(58, 0x4000003A);
+
+    // ---- running the game ---------------------------------------------------------------------------
+    /// <summary>
+    /// Opens the game at a level and runs the script, one step per frame (each yield waits a frame), until
+    /// it ends; then the window closes. Fails if the script takes longer than the frame budget.
+    /// </summary>
+    private static void Play(string dataDir, int level, Func<KurnazWindow, IEnumerable<bool>> script, int maxFrames = 3000)
+    {
+        var assets = AssetFolder.Find(AppContext.BaseDirectory) ?? throw new InvalidOperationException("assets not found");
+        var options = new HostOptions { Level = level, Language = "en", DataDir = dataDir, WindowSize = (540, 960) };
+        using var log = new HostLog();
+        using var window = new KurnazWindow(options, assets, dataDir, log);
+        IEnumerator<bool>? steps = null;
+        int frames = 0;
+        Exception? failure = null;
+        bool finished = false;
+        window.BeforeFrame = w =>
+        {
+            try
+            {
+                if (++frames > maxFrames) throw new TimeoutException($"the script did not finish in {maxFrames} frames");
+                steps ??= script(w).GetEnumerator();
+                if (!steps.MoveNext()) { finished = true; w.Exit(); }
+            }
+            catch (Exception ex)
+            {
+                failure = ex;
+                w.Exit();
+            }
+        };
+        window.Run();
+        if (failure is not null) throw new Xunit.Sdk.XunitException("the real-window script failed: " + failure);
+        Assert.True(finished, "the window closed before the script ended");
+        Assert.Empty(window.Engine.Log.Exceptions);
+    }
+
+    /// <summary>Waits a number of frames.</summary>
+    private static IEnumerable<bool> Wait(int frames)
+    {
+        for (int i = 0; i < frames; i++) yield return true;
+    }
+
+    /// <summary>Waits until the celebration screen with its continue button is up.</summary>
+    private static IEnumerable<bool> UntilCelebration(int frames = 900)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            var k = oyunKontrol.instance!;
+            if (k.bolumSonuKutlamaEkrani!.ActiveInHierarchy && k.bolumBittiEkraniDevamButton!.ActiveInHierarchy) yield break;
+            yield return true;
+        }
+        throw new TimeoutException("the celebration screen did not come");
+    }
+
+    /// <summary>An active object of the level now up, by name.</summary>
+    private static GameObject Find(string name)
+    {
+        static GameObject? Search(Transform t, string n)
+        {
+            if (!t.GameObject.ActiveInHierarchy) return null;
+            if (t.GameObject.Name == n) return t.GameObject;
+            for (int i = 0; i < t.ChildCount; i++)
+                if (Search(t.GetChild(i), n) is { } g) return g;
+            return null;
+        }
+        return Search(oyunKontrol.instance!.sonBolumGo!.Transform, name) ?? throw new InvalidOperationException($"no active '{name}'");
+    }
+
+    /// <summary>An object's centre on the phone's screen, in logical pixels.</summary>
+    private static Vector2 ScreenPoint(KurnazWindow w, GameObject go)
+    {
+        var world = go.RectTransform is { } rt ? rt.WorldCenter : go.Transform.Position;
+        return w.Engine.MainCamera!.WorldToScreenPoint(world).XY();
+    }
+
+    /// <summary>A logical point as the touchscreen reports it: normalised to the window.</summary>
+    private static Vector2 Normalised(KurnazWindow w, Vector2 logical)
+    {
+        var v = w.View;
+        var p = v.ToWindow(logical);
+        return new Vector2(p.X / v.WindowWidth, p.Y / v.WindowHeight);
+    }
+
+    // ---- the scripts ----------------------------------------------------------------------------------
+    private static IEnumerable<bool> Level24(KurnazWindow w)
+    {
+        foreach (var s in Wait(60)) yield return s;
+        var girl = Normalised(w, ScreenPoint(w, Find("kiz")));
+        var boy = Normalised(w, ScreenPoint(w, Find("erkek")));
+        PushFinger(FingerDown, 11, girl.X, girl.Y);
+        PushTouchMouse(true, (int)(girl.X * 540), (int)(girl.Y * 960));
+        PushFinger(FingerDown, 12, boy.X, boy.Y);
+        yield return true;
+        // both fingers went down in the same frame; the made-up mouse click added nothing
+        w.Engine.MakeCurrent();
+        Assert.Equal("0 Began, 40 Began", string.Join(", ", Input.Touches.OrderBy(t => t.FingerId).Select(t => $"{t.FingerId} {t.Phase}")));
+        foreach (var s in Wait(2)) yield return s;
+        PushFinger(FingerUp, 11, girl.X, girl.Y);
+        PushTouchMouse(false, (int)(girl.X * 540), (int)(girl.Y * 960));
+        PushFinger(FingerUp, 12, boy.X, boy.Y);
+        foreach (var s in UntilCelebration()) yield return s;
+        Assert.Equal(0, w.Touch.Count);
+    }
+
+    private static IEnumerable<bool> Level33(KurnazWindow w)
+    {
+        foreach (var s in Wait(60)) yield return s;
+        var mid = ScreenPoint(w, Find("otopark"));
+        // two fingers on the picture, above and below its middle, then closer together in small moves
+        for (int step = 0; step <= 8; step++)
+        {
+            float gap = 300 - step * 25;
+            var a = Normalised(w, mid + new Vector2(0, gap));
+            var b = Normalised(w, mid - new Vector2(0, gap));
+            int type = step == 0 ? FingerDown : FingerMotion;
+            PushFinger(type, 21, a.X, a.Y);
+            PushFinger(type, 22, b.X, b.Y);
+            yield return true;
+        }
+        var ea = Normalised(w, mid + new Vector2(0, 100));
+        var eb = Normalised(w, mid - new Vector2(0, 100));
+        PushFinger(FingerUp, 21, ea.X, ea.Y);
+        PushFinger(FingerUp, 22, eb.X, eb.Y);
+        foreach (var s in Wait(10)) yield return s;
+        // the taxi is in view now: a tap on it with one finger
+        var taxi = Normalised(w, ScreenPoint(w, Find("taksi")));
+        PushFinger(FingerDown, 23, taxi.X, taxi.Y);
+        foreach (var s in Wait(3)) yield return s;
+        PushFinger(FingerUp, 23, taxi.X, taxi.Y);
+        foreach (var s in UntilCelebration()) yield return s;
+    }
+
+    private static void PlayWithPad(string dataDir, int level, Func<KurnazWindow, IntPtr, IEnumerable<bool>> script)
+    {
+        // SDL_VirtualJoystickDesc: eight 16-bit counts, two masks, then pointers (name, userdata, callbacks)
+        var desc = Marshal.AllocHGlobal(88);
+        var name = Marshal.StringToHGlobalAnsi("Kurnaz test pad");
+        try
+        {
+            var bytes = new byte[88];
+            BinaryPrimitives.WriteUInt16LittleEndian(bytes, 1);                 // version
+            BinaryPrimitives.WriteUInt16LittleEndian(bytes.AsSpan(2), 1);       // a game controller
+            BinaryPrimitives.WriteUInt16LittleEndian(bytes.AsSpan(4), 6);       // axes: both sticks and both triggers
+            BinaryPrimitives.WriteUInt16LittleEndian(bytes.AsSpan(6), 15);      // buttons: A to the d-pad
+            BinaryPrimitives.WriteInt64LittleEndian(bytes.AsSpan(24), name.ToInt64());
+            Marshal.Copy(bytes, 0, desc, bytes.Length);
+            Play(dataDir, level, w => script(w, desc));
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(desc);
+            Marshal.FreeHGlobal(name);
+        }
+    }
+
+    /// <summary>What the toolbar and the screens show.</summary>
+    private static string Screens()
+    {
+        var k = oyunKontrol.instance!;
+        var open = new[] { k.ipucuKutusu, k.marketEkrani, k.ayarlarEkrani, k.levellerEkrani }.Select(e => e!.ActiveInHierarchy ? '1' : '0');
+        return $"screens {string.Concat(open)} toolbar {string.Concat(k.ekrandakiButtonlar.Select(b => b.ActiveInHierarchy ? '1' : '0'))}";
+    }
+
+    private static IEnumerable<bool> Escape(KurnazWindow w)
+    {
+        foreach (var s in Wait(60)) yield return s;
+        string playing = Screens();
+        // the settings screen opened with a finger on its toolbar button
+        var gear = Normalised(w, ScreenPoint(w, oyunKontrol.instance!.ekrandakiButtonlar[5]));
+        PushFinger(FingerDown, 31, gear.X, gear.Y);
+        foreach (var s in Wait(3)) yield return s;
+        PushFinger(FingerUp, 31, gear.X, gear.Y);
+        foreach (var s in Wait(20)) yield return s;
+        Assert.True(oyunKontrol.instance!.ayarlarEkrani!.ActiveInHierarchy);
+        string settings = Screens();
+        foreach (var s in F1()) yield return s;
+        Assert.True(w.HelpOpen);
+        // Esc closes the help card only
+        foreach (var s in Escape()) yield return s;
+        Assert.False(w.HelpOpen);
+        Assert.Equal(settings, Screens());
+        // then the settings screen, and the toolbar is back as it was
+        foreach (var s in Escape()) yield return s;
+        foreach (var s in Wait(30)) yield return s;
+        Assert.Equal(playing, Screens());
+        // with nothing open Esc does nothing
+        foreach (var s in Escape()) yield return s;
+        foreach (var s in Wait(30)) yield return s;
+        Assert.Equal(playing, Screens());
+        Assert.False(w.HelpOpen);
+    }
+
+    private const int AxisLeftX = 0, AxisLeftY = 1, ButtonA = 0, ButtonB = 1, ButtonStart = 6;
+
+    private static IEnumerable<bool> UnplugMidDrag(KurnazWindow w, IntPtr desc)
+    {
+        int index = Call<AttachVirtualExFn>("SDL_JoystickAttachVirtualEx")(desc);
+        Assert.True(index >= 0, "no virtual controller could be attached");
+        var stick = Call<JoystickOpenFn>("SDL_JoystickOpen")(index);
+        var axis = Call<SetVirtualAxisFn>("SDL_JoystickSetVirtualAxis");
+        var button = Call<SetVirtualButtonFn>("SDL_JoystickSetVirtualButton");
+        foreach (var s in Wait(60)) yield return s;
+        Assert.False(w.Pad.Active); // a pad lying still takes nothing from the mouse
+        button(stick, ButtonA, 1);
+        foreach (var s in Wait(5)) yield return s;
+        axis(stick, AxisLeftX, 20000);
+        foreach (var s in Wait(10)) yield return s;
+        w.Engine.MakeCurrent();
+        Assert.True(w.Pad.Active);
+        Assert.True(Input.PointerHeld);
+        Assert.Equal(TouchPhase.Moved, Assert.Single(Input.Touches).Phase);
+        Assert.Equal(0, Call<DetachVirtualFn>("SDL_JoystickDetachVirtual")(index));
+        foreach (var s in Wait(5)) yield return s;
+        w.Engine.MakeCurrent();
+        Assert.False(Input.PointerHeld);
+        Assert.Empty(Input.Touches);
+        Assert.False(w.Pad.Active);
+    }
+
+    private static IEnumerable<bool> Level26ByPad(KurnazWindow w, IntPtr desc)
+    {
+        int index = Call<AttachVirtualExFn>("SDL_JoystickAttachVirtualEx")(desc);
+        Assert.True(index >= 0, "no virtual controller could be attached");
+        var stick = Call<JoystickOpenFn>("SDL_JoystickOpen")(index);
+        Assert.NotEqual(IntPtr.Zero, stick);
+        var axis = Call<SetVirtualAxisFn>("SDL_JoystickSetVirtualAxis");
+        var button = Call<SetVirtualButtonFn>("SDL_JoystickSetVirtualButton");
+        try
+        {
+            foreach (var s in Wait(60)) yield return s;
+            // Start opens the help card and B closes it
+            button(stick, ButtonStart, 1);
+            foreach (var s in Wait(3)) yield return s;
+            button(stick, ButtonStart, 0);
+            foreach (var s in Wait(3)) yield return s;
+            Assert.True(w.HelpOpen);
+            button(stick, ButtonB, 1);
+            foreach (var s in Wait(3)) yield return s;
+            button(stick, ButtonB, 0);
+            foreach (var s in Wait(3)) yield return s;
+            Assert.False(w.HelpOpen);
+            var target = ScreenPoint(w, Find("sayi98"));
+            // steer the cursor onto the number with the left stick, easing off as it nears
+            int frames = 0;
+            while (true)
+            {
+                var d = target - w.Pad.Cursor;
+                if (w.Pad.Active && d.Length() < 12) break;
+                Assert.True(++frames < 600, $"the cursor never reached the number (at {w.Pad.Cursor}, number at {target})");
+                var tilt = d.Length() > 300 ? Vector2.Normalize(d) : d / 300f;
+                tilt = Vector2.Normalize(d) * MathF.Max(0.45f, tilt.Length()); // out of the dead zone
+                axis(stick, AxisLeftX, (short)Math.Clamp(tilt.X * 32767, -32768, 32767));
+                axis(stick, AxisLeftY, (short)Math.Clamp(-tilt.Y * 32767, -32768, 32767)); // the library's y grows downwards
+                yield return true;
+            }
+            axis(stick, AxisLeftX, 0);
+            axis(stick, AxisLeftY, 0);
+            foreach (var s in Wait(2)) yield return s;
+            Assert.True(w.Pad.Active);
+            button(stick, ButtonA, 1);
+            foreach (var s in Wait(4)) yield return s;
+            button(stick, ButtonA, 0);
+            foreach (var s in UntilCelebration()) yield return s;
+        }
+        finally
+        {
+            Call<DetachVirtualFn>("SDL_JoystickDetachVirtual")(index);
+        }
+    }
+}
