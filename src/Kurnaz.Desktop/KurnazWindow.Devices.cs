@@ -120,6 +120,8 @@ public sealed partial class KurnazWindow
         padOut = pad.Step(state, dt);
         RumblePad();
         overlay.PadCursor = padOut.Active ? padOut.Cursor : null;
+        // one pointer on the screen at a time
+        if (IsMouseVisible == padOut.Active) IsMouseVisible = !padOut.Active;
     }
 
     /// <summary>
