@@ -13,7 +13,7 @@ public sealed partial class KurnazWindow
     private readonly TouchMapper touch = new();
     private readonly PadMapper pad = new();
     private PadOutput padOut;
-    private bool padHelpSwallow, keyboardShown;
+    private bool padHelpSwallow, padWasHeld, keyboardShown;
     private WindowPlacement? placement;
     private Point windowedPos;
     private bool haveWindowedPos;
@@ -60,9 +60,10 @@ public sealed partial class KurnazWindow
         haveWindowedPos = true;
     }
 
+    /// <summary>Not for a run whose size the command line chose: that was for one occasion.</summary>
     private void SavePlacement()
     {
-        if (options.ShotFile is not null || !built) return;
+        if (options.ShotFile is not null || options.WindowSize is not null || !built) return;
         bool full = graphics.IsFullScreen;
         int w = full ? windowedSize.X : graphics.PreferredBackBufferWidth, h = full ? windowedSize.Y : graphics.PreferredBackBufferHeight;
         if (w < WindowPlacement.MinSize || h < WindowPlacement.MinSize) return;
@@ -76,7 +77,7 @@ public sealed partial class KurnazWindow
         {
             GamePadState g;
             try { g = GamePad.GetState(i, GamePadDeadZone.None); }
-            catch (Exception ex) when (ex is InvalidOperationException or NullReferenceException) { continue; }
+            catch (InvalidOperationException) { continue; }
             if (!g.IsConnected) continue;
             padIndex = i;
             var b = PadButtons.None;
@@ -107,21 +108,25 @@ public sealed partial class KurnazWindow
         if (want == padRumbling) return;
         padRumbling = want;
         try { GamePad.SetVibration(i, want ? 0.6f : 0, want ? 0.6f : 0); }
-        catch (Exception ex) when (ex is InvalidOperationException or NullReferenceException) { }
+        catch (InvalidOperationException) { }
     }
 
     /// <summary>Reads the pad for this frame; the mouse moving hands the pointer back to the mouse.</summary>
-    private void StepPad(float dt, bool mouseMoved, NVector2 mouseLogical)
+    private void StepPad(float dt, bool mouseMoved, NVector2 mouseLogical, in ViewTransform view)
     {
         if (mouseMoved) pad.MouseMoved(mouseLogical);
-        padOut = pad.Step(ReadPad(), dt);
+        var state = ReadPad();
+        state.LeftStick = PadMapper.StickOnScreen(state.LeftStick, view);
+        padOut = pad.Step(state, dt);
         RumblePad();
         overlay.PadCursor = padOut.Active ? padOut.Cursor : null;
+        // one pointer on the screen at a time
+        if (IsMouseVisible == padOut.Active) IsMouseVisible = !padOut.Active;
     }
 
     /// <summary>
     /// The pad's own keys for the host: Start opens and closes the help card, B closes it or is the device's
-    /// back key, and A on the open card closes it without reaching the game.
+    /// back key.
     /// </summary>
     private void PadHostKeys(InputState feed)
     {
@@ -131,8 +136,14 @@ public sealed partial class KurnazWindow
             if (overlay.HelpOpen) overlay.HelpOpen = false;
             else feed.FeedBack();
         }
-        if (padOut.Held && !padHelpSwallow && overlay.HelpOpen && !feed.FeedButton) { overlay.HelpOpen = false; padHelpSwallow = true; }
-        if (!padOut.Held) padHelpSwallow = false;
+    }
+
+    /// <summary>A went down this frame: like a click, it may be the host's (the "?" control, the open help card).</summary>
+    private bool PadWentDown()
+    {
+        bool down = padOut.Held && !padWasHeld;
+        padWasHeld = padOut.Held;
+        return down;
     }
 
     /// <summary>The fingers reported since the last frame (taken at the frame's start) go to the game after the mouse and the pad have had their say.</summary>

@@ -305,7 +305,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         bool mouseMoved = NVector2.DistanceSquared(win, lastPointer) > 0.25f;
         ReadButtons(ms, mouseMoved);
         lastPointer = win;
-        StepPad(dt, mouseMoved || left.WentDown || right.WentDown || middle.WentDown, view.ToLogical(win));
+        StepPad(dt, mouseMoved || left.WentDown || right.WentDown || middle.WentDown, view.ToLogical(win), view);
         // the pad's cursor is the pointer while it is drawn
         if (padOut.Active) win = view.ToWindow(padOut.Cursor);
         var logical = view.ToLogical(win);
@@ -324,14 +324,15 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         else if (overlay.HelpOpen && Pressed(ks, Keys.Escape)) overlay.HelpOpen = false;
         else if (Pressed(ks, Keys.Escape)) feed.FeedBack();
         PadHostKeys(feed);
-        bool hostClick = false;
-        if (leftDown && inWindow && !feed.FeedButton)
+        bool hostClick = false, padDown = PadWentDown();
+        if ((leftDown || padDown) && inWindow && !feed.FeedButton)
         {
             if (overlay.HelpOpen) { overlay.HelpOpen = false; hostClick = true; }
             else if (overHelp) { overlay.HelpOpen = true; hostClick = true; }
         }
-        if (hostClick || overlay.HelpOpen) swallowLeft = true;
+        if (hostClick || overlay.HelpOpen) { swallowLeft = true; padHelpSwallow = padOut.Held; }
         if (!left.Held) swallowLeft = false;
+        if (!padOut.Held) padHelpSwallow = false;
 
         var turn = TurnFromKeys(ks, keys);
         int pinchKeys = keys ? PinchFromTyped() : 0;
@@ -349,18 +350,19 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
             Dt = dt,
             Pointer = logical,
             PointerInView = pointerFree && ViewTransform.InsideScreen(logical),
-            LeftHeld = !swallowLeft && left.Held || padOut.Held && !padHelpSwallow && !overlay.HelpOpen,
-            PlantClicked = pointerFree && (rightDown && !shift || padOut.PlantPressed),
-            StageClicked = pointerFree && (middleDown || rightDown && shift || padOut.StagePressed),
-            MultiTouchHeld = keys && Held(ks, Keys.T) || padOut.MultiHeld && !overlay.HelpOpen,
-            ShakePressed = keys && Pressed(ks, Keys.S) || padOut.ShakePressed,
-            ClearPressed = keys && Pressed(ks, Keys.C) || padOut.ClearPressed,
+            LeftHeld = !swallowLeft && left.Held,
+            PlantClicked = pointerFree && rightDown && !shift,
+            StageClicked = pointerFree && (middleDown || rightDown && shift),
+            MultiTouchHeld = keys && Held(ks, Keys.T),
+            ShakePressed = keys && Pressed(ks, Keys.S),
+            ClearPressed = keys && Pressed(ks, Keys.C),
             Wheel = pointerFree ? (ms.ScrollWheelValue - lastMouse.ScrollWheelValue) / 120f : 0,
-            PinchKeys = pinchKeys + (overlay.HelpOpen ? 0 : padOut.PinchSteps),
+            PinchKeys = pinchKeys,
             PointerOverScroll = OverScrollView(logical),
             WindowMoved = moved,
-            Turn = turn ?? padOut.Turn,
+            Turn = turn,
         };
+        frame = PadMapper.AddTo(frame, padOut, pointerFree, !padHelpSwallow, overlay.HelpOpen);
         gestures.Apply(frame, feed);
         if (pointerFree && padOut.Scroll != 0 && frame.PointerOverScroll) feed.FeedWheel += padOut.Scroll;
         ApplyTouches(view, feed);

@@ -12,8 +12,17 @@ public sealed class RealWindowFactAttribute : FactAttribute
 {
     public RealWindowFactAttribute()
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (OperatingSystem.IsLinux() && !HasDisplay(Environment.GetEnvironmentVariable("DISPLAY")))
             Skip = "needs a display: run with xvfb-run -a dotnet test ... --filter Category=RealWindow";
+    }
+
+    /// <summary>A display is named, and a local one has its server's socket (a stale name from an old session does not count).</summary>
+    internal static bool HasDisplay(string? display)
+    {
+        if (string.IsNullOrEmpty(display)) return false;
+        if (!display.StartsWith(':')) return true; // a display on another host: let the window library try it
+        var number = display[1..].Split('.')[0];
+        return File.Exists("/tmp/.X11-unix/X" + number);
     }
 }
 
@@ -371,7 +380,7 @@ public static class RealWindowScripts
         Assert.False(w.HelpOpen);
     }
 
-    private const int AxisLeftX = 0, AxisLeftY = 1, ButtonA = 0;
+    private const int AxisLeftX = 0, AxisLeftY = 1, ButtonA = 0, ButtonB = 1, ButtonStart = 6;
 
     private static IEnumerable<bool> UnplugMidDrag(KurnazWindow w, IntPtr desc)
     {
@@ -409,6 +418,17 @@ public static class RealWindowScripts
         try
         {
             foreach (var s in Wait(60)) yield return s;
+            // Start opens the help card and B closes it
+            button(stick, ButtonStart, 1);
+            foreach (var s in Wait(3)) yield return s;
+            button(stick, ButtonStart, 0);
+            foreach (var s in Wait(3)) yield return s;
+            Assert.True(w.HelpOpen);
+            button(stick, ButtonB, 1);
+            foreach (var s in Wait(3)) yield return s;
+            button(stick, ButtonB, 0);
+            foreach (var s in Wait(3)) yield return s;
+            Assert.False(w.HelpOpen);
             var target = ScreenPoint(w, Find("sayi98"));
             // steer the cursor onto the number with the left stick, easing off as it nears
             int frames = 0;

@@ -117,7 +117,56 @@ public static class SceneFaults
             if (p.Element is Text) TextFits(p, faults);
         }
         if (hasQuestion) QuestionPieces(s, question, faults);
+        Uncovered(s, faults);
         return faults;
+    }
+
+    /// <summary>No picture or shape drawn later lies over a label's letters or over a button, nor a picture under a button.</summary>
+    private static void Uncovered(SceneLayout s, List<string> faults)
+    {
+        var pieces = s.Pieces;
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            var under = pieces[i];
+            var owner = Owner(under.Element.GameObject);
+            bool label = under.Element is Text;
+            if (!label && (owner is null || owner.GameObject != under.Element.GameObject)) continue;
+            if (under.Izin is { SoruUstunde: true } or { Ortuyor: true }) continue;
+            for (int j = 0; j < pieces.Count; j++)
+            {
+                var over = pieces[j];
+                // under it, only pictures count: shapes there are the ground and backdrops it stands on
+                if (j == i || (j < i && (label || over.Element is not Image { Sprite: not null }))) continue;
+                if (over.Izin is { Ortuyor: true } or { SoruUstunde: true }) continue;
+                var go = over.Element.GameObject;
+                if (owner is not null && SceneLayout.Under(go, owner.GameObject)) continue;
+                if (SceneLayout.Under(under.Element.GameObject, go)) continue;
+                // an element dragged or shown over another on purpose is the level's business while it moves;
+                // what stands still must not hide a label or a button
+                if (Covers(s, over, under))
+                    faults.Add($"{over.Path} {SceneLayout.Show(over.Visible)} lies over {(label ? "the label" : "the button")} {under.Path} {SceneLayout.Show(under.Visible)}");
+            }
+        }
+    }
+
+    /// <summary>Overlap by more than a sliver, judged on what is drawn: a picture's opaque part, a circle's disc.</summary>
+    private static bool Covers(SceneLayout s, SceneLayout.Piece over, SceneLayout.Piece under)
+    {
+        Rect Ink(SceneLayout.Piece p) => p.Element is Image { Sprite: not null } img ? s.PictureInk(img).Intersect(p.Visible) : p.Visible;
+        Rect a = Ink(over), b = Ink(under);
+        var o = a.Intersect(b);
+        if (o.Width <= 12 || o.Height <= 12) return false;
+        bool Round(SceneLayout.Piece p) => p.Element is Image { Sprite: null, Shape: ImageShape.Circle or ImageShape.Ellipse };
+        if (Round(over) && Round(under))
+            return Vector2.Distance(a.Center, b.Center) < (a.Width + b.Width) / 4 + (a.Height + b.Height) / 4 - 12;
+        return true;
+    }
+
+    private static Button? Owner(GameObject go)
+    {
+        for (var t = go.Transform; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<Button>() is { } b) return b;
+        return null;
     }
 
     private static bool AtHome(Text t, float y, GameObject root)

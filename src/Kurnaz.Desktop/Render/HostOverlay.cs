@@ -149,7 +149,7 @@ public sealed class HostOverlay
         // side by side in a wide window; in a narrow one the pad's way goes under the keyboard's, in its own colour
         bool stacked = w < h * 0.9f;
         float cardW = stacked ? 1000 : 1400, rowH = stacked ? 118 : 84;
-        const float titleH = 130, headH = 64, footH = 120, gestureX = 40, right = 40;
+        const float titleH = 130, headH = 64, footH = 150, gestureX = 40, right = 40;
         float keysX = stacked ? 420 : 470, padX = stacked ? keysX : 960;
         float cardH = titleH + headH + rows.Count * rowH + footH;
         float sc = MathF.Min(w * 0.96f / cardW, h * 0.94f / cardH);
@@ -186,7 +186,7 @@ public sealed class HostOverlay
             Columns(rows[i], y, rowH, stacked ? 27 : 28, false, 1);
         }
         var foot = new Rect(card.X + 40, card.Y + 10, cardW - 80, footH - 20);
-        var footer = ScreenKeyboard ? HelpText.Footer(turkish) : HelpText.KeyboardNeeded(turkish) + "\n" + HelpText.Footer(turkish);
+        var footer = HelpText.TouchscreenNote(turkish) + "\n" + (ScreenKeyboard ? "" : HelpText.KeyboardNeeded(turkish) + "\n") + HelpText.Footer(turkish);
         DrawLabel(p, footer, foot, 26, false, HostPalette.Ink.WithAlpha(0.7f), TextAnchor.MiddleCenter, m, px);
     }
 

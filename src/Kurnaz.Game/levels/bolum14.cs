@@ -38,15 +38,18 @@ public class bolum14 : bolumTemel
         var (root, s) = BolumKalibi.Yeni<bolum14>(14);
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#E4F3FF"));
-        Ui.Shape(sahne, "zemin", 0, -560, Tema.SahneW, 500, Color.Hex("#BFE3A5"));
+        Ui.Shape(sahne, "zemin", 0, -430, Tema.SahneW, 760, Color.Hex("#BFE3A5"));
         Ui.Decor(sahne, "bulut", "cloud", 320, 420, 200);
-        Ui.Decor(sahne, "agac", "deciduous_tree", -380, -120, 240);
+        Ui.Decor(sahne, "agac", "deciduous_tree", -390, -20, 240);
 
-        // the girl with her arm held out to the right, and the finger at its end pointing up
-        Ui.Shape(r, "kol", 110, 0, 300, 46, Color.Hex("#F2C29B"), ImageShape.RoundedRectangle, 23);
-        Ui.Decor(r, "parmak", "point_up", 300, 60, 170);
-        Ui.Decor(r, "zelvun", "girl", -170, 60, 340);
-        Ui.Label(r, "isim", "Zelvün", -170, -140, 300, 60, 42, Tema.Metin, bold: true);
+        // the girl standing on the grass, her arm held out to the right and the finger at its end pointing up
+        var zelvun = Figur.Kisi(sahne, "zelvun", "girl", -150, -120, 520, Color.Hex("#7E57C2"), elbise: true);
+        var kol = zelvun.Transform.Find("kolSag")!;
+        kol.LocalPosition = new Vector3(120, 0, 0);
+        kol.LocalRotation = 90;
+        kol.GameObject.RectTransform!.SizeDelta = new Vector2(40, 230);
+        Ui.Decor(sahne, "parmak", "point_up", 120, 155, 150);
+        Ui.Label(r, "isim", "Zelvün", -150, -165, 300, 60, 42, Tema.Metin, bold: true);
 
         // the answers, by direction; up is right
         s.yukariTx = yon(r, s, "yukariButton", "Yukarı", 0, -300, true);

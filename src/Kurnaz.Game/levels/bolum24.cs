@@ -46,7 +46,7 @@ public class bolum24 : bolumTemel
         if (Input.TouchCount == 0) return;
         DokunmaDagitimi.Dagit(touchInputMask,
             faz => faz switch { TouchPhase.Began => "tiklatti", TouchPhase.Ended => "kaldirdi", _ => null },
-            () => kizErkekKontrolEdilecekMi && kontrol.oyunOynanabilirMi);
+            this, static b => b.kizErkekKontrolEdilecekMi && kontrol.oyunOynanabilirMi);
     }
 
     /// <summary>A child was touched: mark it, and open the check window on the first touch.</summary>
@@ -59,6 +59,16 @@ public class bolum24 : bolumTemel
             pencereAcildiMi = true;
             StartCoroutine(kizErkekCheck());
         }
+    }
+
+    // the landslide has begun and its wrong answer is still to come
+    private bool heyelanSuruyor;
+
+    /// <summary>Hidden during the check window or the landslide, the level finishes it when shown again.</summary>
+    protected override void OnEnable()
+    {
+        if (heyelanSuruyor) StartCoroutine(kayalarDussunDagCatlasin());
+        else if (pencereAcildiMi && kizErkekKontrolEdilecekMi) StartCoroutine(kizErkekCheck());
     }
 
     public System.Collections.IEnumerator kizErkekCheck()
@@ -81,6 +91,7 @@ public class bolum24 : bolumTemel
 
     public System.Collections.IEnumerator kayalarDussunDagCatlasin()
     {
+        heyelanSuruyor = true;
         if (dag is not null) dag.Sprite = catlakDag;
         var kayalar = new[] { heyelan1, heyelan2, heyelan3 };
         for (int i = 0; i < kayalar.Length; i++)
@@ -91,6 +102,7 @@ public class bolum24 : bolumTemel
             k.RotateTo(1080, 1.6f);
         }
         yield return new WaitSeconds(1.7f);
+        heyelanSuruyor = false;
         yanlis();
     }
 
@@ -102,8 +114,12 @@ public class bolum24 : bolumTemel
         s.bolumSorusuText!.FontSize = 48;   // a long question in Turkish
         var sahne = Ui.SceneCard(r, Color.Hex("#DDEFFF"));
         Ui.Decor(sahne, "bulut", "cloud", -330, 420, 190);
-        Ui.Shape(sahne, "zemin", 0, -510, Tema.SahneW, 580, Color.Hex("#C8B48A"), ImageShape.RoundedRectangle, 48);
-        Ui.Shape(sahne, "yamac", 60, -140, 1100, 180, Color.Hex("#B79F72"), ImageShape.Ellipse).Transform.LocalRotation = 28;
+        // the valley floor reaches the card's edges; the mountain stands on its hillside, the road runs down past the children
+        Ui.Shape(sahne, "zemin", 0, -440, Tema.SahneW, 760, Color.Hex("#A5D38A"));
+        Ui.Shape(sahne, "tepe", 330, -170, 1000, 420, Color.Hex("#8CC270"), ImageShape.Ellipse);
+        Ui.Shape(sahne, "yamac", -60, -330, 1300, 150, Color.Hex("#D9C59A"), ImageShape.RoundedRectangle, 75).Transform.LocalRotation = 28;
+        Ui.Decor(sahne, "agac1", "evergreen_tree", -420, -40, 150);
+        Ui.Decor(sahne, "agac2", "deciduous_tree", 380, -560, 170);
 
         s.dag = Ui.Decor(r, "dag", "mountain", 230, 230, 520);
         s.catlakDag = Sprites.Get("volcano");
@@ -127,10 +143,11 @@ public class bolum24 : bolumTemel
         return root;
     }
 
+    /// <summary>A child centred at (x, y), standing on the road.</summary>
     private static GameObject Cocuk(Transform r, string ad, string sprite, float x, float y, bool kizMi)
     {
-        var resim = Ui.Decor(r, ad, sprite, x, y, 200);
-        var go = resim.GameObject;
+        const float boy = 280;
+        var go = Figur.Kisi(r, ad, sprite, x, y - boy / 2, boy, kizMi ? Color.Hex("#EC407A") : Color.Hex("#42A5F5"), elbise: kizMi);
         go.Layer = CocukKatmani;
         go.AddComponent<BoxCollider2D>();
         go.AddComponent<bolum24_kizErkek>().kizMi = kizMi;

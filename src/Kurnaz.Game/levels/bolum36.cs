@@ -41,13 +41,18 @@ public class bolum36 : sallamaBolumu
         var (root, s) = BolumKalibi.Yeni<bolum36>(36);
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#FFE0B2"));
-        Ui.Decor(sahne, "gunes", "sun", 370, 400, 170);
-        Ui.Decor(sahne, "bulut1", "cloud", -330, 400, 200);
-        Ui.Decor(sahne, "bulut2", "cloud", 60, 330, 150);
-        Ui.Shape(sahne, "zemin", 0, -560, Tema.SahneW, 520, Color.Hex("#A1887F"));
+        Ui.Decor(sahne, "gunes", "sun", 370, 420, 160);
+        Ui.Decor(sahne, "bulut1", "cloud", -330, 430, 190);
+        Ui.Decor(sahne, "bulut2", "cloud", 40, 380, 140);
+        // the far range stands on a far plain, the near one on the ground in front
+        Ui.Shape(sahne, "uzakOva", 0, -400, Tema.SahneW, 800, Color.Hex("#C8B6A6"));
+        Ui.Shape(sahne, "zemin", 0, -610, Tema.SahneW, 380, Color.Hex("#A1887F"));
+        Ui.Decor(sahne, "agac1", "evergreen_tree", -30, -10, 90);
+        Ui.Decor(sahne, "agac2", "evergreen_tree", 20, -20, 70);
+        Ui.Decor(sahne, "kaya", "rock", 0, -700, 110);
 
         // two rows of mountains; the volcano (number 1) is the third, looking like the rest
-        (float x, float y, float boy, int no)[] daglar = { (-250, 60, 380, 2), (250, 60, 380, 3), (-250, -330, 380, 1), (250, -330, 380, 4) };
+        (float x, float y, float boy, int no)[] daglar = { (-250, 150, 300, 2), (250, 150, 300, 3), (-250, -240, 380, 1), (250, -240, 380, 4) };
         foreach (var (x, y, boy, no) in daglar)
         {
             int n = no;
@@ -55,6 +60,7 @@ public class bolum36 : sallamaBolumu
             if (n != 1) continue;
             // the eruption: lava and smoke over its peak, hidden until the shake
             var p = Ui.Node(b.Transform, "patladi", 0, 0, boy, boy);
+            SahneIzni.Ortu(p);   // the smoke rises over the far range
             Ui.Decor(p.Transform, "lav", "volcano", 0, 0, boy);
             Ui.Decor(p.Transform, "ates", "fire", 0, boy * 0.42f, boy * 0.45f);
             Ui.Decor(p.Transform, "duman", "cloud", 60, boy * 0.62f, boy * 0.35f);

@@ -90,6 +90,8 @@ public class bolum49 : bolumTemel
         var sb = (bolum49_hareketBut)sagBut.AddComponent<bolum49_hareketBut>().Ayarla(kopek, sagMi: true);
         zipla.Wire<bolum48_hareketBut>(sb, b => b.jumpBut());
         s.jumpText = zipla.GetComponentInChildren<Text>();
+        // dragged down into the gap, the sentence must show over the scene card
+        soru.Transform.SetAsLastSibling();
         return root;
     }
 }

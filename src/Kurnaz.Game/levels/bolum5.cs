@@ -82,9 +82,10 @@ public class bolum5 : bolumTemel
         n.sag = sag.GameObject;
 
         // the girl on this side, Zerkif on the other
-        Ui.Decor(r, "kiz", "girl", -380, 200, 230);
+        Figur.Kisi(r, "kiz", "girl", -420, 20, 380, Color.Hex("#FF8A65"), elbise: true);
         s.kopek = Ui.Decor(r, "kopek", "dog", 360, 30, 220).GameObject;
-        Ui.Label(s.kopek.Transform, "isim", "Zerkif", 0, -140, 260, 60, 40, Tema.Metin, bold: true);
+        // low enough to stay clear of the happy dog's face too, drawn at its own size
+        Ui.Label(s.kopek.Transform, "isim", "Zerkif", 0, -165, 260, 60, 40, Tema.Metin, bold: true);
         s.mutluKopek = Sprites.Get("dog_face");
         return root;
     }

@@ -16,7 +16,7 @@ public class bolum78 : bolumTemel
         bolumSonuTebrikEN = "Details do not go unnoticed - 78";
     }
 
-    public static readonly Vector3 YatakYeri = new(-326, 92, 0);   // its head on the pillow
+    public static readonly Vector3 YatakYeri = new(-228, 99, 0);
 
     [Sablon(78)]
     public static GameObject sablon()
@@ -31,7 +31,8 @@ public class bolum78 : bolumTemel
         Ui.Decor(sahne, "ayicik", "teddy_bear", -430, -250, 130);
 
         // the bed, where the baby lies down at the end
-        var yatak = Ui.Picture(r, "yatak", "bed", -228, 69, 380);
+        // placed so its pillow is where the baby's head comes to rest
+        var yatak = Ui.Picture(r, "yatak", "bed", -112, 69, 380);
         yatak.RaycastTarget = false;
         yatak.GameObject.AddComponent<BoxCollider2D>().IsTrigger = true;
 
@@ -39,7 +40,7 @@ public class bolum78 : bolumTemel
         sey(r, "banyo", "bathtub", -260, -480, 220);
         sey(r, "mama", "milk", 260, -500, 170);
 
-        var bebekImg = Ui.Picture(r, "bebek", "crying", 230, 60, 240);
+        var bebekImg = Ui.Picture(r, "bebek", "crying", 290, 50, 240);
         bebekImg.GameObject.AddComponent<BoxCollider2D>().IsTrigger = true;
         bebekImg.GameObject.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         Beden(bebekImg.Transform);

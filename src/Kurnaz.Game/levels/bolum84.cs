@@ -52,7 +52,7 @@ public class bolum84 : bolumTemel
     }
 
     // where the gaps of each question line fall
-    public const float TrIkiX = -181, TrUcX = 14, EnIkiX = 36, EnUcX = 292;
+    public const float TrIkiX = -181, TrUcX = 14, EnIkiX = 38, EnUcX = 296;
 
     private static (GameObject iki, GameObject uc) Sayilar(Transform r, string dil, float ikiX, float ucX)
     {

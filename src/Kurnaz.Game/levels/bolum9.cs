@@ -58,6 +58,7 @@ public class bolum9 : bolumTemel
         var araba = Ui.Picture(r, "araba", "car", -384 + 3 * 192, zeminY - 40, 330);
         araba.GameObject.AddComponent<BoxCollider2D>();
         araba.GameObject.AddComponent<tutSurukle>();
+        SahneIzni.Ortu(araba.GameObject);   // it hides the spot's number until moved
 
         // the answer
         s.inputF = Ui.Field(r, "inputF", -120, -560, 460, 150, "?", ContentType.Standard, 80);

@@ -23,6 +23,17 @@ public sealed class SahneIzni : Component
         return z;
     }
 
+    /// <summary>It lies over a label or a button on purpose (a lid over the answer, an effect), or is a button set on a picture.</summary>
+    public bool Ortuyor;
+
+    /// <summary>Declares <paramref name="go"/> as covering a label or button on purpose.</summary>
+    public static SahneIzni Ortu(GameObject go)
+    {
+        var z = go.GetComponent<SahneIzni>() ?? go.AddComponent<SahneIzni>();
+        z.Ortuyor = true;
+        return z;
+    }
+
     /// <summary>Declares <paramref name="go"/> as free to lie outside the scene card.</summary>
     public static SahneIzni KartDisi(GameObject go)
     {

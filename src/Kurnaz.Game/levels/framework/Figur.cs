@@ -1,0 +1,61 @@
+namespace Kurnaz.Game;
+
+/// <summary>
+/// A character drawn as level 1's Teybi is: the face picture over a drawn body (clothes, arms, legs) in the
+/// pictures' own skin colour, so a face can point, stand, run or be carried.
+/// </summary>
+public static class Figur
+{
+    /// <summary>The skin colour of the face pictures.</summary>
+    public static readonly Color Ten = Color.Hex("#FFCC4D");
+
+    /// <summary>
+    /// A figure <paramref name="boy"/> tall whose feet stand at (<paramref name="x"/>, <paramref name="ayakY"/>).
+    /// The returned object holds the parts: "kolSol", "kolSag", "govde", "bacakSol", "bacakSag", "bas".
+    /// With <paramref name="elbise"/> the clothes are a dress, else a shirt over trousers.
+    /// </summary>
+    public static GameObject Kisi(Transform parent, string name, string yuz, float x, float ayakY, float boy, Color giysi,
+        bool elbise = false, Color? pantolon = null)
+    {
+        var go = Ui.Node(parent, name, x, ayakY + boy / 2, boy * 0.5f, boy);
+        var t = go.Transform;
+        float Y(float f) => (f - 0.5f) * boy;
+        var bacak = pantolon ?? (elbise ? Ten : Color.Hex("#3F5A8A"));
+        // arms behind the body, legs under it, the face over the neck
+        var kolSol = Ui.Shape(t, "kolSol", -boy * 0.17f, Y(0.45f), boy * 0.075f, boy * 0.27f, Ten, ImageShape.RoundedRectangle, boy * 0.04f);
+        kolSol.Transform.LocalRotation = -12;
+        var kolSag = Ui.Shape(t, "kolSag", boy * 0.17f, Y(0.45f), boy * 0.075f, boy * 0.27f, Ten, ImageShape.RoundedRectangle, boy * 0.04f);
+        kolSag.Transform.LocalRotation = 12;
+        Ui.Shape(t, "bacakSol", -boy * 0.06f, Y(0.13f), boy * 0.08f, boy * 0.26f, bacak, ImageShape.RoundedRectangle, boy * 0.04f);
+        Ui.Shape(t, "bacakSag", boy * 0.06f, Y(0.13f), boy * 0.08f, boy * 0.26f, bacak, ImageShape.RoundedRectangle, boy * 0.04f);
+        Ui.Shape(t, "ayakSol", -boy * 0.075f, Y(0.015f), boy * 0.11f, boy * 0.04f, Color.Hex("#5D4037"), ImageShape.RoundedRectangle, boy * 0.02f);
+        Ui.Shape(t, "ayakSag", boy * 0.075f, Y(0.015f), boy * 0.11f, boy * 0.04f, Color.Hex("#5D4037"), ImageShape.RoundedRectangle, boy * 0.02f);
+        Ui.Shape(t, "govde", 0, Y(0.43f), boy * (elbise ? 0.34f : 0.28f), boy * 0.36f, giysi, ImageShape.RoundedRectangle, boy * (elbise ? 0.1f : 0.07f));
+        Ui.Decor(t, "bas", yuz, 0, Y(0.79f), boy * 0.44f);
+        return go;
+    }
+
+    /// <summary>
+    /// A figure sitting on a seat whose top is at <paramref name="oturakY"/>, seen from the front: the body on
+    /// the seat, the lower legs hanging from its edge. Without a face picture the head is left to the caller
+    /// (centred <c>0.51 × boy</c> above the seat, <c>0.44 × boy</c> across).
+    /// </summary>
+    public static GameObject Oturan(Transform parent, string name, string? yuz, float x, float oturakY, float boy, Color giysi,
+        Color? pantolon = null)
+    {
+        var go = Ui.Node(parent, name, x, oturakY, boy * 0.5f, boy * 0.2f);
+        var t = go.Transform;
+        var bacak = pantolon ?? Color.Hex("#3F5A8A");
+        foreach (var (ad, kx, don) in new[] { ("kolSol", -0.17f, -12f), ("kolSag", 0.17f, 12f) })
+            Ui.Shape(t, ad, boy * kx, boy * 0.15f, boy * 0.075f, boy * 0.25f, Ten, ImageShape.RoundedRectangle, boy * 0.04f).Transform.LocalRotation = don;
+        foreach (var (ad, kx) in new[] { ("Sol", -0.07f), ("Sag", 0.07f) })
+        {
+            Ui.Shape(t, "baldir" + ad, boy * kx, -boy * 0.02f, boy * 0.1f, boy * 0.1f, bacak, ImageShape.RoundedRectangle, boy * 0.04f);
+            Ui.Shape(t, "bacak" + ad, boy * kx, -boy * 0.14f, boy * 0.08f, boy * 0.2f, bacak, ImageShape.RoundedRectangle, boy * 0.04f);
+            Ui.Shape(t, "ayak" + ad, boy * kx * 1.2f, -boy * 0.245f, boy * 0.11f, boy * 0.04f, Color.Hex("#5D4037"), ImageShape.RoundedRectangle, boy * 0.02f);
+        }
+        Ui.Shape(t, "govde", 0, boy * 0.15f, boy * 0.28f, boy * 0.32f, giysi, ImageShape.RoundedRectangle, boy * 0.07f);
+        if (yuz is not null) Ui.Decor(t, "bas", yuz, 0, boy * 0.51f, boy * 0.44f);
+        return go;
+    }
+}
