@@ -41,7 +41,6 @@ mkdir -p "$bare"
 for t in sh dirname readlink; do ln -s "$(command -v "$t")" "$bare/$t"; done
 run_bare() { # home, program, args...
   local home="$1"; shift
-  mkdir -p "$home"
   xvfb-run -a -s "-screen 0 1280x2000x24" sh -c \
     'home="$1"; shift; exec env -i PATH="$0" HOME="$home" DISPLAY="$DISPLAY" XAUTHORITY="$XAUTHORITY" ALSOFT_DRIVERS=null "$@"' \
     "$bare" "$home" "$@"
@@ -51,6 +50,7 @@ echo "== linux .tar.gz"
 tarball="$dist/kurnaz-$version-linux-x64.tar.gz"
 [[ -f "$tarball" ]] || fail "missing $tarball"
 mkdir -p "$work/somewhere else"
+# the player's home is not made beforehand: a first run on a new account must still save there
 tar -C "$work/somewhere else" -xzf "$tarball"
 game="$work/somewhere else/kurnaz/kurnaz"
 [[ -x "$game" ]] || fail "no launcher at the top of the archive"

@@ -17,6 +17,8 @@ public sealed record HostOptions
     public bool Version { get; init; }
     /// <summary>Window client size in pixels; null = fit the display.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
+    /// <summary>Memory tour: every level once, then the last levels this many more times, then quit (0 = off).</summary>
+    public int TourPasses { get; init; }
 }
 
 public static class CommandLine
@@ -36,6 +38,8 @@ public static class CommandLine
         "  --window WxH       window size in pixels (default: fits the display)\n" +
         "  --demo             show the demonstration scene instead of the game\n" +
         "  --version          show the version\n" +
+        "  --tour PASSES      show every level briefly, then levels 85-91 PASSES more times, logging the\n" +
+        "                     memory in use after each pass, and quit (for measuring)\n" +
         "  --help             show this text\n";
 
     /// <summary>Parses the arguments; on a bad one gives null and a message for the user.</summary>
@@ -106,6 +110,14 @@ public static class CommandLine
                     if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var k) || k < 1 || k > 100000)
                         return Fail(out error, "--frames needs a whole number of frames from 1 to 100000" + (v is null ? "" : $", not '{v}'"));
                     o = o with { Frames = k };
+                    break;
+                }
+                case "--tour":
+                {
+                    var v = Value();
+                    if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var k) || k < 0 || k > 1000)
+                        return Fail(out error, "--tour needs a number of passes from 0 to 1000" + (v is null ? "" : $", not '{v}'"));
+                    o = o with { TourPasses = k };
                     break;
                 }
                 case "--window":

@@ -11,7 +11,10 @@ public static class DataFolder
     /// $XDG_CONFIG_HOME/kurnaz elsewhere (~/.config/kurnaz when the variable is unset or not absolute).
     /// </summary>
     public static string Resolve(string? commandLine) =>
-        Resolve(commandLine, Environment.GetEnvironmentVariable, CurrentSystem, Environment.GetFolderPath);
+        Resolve(commandLine, Environment.GetEnvironmentVariable, CurrentSystem, SystemFolder);
+
+    // without DoNotVerify a home that does not exist yet reads as "", and the data would land in the working folder
+    private static string SystemFolder(Environment.SpecialFolder f) => Environment.GetFolderPath(f, Environment.SpecialFolderOption.DoNotVerify);
 
     public enum OperatingSystemKind { Linux, Windows, MacOS }
 
@@ -26,17 +29,23 @@ public static class DataFolder
         if (!string.IsNullOrWhiteSpace(commandLine)) return commandLine;
         var own = env(EnvironmentVariable);
         if (!string.IsNullOrWhiteSpace(own)) return own;
+        string Place(Environment.SpecialFolder f)
+        {
+            var p = folder(f);
+            // no home at all: somewhere absolute rather than whatever folder the game was started from
+            return string.IsNullOrWhiteSpace(p) ? Path.Combine(Path.GetTempPath(), "kurnaz-home") : p;
+        }
         switch (system)
         {
             case OperatingSystemKind.Windows:
-                return Path.Combine(folder(Environment.SpecialFolder.ApplicationData), "Kurnaz");
+                return Path.Combine(Place(Environment.SpecialFolder.ApplicationData), "Kurnaz");
             case OperatingSystemKind.MacOS:
-                return Path.Combine(folder(Environment.SpecialFolder.UserProfile), "Library", "Application Support", "Kurnaz");
+                return Path.Combine(Place(Environment.SpecialFolder.UserProfile), "Library", "Application Support", "Kurnaz");
             default:
-                // the base directory spec: a relative value is invalid and must be ignored
+                // XDG's rule: a relative value is invalid and must be ignored
                 var xdg = env("XDG_CONFIG_HOME");
                 if (string.IsNullOrWhiteSpace(xdg) || !Path.IsPathRooted(xdg))
-                    xdg = Path.Combine(folder(Environment.SpecialFolder.UserProfile), ".config");
+                    xdg = Path.Combine(Place(Environment.SpecialFolder.UserProfile), ".config");
                 return Path.Combine(xdg, "kurnaz");
         }
     }

@@ -10,8 +10,13 @@ public static class HelpText
 
     /// <summary>The column titles.</summary>
     public static Row Header(bool turkish) => turkish
-        ? new("Dokunmatik ekranda", "Fare ve klavye", "Oyun kolu")
-        : new("On a touchscreen", "Mouse and keyboard", "Gamepad");
+        ? new("Telefonda, dokunmatik ekranda", "Fare ve klavye", "Oyun kolu")
+        : new("On a phone or touchscreen", "Mouse and keyboard", "Gamepad");
+
+    /// <summary>What a touchscreen cannot do as a phone does.</summary>
+    public static string TouchscreenNote(bool turkish) => turkish
+        ? "Dokunmatik ekranda parmaklar telefondaki gibidir; sallamak ve çevirmek için tuşlar ya da oyun kolu."
+        : "On a touchscreen fingers work as on a phone; shaking and turning take the keys or the pad.";
 
     public static string Footer(bool turkish) => turkish
         ? "Kapatmak için F1, H, Esc, B ya da bir tıklama · Resimler: Twemoji (CC-BY 4.0)"

@@ -24,7 +24,7 @@ public sealed class HostLog : IDisposable
     private long lastFlushMs = -FlushEveryMs; // the first line goes out at once
     private string? lastLine;
     private int repeats;
-    private string lastStamp = "";
+    private DateTime lastTime;
 
     public string? FilePath { get; private set; }
 
@@ -73,19 +73,18 @@ public sealed class HostLog : IDisposable
     public void Write(string line)
     {
         var now = DateTime.Now;
-        var stamp = now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture);
         lock (gate)
         {
             if (line == lastLine)
             {
-                repeats++;
-                lastStamp = stamp;
+                repeats++; // nothing formatted: a line logged every frame costs next to nothing
+                lastTime = now;
                 return;
             }
             EndRepeats();
             lastLine = line;
-            lastStamp = stamp;
-            Emit(now, stamp, line);
+            lastTime = now;
+            Emit(now, line);
             bool urgent = line.StartsWith("EXCEPTION", StringComparison.Ordinal);
             if (urgent || clock.ElapsedMilliseconds - lastFlushMs >= FlushEveryMs) FlushFile();
         }
@@ -107,13 +106,14 @@ public sealed class HostLog : IDisposable
         if (repeats == 0) return;
         var n = repeats;
         repeats = 0;
-        Emit(DateTime.Now, lastStamp, n == 1 ? "(the line above came once more)" : $"(the line above came {n.ToString(CultureInfo.InvariantCulture)} more times)");
+        Emit(lastTime, n == 1 ? "(the line above came once more)" : $"(the line above came {n.ToString(CultureInfo.InvariantCulture)} more times)");
         // a later copy of the same line starts a new count
         lastLine = null;
     }
 
-    private void Emit(DateTime now, string stamp, string line)
+    private void Emit(DateTime now, string line)
     {
+        var stamp = now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture);
         try { console.WriteLine("[" + stamp + "] " + line); }
         catch (IOException) { }
         if (file is null) return;

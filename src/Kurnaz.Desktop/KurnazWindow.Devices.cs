@@ -13,7 +13,7 @@ public sealed partial class KurnazWindow
     private readonly TouchMapper touch = new();
     private readonly PadMapper pad = new();
     private PadOutput padOut;
-    private bool padHelpSwallow, keyboardShown;
+    private bool padHelpSwallow, padWasHeld, keyboardShown;
     private WindowPlacement? placement;
     private Point windowedPos;
     private bool haveWindowedPos;
@@ -36,14 +36,20 @@ public sealed partial class KurnazWindow
     protected override void Initialize()
     {
         base.Initialize();
-        if (placement is { X: { } x, Y: { } y }) Window.Position = new Point(x, y);
+        // after the device is made: making it centres the window again
+        if (placement is { X: { } x, Y: { } y })
+        {
+            Window.Position = new Point(x, y);
+            windowedPos = new Point(x, y);
+            haveWindowedPos = true;
+        }
+        if (placement is { FullScreen: true }) ToggleFullScreen();
     }
 
     private void StartDevices()
     {
         Sdl.NoMouseFromTouches();
         overlay.ScreenKeyboard = Sdl.HasScreenKeyboard();
-        if (placement is { FullScreen: true }) ToggleFullScreen();
     }
 
     /// <summary>Where the window is while it is a window, for the next run.</summary>
@@ -54,9 +60,10 @@ public sealed partial class KurnazWindow
         haveWindowedPos = true;
     }
 
+    /// <summary>Not for a run whose size the command line chose: that was for one occasion.</summary>
     private void SavePlacement()
     {
-        if (options.ShotFile is not null || !built) return;
+        if (options.ShotFile is not null || options.WindowSize is not null || !built) return;
         bool full = graphics.IsFullScreen;
         int w = full ? windowedSize.X : graphics.PreferredBackBufferWidth, h = full ? windowedSize.Y : graphics.PreferredBackBufferHeight;
         if (w < WindowPlacement.MinSize || h < WindowPlacement.MinSize) return;
@@ -64,14 +71,15 @@ public sealed partial class KurnazWindow
     }
 
     /// <summary>The first gamepad that is plugged in, as the pad mapping reads it.</summary>
-    private static PadState ReadPad()
+    private PadState ReadPad()
     {
         for (var i = PlayerIndex.One; i <= PlayerIndex.Four; i++)
         {
             GamePadState g;
             try { g = GamePad.GetState(i, GamePadDeadZone.None); }
-            catch (Exception ex) when (ex is InvalidOperationException or NullReferenceException) { continue; }
+            catch (InvalidOperationException) { continue; }
             if (!g.IsConnected) continue;
+            padIndex = i;
             var b = PadButtons.None;
             void Map(ButtonState s, PadButtons p) { if (s == ButtonState.Pressed) b |= p; }
             Map(g.Buttons.A, PadButtons.A); Map(g.Buttons.B, PadButtons.B);
@@ -85,20 +93,40 @@ public sealed partial class KurnazWindow
             var l = g.ThumbSticks.Left; var r = g.ThumbSticks.Right;
             return new PadState { Connected = true, LeftStick = new NVector2(l.X, l.Y), RightStick = new NVector2(r.X, r.Y), Buttons = b };
         }
+        padIndex = null;
         return default;
     }
 
+    private PlayerIndex? padIndex;
+    private bool padRumbling;
+
+    /// <summary>The game's vibration shakes the pad as well as the picture.</summary>
+    private void RumblePad()
+    {
+        if (padIndex is not { } i) { padRumbling = false; return; }
+        bool want = clock < rumbleUntil;
+        if (want == padRumbling) return;
+        padRumbling = want;
+        try { GamePad.SetVibration(i, want ? 0.6f : 0, want ? 0.6f : 0); }
+        catch (InvalidOperationException) { }
+    }
+
     /// <summary>Reads the pad for this frame; the mouse moving hands the pointer back to the mouse.</summary>
-    private void StepPad(float dt, bool mouseMoved, NVector2 mouseLogical)
+    private void StepPad(float dt, bool mouseMoved, NVector2 mouseLogical, in ViewTransform view)
     {
         if (mouseMoved) pad.MouseMoved(mouseLogical);
-        padOut = pad.Step(ReadPad(), dt);
+        var state = ReadPad();
+        state.LeftStick = PadMapper.StickOnScreen(state.LeftStick, view);
+        padOut = pad.Step(state, dt);
+        RumblePad();
         overlay.PadCursor = padOut.Active ? padOut.Cursor : null;
+        // one pointer on the screen at a time
+        if (IsMouseVisible == padOut.Active) IsMouseVisible = !padOut.Active;
     }
 
     /// <summary>
     /// The pad's own keys for the host: Start opens and closes the help card, B closes it or is the device's
-    /// back key, and A on the open card closes it without reaching the game.
+    /// back key.
     /// </summary>
     private void PadHostKeys(InputState feed)
     {
@@ -108,14 +136,19 @@ public sealed partial class KurnazWindow
             if (overlay.HelpOpen) overlay.HelpOpen = false;
             else feed.FeedBack();
         }
-        if (padOut.Held && !padHelpSwallow && overlay.HelpOpen && !feed.FeedButton) { overlay.HelpOpen = false; padHelpSwallow = true; }
-        if (!padOut.Held) padHelpSwallow = false;
     }
 
-    /// <summary>The fingers reported since the last frame go to the game after the mouse and the pad have had their say.</summary>
+    /// <summary>A went down this frame: like a click, it may be the host's (the "?" control, the open help card).</summary>
+    private bool PadWentDown()
+    {
+        bool down = padOut.Held && !padWasHeld;
+        padWasHeld = padOut.Held;
+        return down;
+    }
+
+    /// <summary>The fingers reported since the last frame (taken at the frame's start) go to the game after the mouse and the pad have had their say.</summary>
     private void ApplyTouches(in ViewTransform view, InputState feed)
     {
-        Sdl.TakeFingers(touch);
         var vp = GraphicsDevice.Viewport;
         var v = view;
         touch.Apply(v, feed, pointerBusy: feed.FeedButton && !touch.PointerHeld, hostTakes: window =>

@@ -26,6 +26,8 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
     private HostOverlay overlay = null!;
     private TextureCache textures = null!;
     private readonly GestureMapper gestures = new();
+    private FramePacer pacer = new(FramePacer.DefaultRate);
+    private readonly System.Diagnostics.Stopwatch loopClock = System.Diagnostics.Stopwatch.StartNew();
 
     private readonly ButtonTracker left = new(), right = new(), middle = new();
     private readonly List<Sdl.ButtonEvent> buttonEvents = new();
@@ -68,7 +70,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         Window.TextInput += OnTextInput;
         Window.KeyDown += (_, e) => { if (keysHeld.Add(e.Key)) keyPresses.Add(e.Key); };
         Window.KeyUp += (_, e) => keysHeld.Remove(e.Key);
-        Activated += (_, _) => SetPaused(false);
+        Activated += (_, _) => { pacer.Invalidate(); SetPaused(false); };
         Deactivated += (_, _) => SetPaused(true);
         Exiting += (_, _) => Quit();
         Console.CancelKeyPress += (_, e) => { e.Cancel = true; stopRequested = true; };
@@ -98,6 +100,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         graphics.ApplyChanges();
         resizing = false;
         settledAt = clock + 0.5f;
+        pacer.Invalidate();
     }
 
     private void OnTextInput(object? sender, TextInputEventArgs e)
@@ -124,6 +127,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         overlay = new HostOverlay(scene, text);
         painter = new Painter(GraphicsDevice);
         watchingButtons = Sdl.WatchButtons();
+        pacer = new FramePacer(Sdl.DisplayRefreshRate());
         StartEngine();
         StartDevices();
     }
@@ -143,11 +147,9 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         log.Write($"Kurnaz starting: data folder {dataDir}, language {device.SystemCulture.Name}, window {graphics.PreferredBackBufferWidth}x{graphics.PreferredBackBufferHeight}");
         device.KeepScreenOn = true;
 
-        bool demo = options.Demo || !GameEntry.IsReady;
-        if (!options.Demo && !GameEntry.IsReady) log.Write("the game is not available in this build; showing the demonstration scene");
         try
         {
-            if (demo) Demo.DemoScene.Build();
+            if (options.Demo) Demo.DemoScene.Build();
             else GameEntry.Build(new GameStartOptions { StartLevel = options.Level, Screen = options.Screen });
         }
         catch (Exception ex)
@@ -190,7 +192,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         quitSent = true;
         SavePlacement();
         engine.NotifyQuit();
-        log.Write("Kurnaz closed");
+        log.Write(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Kurnaz closed after {framesRun} ticks, {pacer.FramesDrawn} of them drawn"));
     }
 
     private ViewTransform CurrentView()
@@ -208,10 +210,20 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         return new ViewTransform(vp.Width, vp.Height, angle, offset);
     }
 
+    /// <summary>Screenshots and the memory tour run flat out and draw every frame; play is paced.</summary>
+    private bool Paced => options.ShotFile is null && options.TourPasses == 0;
+
     protected override void Update(GameTime gameTime)
     {
         if (stopRequested) { Exit(); return; }
+        if (Paced)
+        {
+            double wait = pacer.WaitBeforeTick(loopClock.Elapsed.TotalSeconds);
+            if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait));
+            pacer.TickStarted(loopClock.Elapsed.TotalSeconds);
+        }
         BeforeFrame?.Invoke(this);
+        // the time since the last tick, the wait included: timers, tweens and physics keep real time
         float dt = options.ShotFile is not null ? 1f / 60f : (float)gameTime.ElapsedGameTime.TotalSeconds;
         clock += dt;
         float target = ViewTransform.AngleFor(gestures.Orientation);
@@ -222,7 +234,57 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         engine.Frame(dt);
         log.FlushIfDue();
         framesRun++;
+        if (options.TourPasses > 0) Tour();
         base.Update(gameTime);
+        // nothing on screen changed: skip drawing and presenting this tick
+        if (Paced && !pacer.ShouldDraw(Look())) SuppressDraw();
+    }
+
+    /// <summary>A digest of what the next frame would show: the scene, the view and the host's own marks.</summary>
+    private ulong Look()
+    {
+        var vp = GraphicsDevice.Viewport;
+        if (vp.Width < 2 || vp.Height < 2) return 0;
+        var view = CurrentView();
+        var f = ScreenFingerprint.Start();
+        f.Add(ScreenFingerprint.OfScene(engine, view, clock));
+        var feed = engine.Input;
+        f.Add(overlay.HelpOpen);
+        f.Add(Turkish);
+        f.Add(HostOverlay.OverHelpButton(PointerInWindow(Mouse.GetState()), vp.Width, vp.Height, view));
+        f.Add(feed.FeedButton);
+        if (feed.FeedButton) f.Add(feed.FeedPointer);
+        f.Add(gestures.Pinching);
+        var fingers = feed.FeedFingers;
+        f.Add(fingers.Count);
+        for (int i = 0; i < fingers.Count; i++) { f.Add(fingers[i].id); f.Add(fingers[i].pos); }
+        var staged = gestures.Staged;
+        f.Add(staged.Count);
+        for (int i = 0; i < staged.Count; i++) f.Add(staged[i]);
+        return f.Value;
+    }
+
+    // ---- memory tour: every level once, then the last ones again and again ----------------------
+    private const int TourFramesPerLevel = 10, TourFirstRepeat = 85;
+    private int tourStep;
+
+    private void Tour()
+    {
+        if (framesRun % TourFramesPerLevel != 0 || oyunKontrol.instance is not { } k) return;
+        int last = CommandLine.LastLevel, repeat = last - TourFirstRepeat + 1;
+        int total = last + repeat * options.TourPasses;
+        if (tourStep >= total) { Exit(); return; }
+        int level = tourStep < last ? tourStep + 1 : TourFirstRepeat + (tourStep - last) % repeat;
+        tourStep++;
+        if (k.sonBolumGo) EngineObject.Destroy(k.sonBolumGo!);
+        k.bolumBaslat(level);
+        bool passEnd = tourStep == last || tourStep > last && (tourStep - last) % repeat == 0;
+        if (passEnd)
+        {
+            int pass = tourStep <= last ? 0 : (tourStep - last) / repeat;
+            log.Write(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"tour pass {pass}: resident {Environment.WorkingSet / 1048576.0:F1} MiB, managed after a collection {GC.GetTotalMemory(true) / 1048576.0:F1} MiB"));
+        }
     }
 
     // key presses seen as events, so a tap shorter than a frame still counts
@@ -238,11 +300,12 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         var ks = Keyboard.GetState();
         var view = CurrentView();
         var vp = GraphicsDevice.Viewport;
+        Sdl.TakeFingers(touch);
         var win = PointerInWindow(ms);
         bool mouseMoved = NVector2.DistanceSquared(win, lastPointer) > 0.25f;
         ReadButtons(ms, mouseMoved);
         lastPointer = win;
-        StepPad(dt, mouseMoved, view.ToLogical(win));
+        StepPad(dt, mouseMoved || left.WentDown || right.WentDown || middle.WentDown, view.ToLogical(win), view);
         // the pad's cursor is the pointer while it is drawn
         if (padOut.Active) win = view.ToWindow(padOut.Cursor);
         var logical = view.ToLogical(win);
@@ -261,14 +324,15 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         else if (overlay.HelpOpen && Pressed(ks, Keys.Escape)) overlay.HelpOpen = false;
         else if (Pressed(ks, Keys.Escape)) feed.FeedBack();
         PadHostKeys(feed);
-        bool hostClick = false;
-        if (leftDown && inWindow && !feed.FeedButton)
+        bool hostClick = false, padDown = PadWentDown();
+        if ((leftDown || padDown) && inWindow && !feed.FeedButton)
         {
             if (overlay.HelpOpen) { overlay.HelpOpen = false; hostClick = true; }
             else if (overHelp) { overlay.HelpOpen = true; hostClick = true; }
         }
-        if (hostClick || overlay.HelpOpen) swallowLeft = true;
+        if (hostClick || overlay.HelpOpen) { swallowLeft = true; padHelpSwallow = padOut.Held; }
         if (!left.Held) swallowLeft = false;
+        if (!padOut.Held) padHelpSwallow = false;
 
         var turn = TurnFromKeys(ks, keys);
         int pinchKeys = keys ? PinchFromTyped() : 0;
@@ -286,18 +350,19 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
             Dt = dt,
             Pointer = logical,
             PointerInView = pointerFree && ViewTransform.InsideScreen(logical),
-            LeftHeld = !swallowLeft && left.Held || padOut.Held && !padHelpSwallow && !overlay.HelpOpen,
-            PlantClicked = pointerFree && (rightDown && !shift || padOut.PlantPressed),
-            StageClicked = pointerFree && (middleDown || rightDown && shift || padOut.StagePressed),
-            MultiTouchHeld = keys && Held(ks, Keys.T) || padOut.MultiHeld && !overlay.HelpOpen,
-            ShakePressed = keys && Pressed(ks, Keys.S) || padOut.ShakePressed,
-            ClearPressed = keys && Pressed(ks, Keys.C) || padOut.ClearPressed,
+            LeftHeld = !swallowLeft && left.Held,
+            PlantClicked = pointerFree && rightDown && !shift,
+            StageClicked = pointerFree && (middleDown || rightDown && shift),
+            MultiTouchHeld = keys && Held(ks, Keys.T),
+            ShakePressed = keys && Pressed(ks, Keys.S),
+            ClearPressed = keys && Pressed(ks, Keys.C),
             Wheel = pointerFree ? (ms.ScrollWheelValue - lastMouse.ScrollWheelValue) / 120f : 0,
-            PinchKeys = pinchKeys + (overlay.HelpOpen ? 0 : padOut.PinchSteps),
+            PinchKeys = pinchKeys,
             PointerOverScroll = OverScrollView(logical),
             WindowMoved = moved,
-            Turn = turn ?? padOut.Turn,
+            Turn = turn,
         };
+        frame = PadMapper.AddTo(frame, padOut, pointerFree, !padHelpSwallow, overlay.HelpOpen);
         gestures.Apply(frame, feed);
         if (pointerFree && padOut.Scroll != 0 && frame.PointerOverScroll) feed.FeedWheel += padOut.Scroll;
         ApplyTouches(view, feed);
@@ -339,6 +404,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         graphics.ApplyChanges();
         resizing = false;
         settledAt = clock + 0.5f;
+        pacer.Invalidate();
     }
 
     /// <summary>Whether the topmost element under a screen point belongs to a scroll view (picked now, not last frame).</summary>
@@ -365,7 +431,8 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
                 else if (b.Button == 3) right.Record(b.Down);
             }
         }
-        left.Step(ms.LeftButton == ButtonState.Pressed, pointerMoved);
+        // some systems also press the polled left button for a finger on the screen; the finger is reported itself
+        left.Step(ms.LeftButton == ButtonState.Pressed && !touch.Any, pointerMoved);
         right.Step(ms.RightButton == ButtonState.Pressed);
         middle.Step(ms.MiddleButton == ButtonState.Pressed);
     }

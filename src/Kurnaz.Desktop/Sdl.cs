@@ -224,4 +224,19 @@ internal static class Sdl
         });
         return list;
     }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct DisplayMode { public uint Format; public int W, H, RefreshRate; public IntPtr DriverData; }
+    private delegate int GetDisplayModeFn(int display, out DisplayMode mode);
+
+    /// <summary>The refresh rate of the first display in Hz, or 0 when the window library does not say.</summary>
+    public static int DisplayRefreshRate()
+    {
+        try
+        {
+            var f = Fn<GetDisplayModeFn>("SDL_GetCurrentDisplayMode");
+            return f is not null && f(0, out var m) == 0 && m.RefreshRate is > 0 and < 1000 ? m.RefreshRate : 0;
+        }
+        catch (Exception ex) when (ex is EntryPointNotFoundException or MarshalDirectiveException) { return 0; }
+    }
 }

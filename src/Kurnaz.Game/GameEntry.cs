@@ -12,9 +12,6 @@ public sealed record GameStartOptions
 /// <summary>Builds the game's scene in the current engine.</summary>
 public static class GameEntry
 {
-    /// <summary>True once the game scene can be built (hosts show a demonstration scene before that).</summary>
-    public static bool IsReady => true;
-
     /// <summary>Builds the scene template and brings it to life; the controller starts on the next frame.</summary>
     public static void Build(GameStartOptions options) => Build(options, null);
 

@@ -6,7 +6,7 @@ public class CommandLineTests
     public void Every_option_is_read()
     {
         var o = CommandLine.Parse(new[] { "--data-dir", "/tmp/k z", "--lang", "TR", "--level", "52", "--screen", "hint",
-            "--shot", "out/a.png", "--frames", "12", "--window", "720x1280", "--demo" }, out var error);
+            "--shot", "out/a.png", "--frames", "12", "--window", "720x1280", "--demo", "--tour", "3" }, out var error);
         Assert.Null(error);
         Assert.NotNull(o);
         Assert.Equal("/tmp/k z", o!.DataDir);
@@ -17,6 +17,7 @@ public class CommandLineTests
         Assert.Equal(12, o.Frames);
         Assert.Equal((720, 1280), o.WindowSize);
         Assert.True(o.Demo);
+        Assert.Equal(3, o.TourPasses);
         Assert.False(o.Help);
     }
 
@@ -48,6 +49,8 @@ public class CommandLineTests
     [InlineData("--lang", "--lang")]
     [InlineData("--lang de", "--lang must be tr or en")]
     [InlineData("--level", "--level")]
+    [InlineData("--tour", "--tour needs")]
+    [InlineData("--tour x", "--tour needs")]
     [InlineData("--frames 0", "--frames")]
     [InlineData("--frames many", "--frames")]
     [InlineData("--shot", "--shot needs a file")]

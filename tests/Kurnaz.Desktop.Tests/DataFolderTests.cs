@@ -37,4 +37,15 @@ public class DataFolderTests
         var d = Resolve(null, _ => null, OperatingSystemKind.Windows, Folder);
         Assert.Equal(Path.Combine(@"C:\Users\ayse\AppData\Roaming", "Kurnaz"), d);
     }
+
+    [Theory]
+    [InlineData(OperatingSystemKind.Linux)]
+    [InlineData(OperatingSystemKind.MacOS)]
+    [InlineData(OperatingSystemKind.Windows)]
+    public void A_missing_home_never_puts_the_data_in_the_working_folder(OperatingSystemKind system)
+    {
+        // the system answers "" for a home folder that does not exist
+        var d = Resolve(null, _ => null, system, _ => "");
+        Assert.True(Path.IsPathRooted(d), d);
+    }
 }

@@ -67,6 +67,19 @@ public sealed class HostLogTests : IDisposable
     }
 
     [Fact]
+    public void A_line_repeated_every_frame_allocates_nothing_in_the_log()
+    {
+        using var log = new HostLog(HostLog.MaxBytes, TextWriter.Null);
+        log.OpenFile(dir);
+        const string line = "zemineTemas";
+        log.Write(line);
+        log.Write(line);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++) log.Write(line);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Lines_reach_the_file_within_a_second_without_a_flush_per_line()
     {
         using var log = new HostLog(HostLog.MaxBytes, TextWriter.Null);

@@ -175,4 +175,66 @@ public class PadTests
         Frame(default);
         Assert.Empty(Input.Touches);
     }
+
+    /// <summary>
+    /// Pad buttons through the mouse-and-keyboard mapping into the phone's touches and motion. Frames split by
+    /// '|', buttons held in a frame by '+'; "." a frame with nothing held, "help" the help card open.
+    /// </summary>
+    public static TheoryData<string, string, string> ThroughTheGame => new()
+    {
+        { "A holds finger 0", "A | A", "touches 0 | Portrait | still" },
+        { "X leaves a finger, X on it again lifts it", "X | . | X | .", "touches - | Portrait | still" },
+        { "X leaves a finger that stays", "X | . | .", "touches 1 | Portrait | still" },
+        { "Back lifts the left fingers", "X | . | Back | .", "touches - | Portrait | still" },
+        { "the left trigger puts two fingers down at once", "LeftTrigger", "touches 20,21 | Portrait | still" },
+        { "a marked spot and the cursor together", "Y | . | LeftTrigger", "touches 20,21 | Portrait | still" },
+        { "the right shoulder spreads two pinch fingers", "RightShoulder | RightShoulder", "touches 30,31 | Portrait | still" },
+        { "the right trigger shakes", "RightTrigger", "touches - | Portrait | shaking" },
+        { "the d-pad turns the phone", "DPadLeft | . | DPadDown", "touches - | PortraitUpsideDown | still" },
+        { "nothing reaches the game under the help card", "help A+X+LeftTrigger+RightTrigger+DPadRight", "touches - | Portrait | still" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ThroughTheGame))]
+    public void Buttons_reach_the_game_as_the_phone_would_report_them(string name, string frames, string expected)
+    {
+        Assert.NotEmpty(name);
+        var host = new HeadlessHost();
+        var g = new GestureMapper();
+        pad.MouseMoved(new Vector2(500, 900));
+        foreach (var frame in frames.Split('|', StringSplitOptions.TrimEntries))
+        {
+            bool help = frame.StartsWith("help ", StringComparison.Ordinal);
+            var b = PadButtons.None;
+            foreach (var n in (help ? frame[5..] : frame).Split('+'))
+                if (n != ".") b |= Enum.Parse<PadButtons>(n);
+            var o = pad.Step(Pad(b: b), Dt);
+            var f = new GestureFrame { Dt = Dt, Pointer = o.Cursor, PointerInView = true };
+            g.Apply(PadMapper.AddTo(f, o, pointerFree: !help, held: true, helpOpen: help), host.Feed);
+            host.Step();
+        }
+        host.Engine.MakeCurrent();
+        var ids = Input.Touches.Where(t => t.Phase != TouchPhase.Ended).Select(t => t.FingerId).OrderBy(i => i).ToList();
+        string touches = ids.Count == 0 ? "-" : string.Join(",", ids);
+        string motion = Input.Acceleration == new Vector3(0, -1, 0) ? "still" : "shaking";
+        Assert.Equal(expected, $"touches {touches} | {Input.Orientation} | {motion}");
+    }
+
+    [Theory]
+    [InlineData(DeviceOrientation.Portrait)]
+    [InlineData(DeviceOrientation.LandscapeLeft)]
+    [InlineData(DeviceOrientation.LandscapeRight)]
+    [InlineData(DeviceOrientation.PortraitUpsideDown)]
+    public void Up_on_the_stick_is_up_in_the_window_however_the_phone_is_turned(DeviceOrientation o)
+    {
+        var view = new View.ViewTransform(1600, 1600, View.ViewTransform.AngleFor(o));
+        foreach (var (stick, window) in new[] { (new Vector2(0, 1), new Vector2(0, -1)), (new Vector2(1, 0), new Vector2(1, 0)) })
+        {
+            var before = view.ToWindow(pad.Cursor);
+            for (int i = 0; i < 10; i++) pad.Step(Pad(PadMapper.StickOnScreen(stick, view)), Dt);
+            var moved = view.ToWindow(pad.Cursor) - before;
+            Assert.True(Vector2.Dot(Vector2.Normalize(moved), window) > 0.99f, $"{o}: stick {stick} moved the cursor by {moved} in the window");
+        }
+        Assert.Equal(1f, PadMapper.StickOnScreen(new Vector2(0.6f, 0.8f), view).Length(), 3);
+    }
 }

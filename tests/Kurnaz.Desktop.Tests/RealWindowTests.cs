@@ -12,8 +12,17 @@ public sealed class RealWindowFactAttribute : FactAttribute
 {
     public RealWindowFactAttribute()
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (OperatingSystem.IsLinux() && !HasDisplay(Environment.GetEnvironmentVariable("DISPLAY")))
             Skip = "needs a display: run with xvfb-run -a dotnet test ... --filter Category=RealWindow";
+    }
+
+    /// <summary>A display is named, and a local one has its server's socket (a stale name from an old session does not count).</summary>
+    internal static bool HasDisplay(string? display)
+    {
+        if (string.IsNullOrEmpty(display)) return false;
+        if (!display.StartsWith(':')) return true; // a display on another host: let the window library try it
+        var number = display[1..].Split('.')[0];
+        return File.Exists("/tmp/.X11-unix/X" + number);
     }
 }
 
@@ -58,6 +67,12 @@ public sealed class RealWindowTests
 
     [RealWindowFact]
     public void A_virtual_game_controller_alone_solves_level_26() => InOwnProcess("level26-pad");
+
+    [RealWindowFact]
+    public void A_virtual_game_controller_unplugged_mid_drag_lets_go() => InOwnProcess("pad-unplug");
+
+    [RealWindowFact]
+    public void Esc_closes_the_help_card_then_the_screen_under_it_and_then_does_nothing() => InOwnProcess("escape");
 }
 
 /// <summary>The entry point of this assembly when a real-window test starts it as a process of its own.</summary>
@@ -93,7 +108,9 @@ public static class RealWindowScripts
             {
                 case "level24": Play(dataDir, 24, Level24); break;
                 case "level33": Play(dataDir, 33, Level33); break;
-                case "level26-pad": Level26Pad(dataDir); break;
+                case "level26-pad": PlayWithPad(dataDir, 26, Level26ByPad); break;
+                case "pad-unplug": PlayWithPad(dataDir, 5, UnplugMidDrag); break;
+                case "escape": Play(dataDir, 5, Escape); break;
                 default: throw new ArgumentException("no such script: " + name);
             }
         }
@@ -148,6 +165,29 @@ public static class RealWindowScripts
     }
 
     private const int FingerDown = 0x700, FingerUp = 0x701, FingerMotion = 0x702;
+
+    /// <summary>A key pressed and let go, as the keyboard driver reports it (SDL_KeyboardEvent: keysym at 16).</summary>
+    private static void PushKey(int scancode, int keycode, bool down)
+    {
+        var e = new byte[Sdl.EventSize];
+        BinaryPrimitives.WriteInt32LittleEndian(e, down ? 0x300 : 0x301);
+        e[12] = (byte)(down ? 1 : 0);
+        BinaryPrimitives.WriteInt32LittleEndian(e.AsSpan(16), scancode);
+        BinaryPrimitives.WriteInt32LittleEndian(e.AsSpan(20), keycode);
+        Assert.Equal(1, Call<PushEventFn>("SDL_PushEvent")(e));
+    }
+
+    private static IEnumerable<bool> Key(int scancode, int keycode)
+    {
+        PushKey(scancode, keycode, true);
+        yield return true;
+        yield return true;
+        PushKey(scancode, keycode, false);
+        for (int i = 0; i < 10; i++) yield return true;
+    }
+
+    private static IEnumerable<bool> Escape() => Key(41, 27);
+    private static IEnumerable<bool> F1() => Key(58, 0x4000003A);
 
     // ---- running the game ---------------------------------------------------------------------------
     /// <summary>
@@ -280,7 +320,7 @@ public static class RealWindowScripts
         foreach (var s in UntilCelebration()) yield return s;
     }
 
-    private static void Level26Pad(string dataDir)
+    private static void PlayWithPad(string dataDir, int level, Func<KurnazWindow, IntPtr, IEnumerable<bool>> script)
     {
         // SDL_VirtualJoystickDesc: eight 16-bit counts, two masks, then pointers (name, userdata, callbacks)
         var desc = Marshal.AllocHGlobal(88);
@@ -294,7 +334,7 @@ public static class RealWindowScripts
             BinaryPrimitives.WriteUInt16LittleEndian(bytes.AsSpan(6), 15);      // buttons: A to the d-pad
             BinaryPrimitives.WriteInt64LittleEndian(bytes.AsSpan(24), name.ToInt64());
             Marshal.Copy(bytes, 0, desc, bytes.Length);
-            Play(dataDir, 26, w => Level26ByPad(w, desc));
+            Play(dataDir, level, w => script(w, desc));
         }
         finally
         {
@@ -303,7 +343,69 @@ public static class RealWindowScripts
         }
     }
 
-    private const int AxisLeftX = 0, AxisLeftY = 1, ButtonA = 0;
+    /// <summary>What the toolbar and the screens show.</summary>
+    private static string Screens()
+    {
+        var k = oyunKontrol.instance!;
+        var open = new[] { k.ipucuKutusu, k.marketEkrani, k.ayarlarEkrani, k.levellerEkrani }.Select(e => e!.ActiveInHierarchy ? '1' : '0');
+        return $"screens {string.Concat(open)} toolbar {string.Concat(k.ekrandakiButtonlar.Select(b => b.ActiveInHierarchy ? '1' : '0'))}";
+    }
+
+    private static IEnumerable<bool> Escape(KurnazWindow w)
+    {
+        foreach (var s in Wait(60)) yield return s;
+        string playing = Screens();
+        // the settings screen opened with a finger on its toolbar button
+        var gear = Normalised(w, ScreenPoint(w, oyunKontrol.instance!.ekrandakiButtonlar[5]));
+        PushFinger(FingerDown, 31, gear.X, gear.Y);
+        foreach (var s in Wait(3)) yield return s;
+        PushFinger(FingerUp, 31, gear.X, gear.Y);
+        foreach (var s in Wait(20)) yield return s;
+        Assert.True(oyunKontrol.instance!.ayarlarEkrani!.ActiveInHierarchy);
+        string settings = Screens();
+        foreach (var s in F1()) yield return s;
+        Assert.True(w.HelpOpen);
+        // Esc closes the help card only
+        foreach (var s in Escape()) yield return s;
+        Assert.False(w.HelpOpen);
+        Assert.Equal(settings, Screens());
+        // then the settings screen, and the toolbar is back as it was
+        foreach (var s in Escape()) yield return s;
+        foreach (var s in Wait(30)) yield return s;
+        Assert.Equal(playing, Screens());
+        // with nothing open Esc does nothing
+        foreach (var s in Escape()) yield return s;
+        foreach (var s in Wait(30)) yield return s;
+        Assert.Equal(playing, Screens());
+        Assert.False(w.HelpOpen);
+    }
+
+    private const int AxisLeftX = 0, AxisLeftY = 1, ButtonA = 0, ButtonB = 1, ButtonStart = 6;
+
+    private static IEnumerable<bool> UnplugMidDrag(KurnazWindow w, IntPtr desc)
+    {
+        int index = Call<AttachVirtualExFn>("SDL_JoystickAttachVirtualEx")(desc);
+        Assert.True(index >= 0, "no virtual controller could be attached");
+        var stick = Call<JoystickOpenFn>("SDL_JoystickOpen")(index);
+        var axis = Call<SetVirtualAxisFn>("SDL_JoystickSetVirtualAxis");
+        var button = Call<SetVirtualButtonFn>("SDL_JoystickSetVirtualButton");
+        foreach (var s in Wait(60)) yield return s;
+        Assert.False(w.Pad.Active); // a pad lying still takes nothing from the mouse
+        button(stick, ButtonA, 1);
+        foreach (var s in Wait(5)) yield return s;
+        axis(stick, AxisLeftX, 20000);
+        foreach (var s in Wait(10)) yield return s;
+        w.Engine.MakeCurrent();
+        Assert.True(w.Pad.Active);
+        Assert.True(Input.PointerHeld);
+        Assert.Equal(TouchPhase.Moved, Assert.Single(Input.Touches).Phase);
+        Assert.Equal(0, Call<DetachVirtualFn>("SDL_JoystickDetachVirtual")(index));
+        foreach (var s in Wait(5)) yield return s;
+        w.Engine.MakeCurrent();
+        Assert.False(Input.PointerHeld);
+        Assert.Empty(Input.Touches);
+        Assert.False(w.Pad.Active);
+    }
 
     private static IEnumerable<bool> Level26ByPad(KurnazWindow w, IntPtr desc)
     {
@@ -316,6 +418,17 @@ public static class RealWindowScripts
         try
         {
             foreach (var s in Wait(60)) yield return s;
+            // Start opens the help card and B closes it
+            button(stick, ButtonStart, 1);
+            foreach (var s in Wait(3)) yield return s;
+            button(stick, ButtonStart, 0);
+            foreach (var s in Wait(3)) yield return s;
+            Assert.True(w.HelpOpen);
+            button(stick, ButtonB, 1);
+            foreach (var s in Wait(3)) yield return s;
+            button(stick, ButtonB, 0);
+            foreach (var s in Wait(3)) yield return s;
+            Assert.False(w.HelpOpen);
             var target = ScreenPoint(w, Find("sayi98"));
             // steer the cursor onto the number with the left stick, easing off as it nears
             int frames = 0;

@@ -15,6 +15,11 @@ public class CloneStateTests
         public List<int> Numbers = new();
         public Vector3[] Points = Array.Empty<Vector3>();
         public Ticker? Self;
+        public List<object> Mixed = new();
+        public IColored[] Tinted = Array.Empty<IColored>();
+        public List<IColored> TintedList = new();
+        [NotCloned] public int Private = 3;
+        [NonSerialized] public string Cache = "";
 
         public void Begin()
         {
@@ -67,8 +72,12 @@ public class CloneStateTests
         t.Parts.AddRange(new Component[] { extra, outside, root.Transform });
         t.Numbers.AddRange(new[] { 1, 2 });
         t.Points = new[] { new Vector3(1, 2, 3) };
+        t.Private = 9; t.Cache = "warm";
 
         var copy = EngineObject.Instantiate(t);
+        Assert.Equal((3, ""), (copy.Private, copy.Cache)); // fields marked as not cloned start fresh
+        Assert.Equal(new[] { new Vector3(1, 2, 3) }, copy.Points);
+        Assert.Equal(new[] { 1, 2 }, copy.Numbers);
         var copyChild = copy.Transform.GetChild(0).GameObject;
         var copyExtra = copyChild.GetComponent<Extra>()!;
         Assert.Same(copy, copy.Self);
@@ -80,6 +89,50 @@ public class CloneStateTests
         copy.Points[0] = Vector3.Zero;
         Assert.Equal(new[] { 1, 2 }, t.Numbers);   // the original's list is its own
         Assert.Equal(new Vector3(1, 2, 3), t.Points[0]);
+    }
+
+    [Fact]
+    public void References_held_as_objects_or_interfaces_point_into_the_clone_too()
+    {
+        using var host = new HeadlessHost();
+        var (_, canvas) = SceneKit.CameraAndCanvas();
+        var outside = GameObject.Ui("outside", canvas.Transform).AddComponent<Image>();
+        var root = GameObject.Ui("root", canvas.Transform);
+        var t = root.AddComponent<Ticker>();
+        var img = GameObject.Ui("img", root.Transform).AddComponent<Image>();
+        t.Mixed.AddRange(new object[] { img, outside, 4 });
+        t.Tinted = new IColored[] { img, outside };
+        t.TintedList.Add(img);
+
+        var copy = EngineObject.Instantiate(t, canvas.Transform);
+        var copyImg = copy.Transform.GetChild(0).GameObject.GetComponent<Image>()!;
+        Assert.Equal(new object[] { copyImg, outside, 4 }, copy.Mixed);
+        Assert.Equal(new IColored[] { copyImg, outside }, copy.Tinted);
+        Assert.Same(copyImg, copy.TintedList[0]);
+    }
+
+    [Fact]
+    public void A_clone_is_placed_and_laid_out_as_its_original()
+    {
+        using var host = new HeadlessHost();
+        var (_, canvas) = SceneKit.CameraAndCanvas();
+        var tpl = GameObject.Template("card");
+        var rt = tpl.RectTransform!;
+        rt.AnchorMin = new Vector2(0, 1); rt.AnchorMax = new Vector2(1, 1); rt.Pivot = new Vector2(0.5f, 1);
+        rt.SizeDelta = new Vector2(-40, 120);
+        rt.LocalPosition = new Vector3(3, -7, -1);
+        rt.LocalRotation = 15;
+        rt.LocalScale = new Vector3(2, 2, 1);
+        tpl.Layer = 9; tpl.Tag = "kart";
+        var hidden = GameObject.Ui("hidden", tpl.Transform);
+        hidden.SetActive(false);
+
+        var copy = EngineObject.Instantiate(tpl, canvas.Transform).RectTransform!;
+        Assert.Equal((rt.AnchorMin, rt.AnchorMax, rt.Pivot, rt.SizeDelta), (copy.AnchorMin, copy.AnchorMax, copy.Pivot, copy.SizeDelta));
+        Assert.Equal((rt.LocalPosition, rt.LocalRotation, rt.LocalScale), (copy.LocalPosition, copy.LocalRotation, copy.LocalScale));
+        Assert.Equal((9, "kart"), (copy.GameObject.Layer, copy.GameObject.Tag));
+        Assert.False(copy.Find("hidden")!.GameObject.ActiveSelf);
+        Assert.Equal(1080 - 40, copy.Size.X); // stretched across its new parent
     }
 
     [Fact]

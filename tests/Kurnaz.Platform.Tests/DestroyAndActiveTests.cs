@@ -183,6 +183,37 @@ public class DestroyAndActiveTests
     }
 
     [Fact]
+    public void A_destroyed_object_leaves_its_parent_and_the_roots()
+    {
+        using var host = new HeadlessHost();
+        var root = new GameObject("root").Transform;
+        var a = new GameObject("a", root).Transform;
+        var b = new GameObject("b", root).Transform;
+        var other = new GameObject("other").Transform;
+        EngineObject.Destroy(a.GameObject);
+        EngineObject.Destroy(other.GameObject);
+        host.Step();
+        Assert.Equal(new[] { b }, root.Children);
+        Assert.Equal(0, b.GetSiblingIndex());
+        Assert.Equal(new[] { root.GameObject }, host.Engine.Roots);
+    }
+
+    [Fact]
+    public void A_disabled_component_gets_no_disable_hook_when_its_object_goes()
+    {
+        using var host = new HeadlessHost();
+        var go = new GameObject("go");
+        var life = go.AddComponent<Life>();
+        life.Enabled = false;
+        host.Step();
+        go.SetActive(false);
+        go.SetActive(true);
+        EngineObject.Destroy(go);
+        host.Step();
+        Assert.Equal(new[] { "Awake", "OnEnable", "OnDisable", "OnDestroy" }, life.Calls);
+    }
+
+    [Fact]
     public void Set_active_on_a_destroyed_object_does_nothing()
     {
         using var host = new HeadlessHost();

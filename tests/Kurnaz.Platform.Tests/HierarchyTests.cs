@@ -32,6 +32,8 @@ public class HierarchyTests
 
         kept.SetParent(p, worldPositionStays: true);
         local.SetParent(p);
+        local.LocalRotation = 30;
+        Assert.Equal(120f, local.Rotation); // turns add up through the parents
         Near(new Vector3(10, 0, 0), kept.Position);
         Near(new Vector3(100, 70, 0), local.Position); // 10 along the parent's turned, doubled x axis
         Assert.Equal(new Vector3(10, 0, 0), local.LocalPosition);
@@ -129,6 +131,8 @@ public class HierarchyTests
         Assert.Null(panel.Find("row/IŞIK"));
         Assert.Null(panel.Find("row/missing"));
         Assert.Null(panel.Find("ışık")); // only children, not deeper
+        var twin = new GameObject("row", panel).Transform;
+        Assert.Same(row, panel.Find("row")); // of two of a name, the first
 
         Assert.Same(cell.GameObject, GameObject.Find("panel/row/ışık"));
         Assert.Same(cell.GameObject, GameObject.Find("ışık"));

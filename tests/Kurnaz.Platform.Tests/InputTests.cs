@@ -48,6 +48,27 @@ public class InputTests
         host.TouchDown(1, FingerB); // the same finger again is a new touch
         host.Step();
         Assert.Equal(new Touch(1, FingerB, Vector2.Zero, TouchPhase.Began), Input.GetTouch(0));
+        host.TouchUp(7); // a finger that was never down
+        host.Step();
+        Assert.Equal(1, Input.TouchCount);
+    }
+
+    [Fact]
+    public void A_fed_finger_zero_and_the_mouse_end_like_any_other_touch()
+    {
+        using var host = new HeadlessHost();
+        host.TouchDown(0, FingerA);
+        host.TouchDown(1, FingerB);
+        host.Step();
+        host.TouchUp(0);
+        host.Step();
+        Assert.Equal(new[] { (1, TouchPhase.Stationary), (0, TouchPhase.Ended) }, Input.Touches.Select(t => (t.FingerId, t.Phase)));
+        host.PointerDown(MousePoint);
+        host.TouchUp(1);
+        host.PointerUp();
+        Assert.Equal(new[] { (0, TouchPhase.Ended), (1, TouchPhase.Ended) }, Input.Touches.Select(t => (t.FingerId, t.Phase)));
+        host.Step();
+        Assert.Equal(0, Input.TouchCount);
     }
 
     [Fact]

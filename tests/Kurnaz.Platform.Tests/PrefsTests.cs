@@ -105,10 +105,11 @@ public sealed class PrefsFileTests : IDisposable
         { "not an object", "[1,2,3]", "", Aside.AtOnce },
         { "nested too deep", new string('[', 500) + new string(']', 500), "", Aside.AtOnce },
         { "over the size limit", "{\"altinSayisi\": 7" + new string(' ', PrefsStore.MaxFileBytes) + "}", "", Aside.AtOnce },
+        { "at the size limit", "{\"altinSayisi\": 7" + new string(' ', PrefsStore.MaxFileBytes - 18) + "}", "altinSayisi=7", Aside.Never },
         { "byte order mark", "\uFEFF{\"altinSayisi\": 7}", "altinSayisi=7", Aside.Never },
-        { "numbers as text and integral decimals", "{\"altinSayisi\": \"7\", \"sonKalinanBolum\": 7.0, \"secilenDil\": \" -2 \", \"sesDurumu\": \"1.0\"}",
-            "altinSayisi=7 secilenDil=-2 sesDurumu=1 sonKalinanBolum=7", Aside.Never },
-        { "out of range", "{\"altinSayisi\": 1e20, \"sonKalinanBolum\": 3, \"x\": 2147483648}", "sonKalinanBolum=3", Aside.BeforeTheFirstWrite },
+        { "numbers as text and integral decimals", "{\"altinSayisi\": \"7\", \"sonKalinanBolum\": 7.0, \"secilenDil\": \" -2 \", \"sesDurumu\": \"1.0\", \"en\": 2147483647.0, \"enaz\": \"-2147483648.0\"}",
+            "altinSayisi=7 en=2147483647 enaz=-2147483648 secilenDil=-2 sesDurumu=1 sonKalinanBolum=7", Aside.Never },
+        { "out of range", "{\"altinSayisi\": 1e20, \"sonKalinanBolum\": 3, \"x\": 2147483648, \"y\": -1e40, \"z\": \"-2147483649\"}", "sonKalinanBolum=3", Aside.BeforeTheFirstWrite },
         { "nested value", "{\"altinSayisi\": {\"a\": 1}, \"sonKalinanBolum\": 3}", "sonKalinanBolum=3", Aside.BeforeTheFirstWrite },
         { "duplicate keys", "{\"altinSayisi\": 5, \"altinSayisi\": 9}", "altinSayisi=9", Aside.BeforeTheFirstWrite },
         { "not numbers", "{\"a\": true, \"b\": null, \"c\": 2.5, \"d\": [1], \"e\": \"yedi\"}", "", Aside.BeforeTheFirstWrite },
@@ -137,7 +138,9 @@ public sealed class PrefsFileTests : IDisposable
 
         s.SetInt("altinSayisi", 12345);
         s.Save(log);
-        Assert.Equal(12345, PrefsStore.Open(dir).GetInt("altinSayisi"));
+        s.SetInt("altinSayisi", 12346); // the copy is made once, not at every write
+        s.Save(log);
+        Assert.Equal(12346, PrefsStore.Open(dir).GetInt("altinSayisi"));
         var others = Files().Where(f => f != PrefsStore.FileName).ToArray();
         if (aside == Aside.Never) Assert.Empty(others);
         else
@@ -198,6 +201,55 @@ public sealed class PrefsFileTests : IDisposable
         }
         finally { File.Delete(dir); }
     }
+
+    [Theory]
+    [InlineData(null, "{\"altinSayisi\": 75}", 75)]                          // killed before the write
+    [InlineData("{\"altinSayisi\": 2", "{\"altinSayisi\": 75}", 75)]         // while the temp file was written
+    [InlineData("{\"altinSayisi\": 25}", "{\"altinSayisi\": 75}", 75)]       // before the rename
+    [InlineData(null, "{\"altinSayisi\": 25}", 25)]                          // after the rename
+    public void A_kill_at_any_point_of_a_write_leaves_the_old_file_or_the_new_one(string? temp, string file, int gold)
+    {
+        if (temp is not null) File.WriteAllText(FilePath + ".tmp", temp);
+        Write(file);
+        var s = PrefsStore.Open(dir, log);
+        Assert.Equal(gold, s.GetInt("altinSayisi"));
+        Assert.Null(s.RecoveredFrom);
+        s.SetInt("altinSayisi", 10);
+        s.Save(log);
+        Assert.Equal(new[] { PrefsStore.FileName }, Files());
+        Assert.Equal(10, PrefsStore.Open(dir).GetInt("altinSayisi"));
+    }
+
+    [Fact]
+    public void A_data_folder_removed_during_play_is_made_again_at_the_next_save()
+    {
+        using var host = new HeadlessHost(prefs: PrefsStore.Open(dir, log));
+        Directory.Delete(dir, true);
+        Prefs.SetInt("altinSayisi", 3);
+        host.Step();
+        Assert.Equal(3, PrefsStore.Open(dir).GetInt("altinSayisi"));
+        Assert.Equal(StoreFailure.None, host.Engine.Prefs.Failure);
+    }
+
+    public static TheoryData<Exception, StoreFailure> Errors() => new()
+    {
+        { new UnauthorizedAccessException("denied"), StoreFailure.NoPermission },
+        { new IOException("No space left on device", 28), StoreFailure.DiskFull },
+        { new IOException("Disk quota exceeded", 122), StoreFailure.DiskFull },
+        { new IOException("Read-only file system", 30), StoreFailure.ReadOnlyDisk },
+        { new IOException("Is a directory", 21), StoreFailure.NotAFile },
+        { new IOException("Operation not permitted", 1), StoreFailure.NoPermission },
+        { new IOException("Input/output error", 5), StoreFailure.DiskError },
+        { new IOException("There is not enough space on the disk.", unchecked((int)0x80070070)), StoreFailure.DiskFull },
+        { new IOException("The disk is full.", unchecked((int)0x80070027)), StoreFailure.DiskFull },
+        { new IOException("The media is write protected.", unchecked((int)0x80070013)), StoreFailure.ReadOnlyDisk },
+        { new IOException("The request is not supported.", unchecked((int)0x80070032)), StoreFailure.DiskError },
+        { new NotSupportedException("odd path"), StoreFailure.DiskError },
+    };
+
+    [Theory]
+    [MemberData(nameof(Errors))]
+    public void What_a_failure_tells_the_player(Exception ex, StoreFailure expected) => Assert.Equal(expected, PrefsStore.FailureOf(ex));
 
     [Fact]
     public void A_pause_tries_at_once_even_while_a_retry_waits()

@@ -31,6 +31,12 @@ public class SequenceTimingTests
             Log.Add("outer1@" + Time.FrameCount);
         }
 
+        public IEnumerator Waits(Coroutine c)
+        {
+            yield return c;
+            Log.Add("waited@" + Time.FrameCount);
+        }
+
         protected override void Update()
         {
             if (!StartInUpdate) return;
@@ -73,11 +79,16 @@ public class SequenceTimingTests
     {
         using var host = new HeadlessHost { FrameTime = 0.1f };
         var outer = new GameObject("outer").AddComponent<Steps>();
+        var second = new GameObject("second").AddComponent<Steps>();
         var inner = new GameObject("inner").AddComponent<Steps>();
         outer.StartCoroutine(outer.WaitsFor(inner, 0.25f));
+        var shared = inner.StartCoroutine(inner.Once("shared", new WaitSeconds(0.25f)));
+        second.StartCoroutine(second.Waits(shared));
+        outer.StartCoroutine(outer.Waits(shared));
         host.Step(3);
-        Assert.Equal(new[] { "inner0@0", "inner1@3" }, inner.Log);
-        Assert.Equal(new[] { "outer0", "outer1@3" }, outer.Log);
+        Assert.Equal(new[] { "inner0@0", "shared0@0", "inner1@3", "shared1@3" }, inner.Log);
+        Assert.Equal(new[] { "outer0", "outer1@3", "waited@3" }, outer.Log);
+        Assert.Equal(new[] { "waited@3" }, second.Log); // every waiter goes on
     }
 
     [Fact]
@@ -89,8 +100,8 @@ public class SequenceTimingTests
         outer.StartCoroutine(outer.WaitsFor(inner, 10));
         host.Step();
         inner.StopAllCoroutines();
-        host.Step(2);
-        Assert.Contains(outer.Log, l => l.StartsWith("outer1", StringComparison.Ordinal));
+        host.Step();
+        Assert.Equal(new[] { "outer0", "outer1@2" }, outer.Log);
         Assert.DoesNotContain(inner.Log, l => l.StartsWith("inner1", StringComparison.Ordinal));
     }
 
@@ -113,6 +124,7 @@ public class SequenceTimingTests
         host.Step(2);
         Assert.True(a1.IsDone);
         Assert.True(a2.IsDone);
+        Assert.Equal(2, host.Engine.RunningSequenceCount);
         Assert.Empty(a.Log);
         Assert.Equal(new[] { "b2", "b2" }, b.Log);
         Assert.Equal(new[] { "c", "c" }, c.Log);
@@ -142,6 +154,38 @@ public class SequenceTimingTests
         Assert.False(s.IsInvoking(nameof(Steps.Later)));
         host.Step(frames + 1);
         Assert.Equal(1, s.Calls);
+    }
+
+    [Fact]
+    public void A_real_time_wait_counts_real_seconds_whatever_the_time_scale()
+    {
+        using var host = new HeadlessHost { FrameTime = 0.25f };
+        var s = new GameObject("s").AddComponent<Steps>();
+        host.Step();
+        Time.TimeScale = 0.5f;
+        s.StartCoroutine(s.Once("real", new WaitRealtime(0.5f)));
+        s.StartCoroutine(s.Once("game", new WaitSeconds(0.5f)));
+        host.Step();
+        Assert.Equal(new[] { "real0@1", "game0@1" }, s.Log);
+        host.Step();
+        Assert.Equal(new[] { "real0@1", "game0@1", "real1@3" }, s.Log);
+        host.Step(2);
+        Assert.Equal("game1@5", s.Log[^1]);
+    }
+
+    [Fact]
+    public void Switching_a_component_off_and_on_again_ends_its_waiting_sequences()
+    {
+        using var host = new HeadlessHost();
+        var s = new GameObject("s").AddComponent<Steps>();
+        s.StartCoroutine(s.Once("w", new WaitSeconds(1)));
+        host.Step();
+        s.Enabled = false;
+        s.Enabled = true;
+        s.GameObject.SetActive(false);
+        s.GameObject.SetActive(true);
+        host.Advance(1.5f);
+        Assert.Equal(new[] { "w0@0" }, s.Log);
     }
 
     [Fact]

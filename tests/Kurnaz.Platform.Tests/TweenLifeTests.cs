@@ -15,15 +15,15 @@ public class TweenLifeTests
         var (host, t) = Scene();
         using var _ = host;
         int done = 0;
-        var tw = t.LocalMove(new Vector3(100, 0, 0), 1f).SetEase(Ease.Linear).SetDelay(0.5f).OnComplete(() => done++);
+        var tw = t.LocalMove(new Vector3(100, 0, 0), 1f).SetEase(Ease.Linear).SetDelay(0.4f).OnComplete(() => done++);
         Assert.True(tw.IsActive);
-        host.Step(2);
+        host.Step();
         Assert.Equal(0f, t.LocalPosition.X);
         Assert.True(tw.IsActive);
         host.Step();
-        Assert.Equal(25f, t.LocalPosition.X, 3);
-        host.Step(2);
-        Assert.Equal(75f, t.LocalPosition.X, 3);
+        Assert.Equal(10f, t.LocalPosition.X, 3); // the frame's time past the delay counts
+        host.Step(3);
+        Assert.Equal(85f, t.LocalPosition.X, 3);
         Assert.Equal(0, done);
         Assert.True(tw.IsActive);
         host.Step();
@@ -37,22 +37,60 @@ public class TweenLifeTests
     }
 
     [Theory]
-    // ease → how far along it is a quarter of the way through
-    [InlineData(Ease.Linear, 0.25f)]
-    [InlineData(Ease.InQuad, 0.0625f)]
-    [InlineData(Ease.OutQuad, 0.4375f)]
-    [InlineData(Ease.InOutQuad, 0.125f)]
-    [InlineData(Ease.OutCubic, 0.578125f)]
-    [InlineData(Ease.OutBack, 0.817411f)]
-    public void Each_ease_shapes_the_way_but_ends_exactly_on_the_target(Ease ease, float quarter)
+    // ease → how far along it is a quarter and three quarters of the way through
+    [InlineData(Ease.Linear, 0.25f, 0.75f)]
+    [InlineData(Ease.InQuad, 0.0625f, 0.5625f)]
+    [InlineData(Ease.OutQuad, 0.4375f, 0.9375f)]
+    [InlineData(Ease.InOutQuad, 0.125f, 0.875f)]
+    [InlineData(Ease.OutCubic, 0.578125f, 0.984375f)]
+    [InlineData(Ease.OutBack, 0.817411f, 1.064137f)]
+    public void Each_ease_shapes_the_way_but_ends_exactly_on_the_target(Ease ease, float quarter, float threeQuarters)
     {
         var (host, t) = Scene();
         using var _ = host;
         t.LocalMove(new Vector3(1000, 0, 0), 1f).SetEase(ease);
         host.Step();
         Assert.Equal(quarter * 1000, t.LocalPosition.X, 1);
-        host.Step(3);
+        host.Step(2);
+        Assert.Equal(threeQuarters * 1000, t.LocalPosition.X, 1);
+        host.Step();
         Assert.Equal(1000f, t.LocalPosition.X);
+    }
+
+    [Fact]
+    public void A_tween_started_when_another_completes_runs_to_its_own_end()
+    {
+        var (host, t) = Scene();
+        using var _ = host;
+        bool second = false;
+        t.LocalMove(new Vector3(100, 0, 0), 0.5f)
+            .OnComplete(() => t.LocalMove(new Vector3(100, 200, 0), 0.5f).OnComplete(() => second = true));
+        host.Step(2);
+        Assert.Equal(new Vector3(100, 0, 0), t.LocalPosition);
+        host.Step(2);
+        Assert.Equal(new Vector3(100, 200, 0), t.LocalPosition);
+        Assert.True(second);
+        Assert.Equal(0, host.Engine.Tweens.Count);
+    }
+
+    [Fact]
+    public void Killing_the_tweens_of_one_target_leaves_the_others_running()
+    {
+        var (host, t) = Scene();
+        using var _ = host;
+        var other = new GameObject("other").Transform;
+        var a = t.LocalMove(new Vector3(100, 0, 0), 1f);
+        var b = t.ScaleTo(3, 1f);
+        var c = other.LocalMove(new Vector3(100, 0, 0), 1f);
+        host.Step();
+        var stopped = t.LocalPosition;
+        Tweens.KillOf(t);
+        host.Step(4);
+        Assert.False(a.IsActive);
+        Assert.False(b.IsActive);
+        Assert.Equal(stopped, t.LocalPosition);
+        Assert.Equal(new Vector3(100, 0, 0), other.LocalPosition);
+        Assert.False(c.IsActive);
     }
 
     [Fact]

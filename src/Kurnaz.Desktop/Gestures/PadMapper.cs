@@ -135,4 +135,35 @@ public sealed class PadMapper
         else if ((pressed & PadButtons.DPadRight) != 0) o.Turn = DeviceOrientation.LandscapeRight;
         return o;
     }
+
+    /// <summary>
+    /// Adds what the pad asks for to a frame of mouse and keyboard input. <paramref name="pointerFree"/>: the
+    /// pointer is over the game and no host control; <paramref name="held"/>: A may press (not while its press
+    /// belongs to the help card). Nothing reaches the game while the help card is open.
+    /// </summary>
+    public static GestureFrame AddTo(GestureFrame f, in PadOutput o, bool pointerFree, bool held, bool helpOpen)
+    {
+        if (helpOpen) return f;
+        f.LeftHeld |= o.Held && held;
+        f.PlantClicked |= pointerFree && o.PlantPressed;
+        f.StageClicked |= pointerFree && o.StagePressed;
+        f.MultiTouchHeld |= o.MultiHeld;
+        f.ShakePressed |= o.ShakePressed;
+        f.ClearPressed |= o.ClearPressed;
+        f.PinchKeys += o.PinchSteps;
+        f.Turn ??= o.Turn;
+        return f;
+    }
+
+    /// <summary>
+    /// The stick as a direction on the phone's screen: up on the stick is up in the window, also while the
+    /// picture is turned on its side or upside down.
+    /// </summary>
+    public static Vector2 StickOnScreen(Vector2 stick, in View.ViewTransform view)
+    {
+        if (stick == Vector2.Zero) return stick;
+        var c = new Vector2(view.WindowWidth / 2f, view.WindowHeight / 2f);
+        var d = view.ToLogical(c + new Vector2(stick.X, -stick.Y)) - view.ToLogical(c);
+        return d * view.Scale;
+    }
 }

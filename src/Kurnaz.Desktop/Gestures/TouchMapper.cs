@@ -42,8 +42,8 @@ public sealed class TouchMapper
     public bool PointerHeld => fingers.Exists(f => f.Id == PointerId && !f.Ignored);
     /// <summary>Fingers down that the game sees.</summary>
     public int Count => fingers.Count(f => !f.Ignored);
-    /// <summary>Any finger is down, the game's or the host's.</summary>
-    public bool Any => fingers.Count > 0;
+    /// <summary>Any finger is down (the game's or the host's) or reported and not yet handed out.</summary>
+    public bool Any => fingers.Count > 0 || pending.Count > 0;
 
     public void Queue(in FingerEvent e)
     {

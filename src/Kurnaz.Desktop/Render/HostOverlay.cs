@@ -16,7 +16,7 @@ public sealed class HostOverlay
     public bool ScreenKeyboard;
     /// <summary>The gamepad's cursor, logical pixels; null while the pad is not the pointer.</summary>
     public Vector2? PadCursor;
-    public const float MarkerRadius = 40, PadCursorRadius = 26;
+    public const float MarkerRadius = 40, PadCursorRadius = 36;
 
     public HostOverlay(SceneRenderer scene, TextDrawer text)
     {
@@ -83,9 +83,9 @@ public sealed class HostOverlay
                 float a0 = i * MathF.PI / 5, a1 = a0 + MathF.PI / 8;
                 var a = c + new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * r;
                 var b = c + new Vector2(MathF.Cos(a1), MathF.Sin(a1)) * r;
-                p.Shapes.Line(a, b, MathF.Max(2, 5 * s), P(Tema.Ikincil), P(Tema.Ikincil));
+                p.Shapes.Line(a, b, MathF.Max(2, 5 * s), P(HostPalette.Secondary), P(HostPalette.Secondary));
             }
-            Circle(p, c, MathF.Max(2, 6 * s), P(Tema.Ikincil));
+            Circle(p, c, MathF.Max(2, 6 * s), P(HostPalette.Secondary));
         }
 
         // fingers held down
@@ -93,7 +93,7 @@ public sealed class HostOverlay
         {
             var c = view.ToWindow(pos);
             bool planted = id >= GestureMapper.FirstPlantedId && id < GestureMapper.FirstPlantedId + GestureMapper.MaxPlanted;
-            var tone = planted ? Tema.Birincil : Tema.Ikincil;
+            var tone = planted ? HostPalette.Primary : HostPalette.Secondary;
             Circle(p, c, r, P(PColor.White, 0.35f), MathF.Max(2, 6 * s), P(tone, 0.95f));
             Circle(p, c, MathF.Max(3, 9 * s), P(tone));
         }
@@ -105,21 +105,23 @@ public sealed class HostOverlay
                 if (id == GestureMapper.PinchIdA) a = view.ToWindow(pos);
                 if (id == GestureMapper.PinchIdB) b = view.ToWindow(pos);
             }
-            if (a is { } pa && b is { } pb) p.Shapes.Line(pa, pb, MathF.Max(2, 4 * s), P(Tema.Ikincil, 0.6f), P(Tema.Ikincil, 0.6f));
+            if (a is { } pa && b is { } pb) p.Shapes.Line(pa, pb, MathF.Max(2, 4 * s), P(HostPalette.Secondary, 0.6f), P(HostPalette.Secondary, 0.6f));
         }
         if (feed.FeedButton)
         {
             var c = view.ToWindow(feed.FeedPointer);
-            Circle(p, c, r * 0.8f, P(PColor.White, 0.25f), MathF.Max(2, 4 * s), P(Tema.Metin, 0.5f));
+            Circle(p, c, r * 0.8f, P(PColor.White, 0.25f), MathF.Max(2, 4 * s), P(HostPalette.Ink, 0.5f));
         }
 
         if (PadCursor is { } pc)
         {
+            // a dark ring inside a white one, so it shows on light and dark pictures alike
             var c = view.ToWindow(pc);
-            float cr = MathF.Max(8, PadCursorRadius * s);
-            Circle(p, c + new Vector2(0, 2), cr, P(new PColor(0, 0, 0, 0.25f)));
-            Circle(p, c, cr, P(PColor.White, 0.55f), MathF.Max(2, 5 * s), P(Tema.Birincil));
-            Circle(p, c, MathF.Max(2, 5 * s), P(Tema.Birincil));
+            float cr = MathF.Max(14, PadCursorRadius * s);
+            Circle(p, c + new Vector2(0, 2), cr + 2, P(new PColor(0, 0, 0, 0.3f)));
+            Circle(p, c, cr + 2, P(PColor.White, 0.3f), MathF.Max(3, 5 * s), P(PColor.White, 0.95f));
+            Circle(p, c, cr - MathF.Max(3, 5 * s) + 1, default, MathF.Max(3, 6 * s), P(HostPalette.Ink, 0.95f));
+            Circle(p, c, MathF.Max(3, 6 * s), P(HostPalette.Ink));
         }
 
         if (!HelpControlHidden)
@@ -127,7 +129,7 @@ public sealed class HostOverlay
             // the "?" control
             var (hc, hr) = HelpButton(p.Width, p.Height, view);
             Circle(p, hc + new Vector2(0, 2), hr, P(new PColor(0, 0, 0, 0.25f)));
-            Circle(p, hc, hr, P(Tema.Metin, hoverHelp || HelpOpen ? 0.95f : 0.7f), 2, P(PColor.White, 0.8f));
+            Circle(p, hc, hr, P(HostPalette.Ink, hoverHelp || HelpOpen ? 0.95f : 0.7f), 2, P(PColor.White, 0.8f));
             var qm = Disc(hc, hr);
             var laid = text.Lay("?", 1.3f, 2, 2, false, false, true, hr);
             text.Draw(p, laid, true, new Rect(-1, -1, 2, 2), TextAnchor.MiddleCenter, qm, P(PColor.White), default);
@@ -140,14 +142,14 @@ public sealed class HostOverlay
     {
         int w = p.Width, h = p.Height;
         Span<Vector2> all = stackalloc Vector2[4] { new(0, 0), new(w, 0), new(w, h), new(0, h) };
-        p.Shapes.Fill(all, P(Tema.Golge));
+        p.Shapes.Fill(all, P(HostPalette.Dim));
 
         var rows = HelpText.Rows(turkish, ScreenKeyboard);
         var head = HelpText.Header(turkish);
         // side by side in a wide window; in a narrow one the pad's way goes under the keyboard's, in its own colour
         bool stacked = w < h * 0.9f;
         float cardW = stacked ? 1000 : 1400, rowH = stacked ? 118 : 84;
-        const float titleH = 130, headH = 64, footH = 120, gestureX = 40, right = 40;
+        const float titleH = 130, headH = 64, footH = 150, gestureX = 40, right = 40;
         float keysX = stacked ? 420 : 470, padX = stacked ? keysX : 960;
         float cardH = titleH + headH + rows.Count * rowH + footH;
         float sc = MathF.Min(w * 0.96f / cardW, h * 0.94f / cardH);
@@ -155,15 +157,15 @@ public sealed class HostOverlay
         var card = new Rect(-cardW / 2, -cardH / 2, cardW, cardH);
         float px = sc;
         scene.DrawShape(p, ImageShape.RoundedRectangle, card, 40, Matrix3x2.CreateTranslation(0, -10) * m, P(new PColor(0, 0, 0, 0.3f)), 0, default);
-        scene.DrawShape(p, ImageShape.RoundedRectangle, card, 40, m, P(Tema.Arkaplan), 4, P(Tema.PanelKenar));
+        scene.DrawShape(p, ImageShape.RoundedRectangle, card, 40, m, P(HostPalette.Background), 4, P(HostPalette.PanelEdge));
 
         float top = card.YMax;
         var title = new Rect(card.X + 40, top - titleH, cardW - 80, titleH);
-        DrawLabel(p, HelpText.Title(turkish), title, 60, true, Tema.Metin, TextAnchor.MiddleCenter, m, px);
+        DrawLabel(p, HelpText.Title(turkish), title, 60, true, HostPalette.Ink, TextAnchor.MiddleCenter, m, px);
         void Columns(HelpText.Row r, float y, float height, float size, bool bold, float alpha)
         {
-            var keys = Tema.Metin.WithAlpha(alpha);
-            var pad = Tema.Birincil.WithAlpha(alpha);
+            var keys = HostPalette.Ink.WithAlpha(alpha);
+            var pad = HostPalette.Primary.WithAlpha(alpha);
             DrawLabel(p, r.Gesture, new Rect(card.X + gestureX, y, keysX - gestureX - 20, height), size, true, keys, TextAnchor.MiddleLeft, m, px);
             float colW = (stacked ? cardW : padX) - keysX - (stacked ? right : 20);
             if (stacked)
@@ -180,12 +182,12 @@ public sealed class HostOverlay
         {
             float y = top - titleH - headH - (i + 1) * rowH;
             var band = new Rect(card.X + 24, y + 4, cardW - 48, rowH - 8);
-            if (i % 2 == 0) scene.DrawShape(p, ImageShape.RoundedRectangle, band, 20, m, P(Tema.ArkaplanAlt, 0.7f), 0, default);
+            if (i % 2 == 0) scene.DrawShape(p, ImageShape.RoundedRectangle, band, 20, m, P(HostPalette.BackgroundAlt, 0.7f), 0, default);
             Columns(rows[i], y, rowH, stacked ? 27 : 28, false, 1);
         }
         var foot = new Rect(card.X + 40, card.Y + 10, cardW - 80, footH - 20);
-        var footer = ScreenKeyboard ? HelpText.Footer(turkish) : HelpText.KeyboardNeeded(turkish) + "\n" + HelpText.Footer(turkish);
-        DrawLabel(p, footer, foot, 26, false, Tema.Metin.WithAlpha(0.7f), TextAnchor.MiddleCenter, m, px);
+        var footer = HelpText.TouchscreenNote(turkish) + "\n" + (ScreenKeyboard ? "" : HelpText.KeyboardNeeded(turkish) + "\n") + HelpText.Footer(turkish);
+        DrawLabel(p, footer, foot, 26, false, HostPalette.Ink.WithAlpha(0.7f), TextAnchor.MiddleCenter, m, px);
     }
 
     private void DrawLabel(Painter p, string s, Rect box, float size, bool bold, PColor color, TextAnchor align, in Matrix3x2 m, float px)

@@ -55,7 +55,7 @@ public sealed class SceneRenderer
         p.Begin();
         var w2w = WorldToWindow(e, view);
         // the camera's background fills the phone screen
-        var bg = e.MainCamera?.Background ?? Kurnaz.Game.Tema.Arkaplan;
+        var bg = e.MainCamera?.Background ?? HostPalette.Background;
         Span<Vector2> quad = stackalloc Vector2[4]
         {
             view.ToWindow(new Vector2(0, 0)), view.ToWindow(new Vector2(Screen.Width, 0)),
@@ -120,7 +120,7 @@ public sealed class SceneRenderer
     private static float PxPerUnit(in Matrix3x2 m) => ShapePath.PxPerUnit(m);
 
     /// <summary>The nearest button at or above an element: how it looks depends on the button's state.</summary>
-    private static Button? OwningButton(GameObject go)
+    internal static Button? OwningButton(GameObject go)
     {
         for (var t = go.Transform; t is not null; t = t.Parent)
             if (t.GameObject.GetComponent<Button>() is { } b && b.Enabled) return b;
@@ -222,14 +222,14 @@ public sealed class SceneRenderer
         var field = img.GameObject.GetComponent<InputField>();
         if (field is not null && field.IsFocused)
         {
-            outlineCol = Kurnaz.Game.Tema.Ikincil;
+            outlineCol = HostPalette.Secondary;
             outline = MathF.Max(outline, 6);
         }
         DrawShape(p, img.Shape, r, img.CornerRadius, m, Premul(col), outline, Premul(outlineCol, outlineOnly ? 1 : col.A));
 
         if (img.GameObject.GetComponent<Dropdown>() is { } dd && dd.Enabled && r.Width > 120)
             DrawChevron(p, new Vector2(r.XMax - 44, r.Center.Y), MathF.Min(26, r.Height * 0.25f), dd.IsOpen, m,
-                Premul(dd.CaptionText?.Color ?? Kurnaz.Game.Tema.Metin, col.A));
+                Premul(dd.CaptionText?.Color ?? HostPalette.Ink, col.A));
     }
 
     private static void DrawChevron(Painter p, Vector2 c, float size, bool up, in Matrix3x2 m, XColor color)
@@ -288,13 +288,16 @@ public sealed class SceneRenderer
         if (px <= 0 || t.FontSize <= 0) return;
         var laid = text.Lay(t.Value ?? "", t.FontSize, r.Width, r.Height, t.Wrap, t.BestFit, t.Bold, px);
         var (top, bottom) = text.Draw(p, laid, t.Bold, r, t.Alignment, m, Premul(col), Premul(t.OutlineColor, col.A), caretAtStart: placeholderShown);
-        if (caret && (time % 1.06f) < 0.6f)
+        if (caret && CaretShown(time))
         {
             var ink = (focused!.TextComponent ?? t).Color.WithAlpha(1);
             float w = MathF.Max(2, laid.Px * 0.07f);
             p.Shapes.Line(top, bottom, w, Premul(ink), Premul(ink));
         }
     }
+
+    /// <summary>The caret blinks: shown for 0.6 s of every 1.06 s.</summary>
+    internal static bool CaretShown(float time) => time % 1.06f < 0.6f;
 
     // ---- the open dropdown list -----------------------------------------------------------------
     private void DrawDropdownList(Engine e, Painter p, Dropdown dd, Matrix3x2 w2w)
@@ -308,9 +311,9 @@ public sealed class SceneRenderer
         var list = new Rect(r.X, r.Y - n * rh, r.Width, n * rh);
         var shadowM = Matrix3x2.CreateTranslation(0, -10) * m;
         DrawShape(p, ImageShape.RoundedRectangle, Inset(list, -4), 28, shadowM, Premul(new PColor(0, 0, 0, 0.22f)), 0, default);
-        DrawShape(p, ImageShape.RoundedRectangle, list, 24, m, Premul(Kurnaz.Game.Tema.Panel), 3, Premul(Kurnaz.Game.Tema.PanelKenar));
+        DrawShape(p, ImageShape.RoundedRectangle, list, 24, m, Premul(HostPalette.Panel), 3, Premul(HostPalette.PanelEdge));
         var caption = dd.CaptionText;
-        var ink = caption?.Color ?? Kurnaz.Game.Tema.Metin;
+        var ink = caption?.Color ?? HostPalette.Ink;
         float size = caption?.FontSize ?? 44;
         var pointer = e.Events.PointerWorld;
         float px = PxPerUnit(m);
@@ -318,14 +321,14 @@ public sealed class SceneRenderer
         {
             var row = new Rect(r.X, r.Y - (i + 1) * rh, r.Width, rh);
             if (i == dd.Value)
-                DrawShape(p, ImageShape.RoundedRectangle, Inset(row, 8), 18, m, Premul(Kurnaz.Game.Tema.Vurgu.WithAlpha(0.35f)), 0, default);
+                DrawShape(p, ImageShape.RoundedRectangle, Inset(row, 8), 18, m, Premul(HostPalette.Highlight.WithAlpha(0.35f)), 0, default);
             else if (dd.OptionContains(i, new Vector2(pointer.X, pointer.Y)))
-                DrawShape(p, ImageShape.RoundedRectangle, Inset(row, 8), 18, m, Premul(Kurnaz.Game.Tema.Ikincil.WithAlpha(0.15f)), 0, default);
+                DrawShape(p, ImageShape.RoundedRectangle, Inset(row, 8), 18, m, Premul(HostPalette.Secondary.WithAlpha(0.15f)), 0, default);
             if (i > 0)
             {
                 var a = Vector2.Transform(new Vector2(row.X + 24, row.YMax), m);
                 var b = Vector2.Transform(new Vector2(row.XMax - 24, row.YMax), m);
-                p.Shapes.Line(a, b, MathF.Max(1, 2 * px), Premul(Kurnaz.Game.Tema.PanelKenar), Premul(Kurnaz.Game.Tema.PanelKenar));
+                p.Shapes.Line(a, b, MathF.Max(1, 2 * px), Premul(HostPalette.PanelEdge), Premul(HostPalette.PanelEdge));
             }
             var textBox = new Rect(row.X + 36, row.Y, row.Width - 72, row.Height);
             var laid = text.Lay(dd.Options[i] ?? "", size, textBox.Width, textBox.Height, false, true, caption?.Bold ?? false, px);

@@ -128,6 +128,7 @@ public static class ArayuzSahnesi
         var yeniden = Ui.IconButton(bar, ButonAdlari[6], "refresh", 54, y, s);
         yeniden.OnClick.Add(k, static x => x.restartButton());
 
+        // in the order of oyunKontrol.Arac
         k.ekrandakiButtonlar = new[] { altinBtn.GameObject, market.GameObject, ipucu.GameObject, levels.GameObject, atla.GameObject, ayarlar.GameObject, yeniden.GameObject };
         // prices on the hint and skip tiles
         fiyatEtiketi(ipucu.Transform, oyunKontrol.IpucuFiyati);

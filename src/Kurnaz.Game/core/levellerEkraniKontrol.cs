@@ -39,7 +39,7 @@ public class levellerEkraniKontrol : Component
             }
         }
         k.panelKurali();
-        k.sesCal(5);
+        k.sesCal(oyunKontrol.Ses.Tik);
         levellerEkrani?.SetActive(true);
         if (!contentGO || bolumNumaraliSablon is null || ucluBolumHolder is null) return;
 
@@ -82,7 +82,7 @@ public class levellerEkraniKontrol : Component
     {
         var k = kontrol;
         k.toolbarGeriYukle();
-        k.sesCal(5);
+        k.sesCal(oyunKontrol.Ses.Tik);
         levellerEkrani?.SetActive(false);
         k.bolumuGeriGetir();
     }
@@ -98,7 +98,7 @@ public class bolumNumaraliButon : Component
         // a button without a number (a lock) does nothing, rather than leave an empty screen
         if (k is null || yazi is null || !int.TryParse(yazi.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n)) return;
         if (k.sonBolumGo) Destroy(k.sonBolumGo);
-        k.sesCal(5);
+        k.sesCal(oyunKontrol.Ses.Tik);
         levellerEkraniKontrol.instance?.levellerEkrani?.SetActive(false);
         k.bolumBaslat(n);
     }

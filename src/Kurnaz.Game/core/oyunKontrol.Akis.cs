@@ -3,8 +3,10 @@ namespace Kurnaz.Game;
 /// <summary>The level flow: starting, solving, wrong answers, restarting and the toolbar.</summary>
 public partial class oyunKontrol
 {
-    private static readonly int[] panelGizlenenler = { 0, 2, 4, 6 };
-    private static readonly int[] bitisGosterilenler = { 0, 1, 3, 5 };
+    /// <summary>Toolbar buttons hidden while a panel is open over the level.</summary>
+    private static readonly int[] panelGizlenenler = { Arac.Altin, Arac.Ipucu, Arac.Atla, Arac.YenidenBasla };
+    /// <summary>Toolbar buttons shown on the all-levels-done screen.</summary>
+    private static readonly int[] bitisGosterilenler = { Arac.Altin, Arac.Market, Arac.Bolumler, Arac.Ayarlar };
 
     /// <summary>Interstitial threshold by the highest level reached: more than this many solved levels asks for one.</summary>
     public static int interstitialEsigi(int sonKalinan) => sonKalinan < 15 ? 4 : sonKalinan < 30 ? 3 : sonKalinan < 50 ? 2 : 1;
@@ -25,7 +27,7 @@ public partial class oyunKontrol
         {
             butonlariGizle();
             foreach (var k in bitisGosterilenler) butonGoster(k, true);
-            butonEtkin(3, true);
+            butonEtkin(Arac.Bolumler, true);
             if (bolumSablonlari.Length > 0) bolumOlustur(bolumSablonlari[0]);
         }
     }
@@ -80,7 +82,7 @@ public partial class oyunKontrol
             checkMark!.SetActive(true);
             checkMark.Transform.ScaleTo(new Vector3(120, 120, 120), 0.45f).Unscaled();
         }
-        sesCal(1);
+        sesCal(Ses.Dogru);
         yield return new WaitRealtime(0.45f);
         checkMark?.Transform.ScaleTo(new Vector3(100, 100, 100), 0.35f).Unscaled();
         yield return new WaitRealtime(0.3f);
@@ -102,7 +104,7 @@ public partial class oyunKontrol
 
     public IEnumerator alkisYukari()
     {
-        sesCal(2);
+        sesCal(Ses.Alkis);
         alkis?.RectTransform?.AnchorMove(new Vector2(0, -539), 0.35f);
         yield return new WaitSeconds(0.3f);
         bolumBittiEkraniDevamButton?.SetActive(true);
@@ -117,7 +119,7 @@ public partial class oyunKontrol
     public void bolumSonuDevamButton()
     {
         siliklestirme?.SetActive(false);
-        if (sesDurumu == 0) ses(2)?.Stop();
+        if (sesDurumu == 0) ses(Ses.Alkis)?.Stop();
         bolumSonuKutlamaEkrani?.SetActive(false);
         butonlariAktifEt();
         oyunOynanabilirMi = true;
@@ -152,7 +154,7 @@ public partial class oyunKontrol
             wrongMark!.SetActive(true);
             wrongMark.Transform.ScaleTo(new Vector3(120, 120, 120), 0.45f).Unscaled();
         }
-        sesCal(3);
+        sesCal(Ses.Yanlis);
         titret();
         yield return new WaitRealtime(0.45f);
         wrongMark?.Transform.ScaleTo(new Vector3(100, 100, 100), 0.35f).Unscaled();
@@ -184,7 +186,7 @@ public partial class oyunKontrol
 
     public virtual void restartButton()
     {
-        sesCal(5);
+        sesCal(Ses.Tik);
         if (oynanmaktaOlanBolum != 52)
         {
             Destroy(sonBolumGo);
@@ -238,7 +240,7 @@ public partial class oyunKontrol
         }
         butonlariGizle();
         foreach (var k in bitisGosterilenler) butonGoster(k, true);
-        butonEtkin(3, true);
+        butonEtkin(Arac.Bolumler, true);
     }
 
     public void butonlariGoster() { for (int k = 0; k < ekrandakiButtonlar.Length; k++) butonGoster(k, true); }

@@ -7,7 +7,7 @@ public partial class oyunKontrol
     {
         siliklestirme?.SetActive(true);
         ipucuKutusu?.Transform.SetAsLastSibling();
-        sesCal(4);
+        sesCal(Ses.IpucuKutusu);
         ipucuKutusu?.SetActive(true);
     }
 
@@ -35,7 +35,7 @@ public partial class oyunKontrol
 
     public void ipucuKutusuKapatButton()
     {
-        sesCal(5);
+        sesCal(Ses.Tik);
         ipucuKutusu?.SetActive(false);
         siliklestirme?.SetActive(false);
         sonBolumGo?.SetActive(true);
@@ -46,7 +46,7 @@ public partial class oyunKontrol
 
     public void skipButton()
     {
-        sesCal(5);
+        sesCal(Ses.Tik);
         if (altinSayisi < AtlamaFiyati)
         {
             marketButton();
@@ -69,7 +69,7 @@ public partial class oyunKontrol
 
     public void marketEkraniKapatButton()
     {
-        sesCal(5);
+        sesCal(Ses.Tik);
         toolbarGeriYukle();
         marketEkrani?.SetActive(false);
         bolumuGeriGetir();
@@ -80,7 +80,7 @@ public partial class oyunKontrol
 
     public void reklamlaAltinButton()
     {
-        sesCal(5);
+        sesCal(Ses.Tik);
         googleMediAds.instance?.odulluReklamGoster();
     }
 

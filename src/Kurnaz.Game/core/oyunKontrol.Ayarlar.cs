@@ -6,6 +6,7 @@ namespace Kurnaz.Game;
 /// <summary>Settings: sound, vibration, language, the interface labels and the sister game's store page.</summary>
 public partial class oyunKontrol
 {
+    /// <summary>A settings switch knob's x when on and when off.</summary>
     public const float KnobAcikX = 259.5f, KnobKapaliX = 199.5f;
 
     public void settingButton()
@@ -13,7 +14,7 @@ public partial class oyunKontrol
         ekranlariKapat();
         sonBolumGo?.SetActive(false);
         panelKurali();
-        sesCal(5);
+        sesCal(Ses.Tik);
         ayarlarEkrani?.SetActive(true);
         anahtarYerlestir(sesAcKapaButtonGO, sesAcikKapaliBack, sesDurumu);
         anahtarYerlestir(titresimAcKapaButtonGO, titresimAcikKapaliBack, titresimDurumu);
@@ -23,7 +24,7 @@ public partial class oyunKontrol
     {
         restartButton();
         toolbarGeriYukle();
-        sesCal(5);
+        sesCal(Ses.Tik);
         ayarlarEkrani?.SetActive(false);
         sonBolumGo?.SetActive(true);
     }
@@ -52,23 +53,23 @@ public partial class oyunKontrol
         if (sesDurumu != 0)
         {
             sesDurumu = 0;
-            ses(0)?.Play();
+            ses(Ses.Muzik)?.Play();
             anahtarDurumu(sesAcKapaButtonGO, sesAcikKapaliBack, 0);
         }
         else
         {
             sesDurumu = 1;
-            ses(0)?.Stop();
+            ses(Ses.Muzik)?.Stop();
             anahtarDurumu(sesAcKapaButtonGO, sesAcikKapaliBack, 1);
         }
-        sesCal(5);
+        sesCal(Ses.Tik);
     }
 
     public void titresimAcKapaButton()
     {
         titresimDurumu = titresimDurumu == 0 ? 1 : 0;
         anahtarDurumu(titresimAcKapaButtonGO, titresimAcikKapaliBack, titresimDurumu);
-        sesCal(5);
+        sesCal(Ses.Tik);
     }
 
     public void dilDegistir()

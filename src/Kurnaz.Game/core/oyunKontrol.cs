@@ -8,57 +8,107 @@ namespace Kurnaz.Game;
 /// </summary>
 public partial class oyunKontrol : Component
 {
+    /// <summary>The language choice in the settings screen.</summary>
     public Dropdown? dd;
+    /// <summary>The canvas the crossword measures the pointer through (the game's canvas).</summary>
     public Canvas? parentCanvas;
+    /// <summary>The scene camera (orthographic size 5, or 960 for the crossword).</summary>
     public Camera? kamera;
+    /// <summary>The layer the crossword draws its letter lines on.</summary>
     public GameObject? canvasline;
+    /// <summary>The dimming cover shown behind the celebration screen.</summary>
     public GameObject? siliklestirme;
+    /// <summary>The controller of the running game.</summary>
     public static oyunKontrol? instance;
+    /// <summary>The gold counter on the toolbar.</summary>
     public Text? altinSayisiText;
+    /// <summary>The hint box's text.</summary>
     public Text? ipucuText;
+    /// <summary>The celebration screen's message.</summary>
     public Text? bolumSonuTebrikText;
+    /// <summary>The hint box.</summary>
     public GameObject? ipucuKutusu;
+    /// <summary>The celebration screen shown when a level is solved.</summary>
     public GameObject? bolumSonuKutlamaEkrani;
+    /// <summary>The toolbar's buttons, in the order of <see cref="Arac"/>.</summary>
     public GameObject[] ekrandakiButtonlar = new GameObject[7];
+    /// <summary>The gold store screen.</summary>
     public GameObject? marketEkrani;
+    /// <summary>The settings screen.</summary>
     public GameObject? ayarlarEkrani;
+    /// <summary>The level select screen.</summary>
     public GameObject? levellerEkrani;
+    /// <summary>The language choice's label.</summary>
     public Text? dilButtonText;
+    /// <summary>Gold the player has (saved).</summary>
     public int altinSayisi;
+    /// <summary>The highest level reached (saved).</summary>
     public int sonKalinanBolum;
+    /// <summary>The level whose hint was last paid for, so reopening it is free (saved).</summary>
     public int sonIpucuBolumu;
+    /// <summary>The number of the level being played (past the last level: the all-levels-done screen).</summary>
     public int oynanmaktaOlanBolum;
+    /// <summary>The canvas object that level objects are placed under.</summary>
     public GameObject? canvasGO;
+    /// <summary>Level templates by number, 0 the all-levels-done screen (<see cref="SablonKatalogu"/>).</summary>
     public GameObject[] bolumSablonlari = Array.Empty<GameObject>();
+    /// <summary>The applause picture that rises on the celebration screen.</summary>
     public GameObject? alkis;
+    /// <summary>The celebration screen's "Next" button.</summary>
     public GameObject? bolumBittiEkraniDevamButton;
+    /// <summary>The game's canvas: levels measure their points on it.</summary>
     public Canvas? canvas;
+    /// <summary>The check mark shown on a solved level.</summary>
     public GameObject? checkMark;
+    /// <summary>The cross mark shown on a wrong answer.</summary>
     public GameObject? wrongMark;
+    /// <summary>The level object now up.</summary>
     public GameObject? sonBolumGo;
+    /// <summary>The language: 1 Turkish, 2 English (saved).</summary>
     public int dilSecimi;
+    /// <summary>The wrong-answer sequence is running.</summary>
     public bool yanlisYaptiMi;
+    /// <summary>The solved sequence is running.</summary>
     public bool dogruYaptiMi;
+    /// <summary>Levels solved since the last advertisement (saved).</summary>
     public int reklamIzlemedenKacBolumGecti;
+    /// <summary>Sound: 0 on, 1 off (saved).</summary>
     public int sesDurumu;
+    /// <summary>Vibration: 0 on, 1 off (saved).</summary>
     public int titresimDurumu;
+    /// <summary>The level takes the player's answers (false while a sequence or a screen is over it).</summary>
     public bool oyunOynanabilirMi = true;
+    /// <summary>The sound bank template (<see cref="Ses"/>).</summary>
     public GameObject? seslerGO;
+    /// <summary>The sound bank in the scene.</summary>
     public GameObject? sesler;
+    /// <summary>The sound switch's knob.</summary>
     public GameObject? sesAcKapaButtonGO;
+    /// <summary>The sound switch's track.</summary>
     public GameObject? sesAcikKapaliBack;
+    /// <summary>The vibration switch's knob.</summary>
     public GameObject? titresimAcKapaButtonGO;
+    /// <summary>The vibration switch's track.</summary>
     public GameObject? titresimAcikKapaliBack;
+    /// <summary>A switch track's picture when on.</summary>
     public Sprite? ayarlarAcik;
+    /// <summary>A switch track's picture when off.</summary>
     public Sprite? ayarlarKapali;
+    /// <summary>A switch knob's picture when on.</summary>
     public Sprite? butonAcik;
+    /// <summary>A switch knob's picture when off.</summary>
     public Sprite? ButonKapali;
+    /// <summary>The celebration screen's store link, shown after the crossword.</summary>
     public GameObject? nobuStoreaGitButton;
+    /// <summary>Screen titles and settings labels that follow the language.</summary>
     public Text? ayarlarText, ayarlarDilText, ayarlarSesText, ayarlarTitresimText, levellerText, marketText;
+    /// <summary>The "Next" button's label.</summary>
     public Text? bolumSonuSonrakiText;
+    /// <summary>The store link's label.</summary>
     public Text? nobuStoreaGitText;
     /// <summary>Invisible cover that takes presses for <see cref="KalkanSuresi"/> after the continue button.</summary>
     public GameObject? girisKalkani;
+    /// <summary>Seconds the cover takes presses after the continue button.</summary>
     public const float KalkanSuresi = 0.3f;
 
     // ---- our own scene references and settings (beyond the fields above) ----------------------
@@ -89,6 +139,7 @@ public partial class oyunKontrol : Component
     /// <summary>The longest a solved sequence holds back the save (it takes under a second).</summary>
     public const float EnUzunKayitTutma = 5f;
 
+    /// <summary>Gold a hint and a skip cost, and the gold a first game starts with.</summary>
     public const int IpucuFiyati = 25, AtlamaFiyati = 50, BaslangicAltini = 75;
 
     private static readonly string[] anahtarlar =
@@ -133,7 +184,7 @@ public partial class oyunKontrol : Component
         titresimDurumu = Prefs.GetInt("titresimDurumu");
         sesDurumu = Prefs.GetInt("sesDurumu");
         if (seslerGO is not null) sesler = Instantiate(seslerGO);
-        if (sesDurumu == 0) ses(0)?.Play();
+        if (sesDurumu == 0) ses(Ses.Muzik)?.Play();
         // the defaults of a first run are not changes: only what play changes is saved early
         kayitliDegerler = degerler();
     }
@@ -199,7 +250,19 @@ public partial class oyunKontrol : Component
     }
 
     // ---- sound and vibration -------------------------------------------------------------------------
-    /// <summary>Sound cue by index: 0 music, 1 correct, 2 applause, 3 wrong, 4 hint box, 5 click.</summary>
+    /// <summary>The sound cues, by their place in the sound bank.</summary>
+    public static class Ses
+    {
+        public const int Muzik = 0, Dogru = 1, Alkis = 2, Yanlis = 3, IpucuKutusu = 4, Tik = 5;
+    }
+
+    /// <summary>The toolbar's buttons, by their place in <see cref="ekrandakiButtonlar"/>.</summary>
+    public static class Arac
+    {
+        public const int Altin = 0, Market = 1, Ipucu = 2, Bolumler = 3, Atla = 4, Ayarlar = 5, YenidenBasla = 6;
+    }
+
+    /// <summary>Sound cue by index (<see cref="Ses"/>).</summary>
     public AudioSource? ses(int i)
     {
         if (!sesler || i < 0 || i >= sesler!.Transform.ChildCount) return null;

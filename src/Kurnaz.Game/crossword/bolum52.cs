@@ -34,6 +34,10 @@ public class bolum52 : bolumTemel
         SahneIzni.KartDisi(panel);
 
         sahne(p, "tahta_zemin", 0, 332, 880, 470, TahtaZemin, ImageShape.RoundedRectangle, 40);
+        // the letter wheel: a raised blue rim round the grey dial
+        var golge = Ui.Shape(p, "cark_golge", 0, macera.CarkY - 8, 528, 528, Color.Hex("#2F6FB8"), ImageShape.Circle);
+        var kenar = Ui.Shape(p, "cark_kenar", 0, macera.CarkY, 528, 528, Tema.Ikincil, ImageShape.Circle);
+        kenar.OutlineWidth = 5; kenar.OutlineColor = Color.White;
         sahne(p, "Sprite_macera_cark", 0, macera.CarkY, 500, 500, macera.CarkRengi, ImageShape.Circle, 0);
 
         // the clue bar: one clue at a time in its window, forward and back on either side

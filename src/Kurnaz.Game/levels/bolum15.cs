@@ -29,14 +29,17 @@ public class bolum15 : bolumTemel
         bolumSonuTebrikEN = "You are thinking out of the box!";
     }
 
+    // the shown total is written again only when the total or the language changed
+    private int yazilanToplam = int.MinValue, yazilanDil;
+
     protected override void Update()
     {
-        if (toplamText is not null)
+        int dil = kontrol.dilSecimi;
+        if (toplamText is not null && (toplam != yazilanToplam || dil != yazilanDil) && (dil == 1 || dil == 2))
         {
-            int dil = kontrol.dilSecimi;
             string toplamYazi = toplam.ToString(CultureInfo.InvariantCulture);
-            if (dil == 1) toplamText.Value = "Toplam : " + toplamYazi;
-            else if (dil == 2) toplamText.Value = "Sum : " + toplamYazi;
+            toplamText.Value = (dil == 1 ? "Toplam : " : "Sum : ") + toplamYazi;
+            yazilanToplam = toplam; yazilanDil = dil;
         }
         if (sayac != 3 || bolumBittiMi) return;
         if (toplam == Hedef)

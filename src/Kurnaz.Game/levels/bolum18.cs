@@ -33,19 +33,16 @@ public class bolum18 : bolumTemel
         var mavi = YarisPisti.Araba(sahne, "maviCar", 1, YarisPisti.Mavi);
         var kirmizi = YarisPisti.Araba(sahne, "kirmiziCar", 2, YarisPisti.Kirmizi);
         var cizgi = YarisPisti.Cizgi(sahne).AddComponent<bolum18_bitisCizgisi>();
+        cizgi.GameObject.AddComponent<bolum18_cizgiSurukle>();
         YarisPisti.ArabalariAta(cizgi, yesil, mavi, kirmizi);
         s.baslatText = YarisPisti.Baslat(r, cizgi, -200, -600);
         return root;
     }
 }
 
-/// <summary>The finish line of level 13: runs the race, judges the first car to touch it, and can be moved in y.</summary>
+/// <summary>The finish line of level 13: runs the race and judges the first car to touch it.</summary>
 public class bolum18_bitisCizgisi : bitisCizgisiTemel
 {
-    public float tikpos, gopos;
-    // a press refused while play was blocked must not let the drag reuse an old grab point
-    private bool tutuluyor;
-
     protected override void Update()
     {
         if (baslat)
@@ -57,27 +54,16 @@ public class bolum18_bitisCizgisi : bitisCizgisiTemel
         sinirKontrol();
     }
 
-    protected override void OnPress()
-    {
-        tutuluyor = oyunKontrol.instance is { oyunOynanabilirMi: true };
-        if (!tutuluyor) return;
-        tikpos = GetMousePosition().Y;
-        gopos = Transform.Position.Y;
-    }
-
-    protected override void OnDrag()
-    {
-        if (!tutuluyor || oyunKontrol.instance is not { oyunOynanabilirMi: true }) return;
-        var w = Transform.Position;
-        Transform.Position = new Vector3(w.X, gopos - (tikpos - GetMousePosition().Y), w.Z);
-    }
-
     protected override void OnTriggerBegin(GameObject other)
     {
         baslat = false;
         if (other == kirmiziCar) bitti();
         else yanlisBaslat();
     }
+}
 
-    private Vector3 GetMousePosition() => Isaretci.FareDunyaNoktasi();
+/// <summary>Level 13's finish line moves up and down only.</summary>
+public class bolum18_cizgiSurukle : tutSurukle
+{
+    protected override SurukleEkseni eksen => SurukleEkseni.Y;
 }

@@ -4,14 +4,9 @@ namespace Kurnaz.Game;
 /// Three buildings that all look sound. Shaking the device is an earthquake: the flimsy house falls to
 /// rubble, and only then is choosing it right.
 /// </summary>
-public class bolum27 : bolumTemel
+public class bolum27 : sallamaBolumu
 {
     public bool salladiMi;
-    public float accelerometerUpdateInterval = 1f / 60f;
-    public float lowPassKernelWidthInSeconds = 1f;
-    public float shakeDetectionThreshold = 2f;
-    public float lowPassFilterFactor;
-    public Vector3 lowPassValue;
     public Image? ev;
     public Sprite? yikikEv;
 
@@ -25,16 +20,11 @@ public class bolum27 : bolumTemel
         bolumSonuTebrikEN = "You are a fast learner.";
     }
 
-    protected override void kurulum()
-    {
-        shakeDetectionThreshold *= shakeDetectionThreshold;
-        lowPassFilterFactor = accelerometerUpdateInterval / lowPassKernelWidthInSeconds;
-        lowPassValue = Input.Acceleration;
-    }
+    protected override void kurulum() => sallamayaHazirlan();
 
     protected override void Update()
     {
-        if (Sallama.Sallandi(ref lowPassValue, lowPassFilterFactor, shakeDetectionThreshold) && kontrol.oyunOynanabilirMi)
+        if (sallandiMi())
         {
             salladiMi = true;
             if (ev is not null) ev.Sprite = yikikEv;

@@ -79,9 +79,8 @@ public class bolum30 : bolumTemel
 /// An item of level 30: dragged with the offset drag, or tapped (released within 2 units of where it was
 /// pressed) to choose it. The right item also watches the butter arrive and leave.
 /// </summary>
-public class bolum30_tutSurukle : Component
+public class bolum30_tutSurukle : tutSurukle
 {
-    public Vector3 tikpos, gopos, ilkpos;
     public bool dogruMu;
     public GameObject? tereyag;
     public bool tereyagCiktiMi;
@@ -91,25 +90,12 @@ public class bolum30_tutSurukle : Component
 
     private static bool oynanabilir => oyunKontrol.instance is { oyunOynanabilirMi: true };
 
-    protected override void OnPress()
-    {
-        tikpos = GetMousePosition();
-        gopos = Transform.Position;
-        ilkpos = Transform.LocalPosition;
-    }
+    // every press is taken; play decides the drag and the tap
+    protected override bool tutabilirMi => true;
 
-    protected override void OnDrag()
+    protected override void birakildi()
     {
-        if (!oynanabilir) return;
-        var p = GetMousePosition();
-        Transform.Position = Isaretci.OfsetliKonum(gopos, tikpos, p, Transform.Position.Z);
-    }
-
-    protected override void OnRelease()
-    {
-        if (!oynanabilir) return;
-        var l = Transform.LocalPosition;
-        if (MathF.Abs(l.Y - ilkpos.Y) <= DokunmaPayi && MathF.Abs(l.X - ilkpos.X) <= DokunmaPayi) tiklandi();
+        if (oynanabilir && yerindeMi(DokunmaPayi)) tiklandi();
     }
 
     public void tiklandi()
@@ -129,6 +115,4 @@ public class bolum30_tutSurukle : Component
     {
         if (dogruMu && tereyag is not null && other == tereyag) tereyagCiktiMi = true;
     }
-
-    private Vector3 GetMousePosition() => Isaretci.FareDunyaNoktasi();
 }

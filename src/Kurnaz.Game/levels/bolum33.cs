@@ -25,18 +25,13 @@ public class bolum33 : bolumTemel
 
     protected override void Update()
     {
-        if (Input.TouchCount >= 1 && Physics.RaycastFromScreen(Input.GetTouch(0).Position, PickUzaklik, out var hit))
-            selectedObject = hit.GameObject;
+        Kistirma.Sec(ref selectedObject, PickUzaklik);
 
         if (selectedObject is null || !selectedObject) return;
         var t = selectedObject.Transform;
         if (Input.TouchCount == 2)
         {
-            var a = Input.GetTouch(0);
-            var b = Input.GetTouch(1);
-            float once = Vector2.Distance(a.Position - a.DeltaPosition, b.Position - b.DeltaPosition);
-            float simdi = Vector2.Distance(a.Position, b.Position);
-            float d = (once - simdi) / Hassasiyet;
+            float d = Kistirma.Daralma(Hassasiyet);
             var s = t.LocalScale;
             t.LocalScale = new Vector3(s.X - d, s.Y - d, s.Z);
         }

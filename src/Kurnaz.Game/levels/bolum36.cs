@@ -3,15 +3,10 @@ namespace Kurnaz.Game;
 /// <summary>
 /// Four quiet mountains. Shaken hard enough, one of them erupts; only then is it known to be the volcano.
 /// </summary>
-public class bolum36 : bolumTemel
+public class bolum36 : sallamaBolumu
 {
     public GameObject? patladi;
     public bool salladiMi;
-    public float accelerometerUpdateInterval = 1f / 60f;
-    public float lowPassKernelWidthInSeconds = 1f;
-    public float shakeDetectionThreshold = 2f;
-    public float lowPassFilterFactor;
-    public Vector3 lowPassValue;
 
     protected override void metinleriAta()
     {
@@ -23,16 +18,11 @@ public class bolum36 : bolumTemel
         bolumSonuTebrikEN = "You know how to stir things up!";
     }
 
-    protected override void kurulum()
-    {
-        shakeDetectionThreshold *= shakeDetectionThreshold;
-        lowPassFilterFactor = accelerometerUpdateInterval / lowPassKernelWidthInSeconds;
-        lowPassValue = Input.Acceleration;
-    }
+    protected override void kurulum() => sallamayaHazirlan();
 
     protected override void Update()
     {
-        if (Sallama.Sallandi(ref lowPassValue, lowPassFilterFactor, shakeDetectionThreshold) && kontrol.oyunOynanabilirMi)
+        if (sallandiMi())
         {
             salladiMi = true;
             patladi?.SetActive(true);

@@ -59,11 +59,8 @@ public class bolum39 : bolumTemel
 }
 
 /// <summary>A cake of level 39: dragged freely, a tap on it is wrong, and it swallows a smaller cake it touches.</summary>
-public class bolum39_uzuM : Component
+public class bolum39_uzuM : tutSurukle
 {
-    public Vector3 tikpos;
-    public Vector3 gopos;
-    public Vector3 ilkpos;
     public int kacinciUzum;
 
     /// <summary>What a merge adds to the swallowing cake's scale on every axis.</summary>
@@ -71,17 +68,11 @@ public class bolum39_uzuM : Component
 
     private static bool oynanabilir => oyunKontrol.instance is { oyunOynanabilirMi: true };
 
-    protected override void OnPress()
-    {
-        tikpos = GetMousePosition();
-        gopos = Transform.Position;
-        ilkpos = Transform.LocalPosition;
-    }
+    protected override bool tutabilirMi => true;
+    protected override bool surukleyebilirMi => bolum39.instance is { tiklanabilirMi: true } && oynanabilir;
 
-    protected override void OnDrag()
+    protected override void surukle(Vector3 p)
     {
-        if (bolum39.instance is not { tiklanabilirMi: true } || !oynanabilir) return;
-        var p = GetMousePosition();
         // back on the grab point: the press spot exactly, so a drag that ends where it began stays a tap
         // (going through the world position would leave a rounding error in the local one)
         if (p.X == tikpos.X && p.Y == tikpos.Y)
@@ -89,14 +80,12 @@ public class bolum39_uzuM : Component
             Transform.LocalPosition = new Vector3(ilkpos.X, ilkpos.Y, Transform.LocalPosition.Z);
             return;
         }
-        Transform.Position = Isaretci.OfsetliKonum(gopos, tikpos, p, Transform.Position.Z);
+        base.surukle(p);
     }
 
-    protected override void OnRelease()
+    protected override void birakildi()
     {
-        if (!oynanabilir) return;
-        var l = Transform.LocalPosition;
-        if (l.X == ilkpos.X && l.Y == ilkpos.Y) tiklandi();
+        if (oynanabilir && yerindeMi(0)) tiklandi();
     }
 
     public void tiklandi()
@@ -115,6 +104,4 @@ public class bolum39_uzuM : Component
         var s = Transform.LocalScale;
         Transform.LocalScale = new Vector3(s.X + Buyume, s.Y + Buyume, s.Z + Buyume);
     }
-
-    private Vector3 GetMousePosition() => Isaretci.FareDunyaNoktasi();
 }

@@ -74,15 +74,7 @@ public class bolum46_bitisCizgisi : bolumTemel
         }
     }
 
-    /// <summary>Moves an object along its own x axis by <paramref name="hiz"/> world units a second.</summary>
-    private static void ilerlet(GameObject? go, float hiz)
-    {
-        if (go is null) return;
-        var t = go.Transform;
-        var ileri = Vector3.TransformNormal(Vector3.UnitX, t.LocalToWorld);
-        if (ileri.LengthSquared() > 0) ileri = Vector3.Normalize(ileri);
-        t.Position += ileri * (hiz * Time.DeltaTime);
-    }
+    private static void ilerlet(GameObject? go, float hiz) => bitisCizgisiTemel.ilerlet(go, hiz);
 
     [Sablon(46)]
     public static GameObject sablon()
@@ -138,9 +130,9 @@ public class bolum46_bitisCizgisi : bolumTemel
 }
 
 /// <summary>A rider of level 46: dragged onto the other rider the two swap seats; let go elsewhere it goes back.</summary>
-public class bolum46_motorcu : Component
+public class bolum46_motorcu : tutSurukle
 {
-    public Vector3 tikpos, gopos, goIlkPos;
+    public Vector3 goIlkPos;
     public int kacinciMotorcu;
     public Vector3 maviIlk, kirmiziIlk;
     public bool temasEtti, dragMi;
@@ -154,23 +146,18 @@ public class bolum46_motorcu : Component
         temasEtti = false;
     }
 
-    protected override void OnPress()
+    // every press is taken (a release always sends a rider home); play decides the rest
+    protected override bool tutabilirMi => true;
+    protected override bool surukleyebilirMi => dragMi && oynanabilir;
+
+    protected override void basildi()
     {
         if (!oynanabilir) return;
         temasEtti = false;
-        tikpos = GetMousePosition();
-        gopos = Transform.Position;
         dragMi = true;
     }
 
-    protected override void OnDrag()
-    {
-        if (!dragMi || !oynanabilir) return;
-        var p = GetMousePosition();
-        Transform.Position = Isaretci.OfsetliKonum(gopos, tikpos, p, Transform.Position.Z);
-    }
-
-    protected override void OnRelease()
+    protected override void birakildi()
     {
         if (temasEtti) return;
         Transform.LocalPosition = goIlkPos;
@@ -196,6 +183,4 @@ public class bolum46_motorcu : Component
             b.degistiMi = true;
         }
     }
-
-    private Vector3 GetMousePosition() => Isaretci.FareDunyaNoktasi();
 }

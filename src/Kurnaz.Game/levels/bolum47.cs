@@ -32,6 +32,10 @@ public class bolum47 : bolumTemel
         var sahne = Ui.SceneCard(r, Color.Hex("#E8F3E3"));
         Ui.Shape(sahne, "masa", 0, -690, Tema.SahneW, 420, Color.Hex("#8D6E63"));
         Ui.Shape(sahne, "masaKenar", 0, -480, Tema.SahneW, 24, Color.Hex("#6D4C41"));
+        // the table's top, where the big note lies, and a cork board on the wall with the others pinned up
+        Ui.Shape(sahne, "masaUst", 0, -400, Tema.SahneW, 160, Color.Hex("#A1887F"));
+        Ui.Shape(sahne, "pano", 0, 135, 860, 730, Color.Hex("#8D6E63"), ImageShape.RoundedRectangle, 24);
+        Ui.Shape(sahne, "mantar", 0, 135, 820, 690, Color.Hex("#E0BE8E"), ImageShape.RoundedRectangle, 16);
         Ui.Decor(sahne, "kese", "money_bag", 380, -660, 150);
 
         (int deger, float x, float y)[] paralar = { (5, -260, 360), (10, 260, 360), (20, -260, 110), (50, 260, 110), (100, -260, -140), (200, 260, -140), (500, 0, -360) };
@@ -59,7 +63,6 @@ public class bolum47 : bolumTemel
 /// <summary>A banknote of level 47: dragged freely, it stacks the notes it touches; a tap on it answers.</summary>
 public class bolum47_para : tutSurukle
 {
-    public Vector3 ilkpos;
     public int kacinciPara;
     public int kacinciParaILK;
     public int kacParaBirikti = 1;
@@ -74,7 +77,6 @@ public class bolum47_para : tutSurukle
 
     protected override void basildi()
     {
-        ilkpos = Transform.LocalPosition;
         kacinciPara = Tutulan;
         // the held note is carried over the others, not under them
         Transform.SetAsLastSibling();
@@ -83,8 +85,7 @@ public class bolum47_para : tutSurukle
     protected override void birakildi()
     {
         if (oyunKontrol.instance is not { oyunOynanabilirMi: true }) return;
-        var l = Transform.LocalPosition;
-        if (MathF.Abs(l.X - ilkpos.X) <= TikPayi && MathF.Abs(l.Y - ilkpos.Y) <= TikPayi)
+        if (yerindeMi(TikPayi))
         {
             if (bolum47.instance is not { } b) return;
             if (b.kacParaOldu == 7) b.bolumBitti();

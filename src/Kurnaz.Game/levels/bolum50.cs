@@ -109,18 +109,7 @@ public class bolum50_kopek : bolum48_kopek
 {
     public GameObject? sagZemin;
 
-    protected override void OnTriggerBegin(GameObject other)
-    {
-        var k = oyunKontrol.instance!;
-        if (other == kemik)
-        {
-            k.oyunOynanabilirMi = false;
-            kemikliKopek?.SetActive(true);
-            kemik.SetActive(false);
-            k.bolumBitti();
-        }
-        if (other == olumZemin) StartCoroutine(k.yanlisYapti());
-    }
+    protected override void kemigiAldi() => oyunKontrol.instance!.bolumBitti();
 
     protected override void OnCollisionBegin(GameObject other)
     {

@@ -49,39 +49,12 @@ public class bolum53 : bolumTemel
 }
 
 /// <summary>The loose half of level 53's square: moves at any time; let go over the frame, it solves the level.</summary>
-public class bolum53_tutSurukle : Component
+public class bolum53_tutSurukle : hedefeSurukle
 {
-    public Vector3 tikpos, gopos;
-    public bool dogruMu;
+    protected override bool surukleyebilirMi => true;
 
-    protected override void OnPress()
-    {
-        tikpos = GetMousePosition();
-        gopos = Transform.Position;
-    }
-
-    protected override void OnDrag()
-    {
-        var p = GetMousePosition();
-        Transform.Position = Isaretci.OfsetliKonum(gopos, tikpos, p, Transform.Position.Z);
-    }
-
-    protected override void OnRelease()
+    protected override void birakildi()
     {
         if (dogruMu) oyunKontrol.instance?.bolumBitti();
     }
-
-    protected override void OnTriggerBegin(GameObject other)
-    {
-        Log.Write("girdi");
-        dogruMu = true;
-    }
-
-    protected override void OnTriggerEnd(GameObject other)
-    {
-        Log.Write("çıktı");
-        dogruMu = false;
-    }
-
-    private Vector3 GetMousePosition() => Isaretci.FareDunyaNoktasi();
 }

@@ -38,12 +38,23 @@ public class bolum55 : bolumTemel
         StartCoroutine(azBekle());
     }
 
+    // the lamp is off and the report is still to come
+    private bool uyaniyor;
+
+    /// <summary>Hidden while she wakes (a screen opened over the level), the level finishes when shown again.</summary>
+    protected override void OnEnable()
+    {
+        if (uyaniyor) StartCoroutine(azBekle());
+    }
+
     public IEnumerator azBekle()
     {
+        uyaniyor = true;
         if (silik?.GetComponent<Image>() is { } s) s.Fade(s.Color.WithAlpha(0), SonmeSuresi);
         yield return new WaitSeconds(UyanmaBekleme);
         if (kiz?.GetComponent<Image>() is { } k) k.Sprite = uyanikKiz;
         yield return new WaitSeconds(BitisBekleme);
+        uyaniyor = false;
         bolumBitti();
     }
 
@@ -95,30 +106,18 @@ public class bolum55 : bolumTemel
 }
 
 /// <summary>The alarm clock of level 55: moves with the pointer at any time; dropped on a trigger area it is a wrong answer.</summary>
-public class bolum55_tutSurukle : Component
+public class bolum55_tutSurukle : tutSurukle
 {
-    public Vector3 tikpos, gopos;
     public bool temasEttiMi;
 
-    protected override void OnPress()
-    {
-        tikpos = GetMousePosition();
-        gopos = Transform.Position;
-    }
+    protected override bool surukleyebilirMi => true;
+    protected override float? suruklemeZ => 0;
 
-    protected override void OnDrag()
-    {
-        var p = GetMousePosition();
-        Transform.Position = Isaretci.OfsetliKonum(gopos, tikpos, p, 0);
-    }
-
-    protected override void OnRelease()
+    protected override void birakildi()
     {
         if (temasEttiMi && oyunKontrol.instance is { } k) StartCoroutine(k.yanlisYapti());
     }
 
     protected override void OnTriggerBegin(GameObject other) => temasEttiMi = true;
     protected override void OnTriggerEnd(GameObject other) => temasEttiMi = false;
-
-    private Vector3 GetMousePosition() => Isaretci.FareDunyaNoktasi();
 }

@@ -8,6 +8,7 @@ public class bolum58 : bolumTemel
 {
     public static bolum58? instance;
     public GameObject? trSalata, EnSalata;
+    public GameObject? trBosluk, enBosluk;
 
     protected override void hazirlik() => instance = this;
 
@@ -21,15 +22,24 @@ public class bolum58 : bolumTemel
         bolumSonuTebrikEN = "Now all plates have salad on them!";
     }
 
-    protected override void dilEtiketleri(int dil) => (dil == 1 ? trSalata : EnSalata)?.SetActive(true);
+    protected override void dilEtiketleri(int dil)
+    {
+        (dil == 1 ? trSalata : EnSalata)?.SetActive(true);
+        (dil == 1 ? trBosluk : enBosluk)?.SetActive(true);
+    }
 
     [Sablon(58)]
     public static GameObject sablon()
     {
         var (root, s) = BolumKalibi.Yeni<bolum58>(58);
         var r = root.Transform;
-        var sahne = Ui.SceneCard(r, Color.Hex("#F6E3C8"));
-        Ui.Shape(sahne, "masa", 0, -150, 980, 760, Color.Hex("#C98B52"), ImageShape.RoundedRectangle, 40);
+        // the table fills the card: wooden boards and a cloth under the three plates
+        var sahne = Ui.SceneCard(r, Color.Hex("#C98B52"));
+        for (int i = 0; i < 6; i++)
+            Ui.Shape(sahne, "tahta" + i, 0, 480 - i * 230, Tema.SahneW + 80, 8, Color.Hex("#B07540"));
+        Ui.Shape(sahne, "ortu", 0, -155, 920, 980, Color.Hex("#E9F1FA"), ImageShape.RoundedRectangle, 30);
+        foreach (var (x, y) in new[] { (-250f, 60f), (250f, 60f), (0f, -380f) })
+            TabakKenari(sahne, x, y);
 
         var salata = Sprites.Get("salad");
         var dolu1 = tabak(r, "tabak1", -250, 60);
@@ -39,17 +49,36 @@ public class bolum58 : bolumTemel
         var bos = tabak(r, "bosTabak", 0, -380);
         bos.GameObject.AddComponent<BoxCollider2D>().IsTrigger = true;
 
-        // the words sit in the gaps of the questions
-        s.trSalata = kelime(r, bos, salata, "trSalata", "salata", 88);
-        s.EnSalata = kelime(r, bos, salata, "EnSalata", "salad", -158);
+        // the words sit in the gaps of the questions, each on a blank as wide as its gap, so the sentence
+        // reads with ordinary spaces on either side
+        s.trBosluk = bosluk(r, "trBosluk", 87, 214);
+        s.enBosluk = bosluk(r, "enBosluk", -161, 154);
+        s.trSalata = kelime(r, bos, salata, "trSalata", "salata", 87);
+        s.EnSalata = kelime(r, bos, salata, "EnSalata", "salad", -161);
         return root;
+    }
+
+    // a plate's shadow and rim on the cloth; the plate's well (below) is what fills with salad
+    private static void TabakKenari(Transform sahne, float x, float y)
+    {
+        Ui.Shape(sahne, "golge", x + 8, y - 12, 370, 370, Color.Hex("#B8C4D2"), ImageShape.Circle);
+        var kenar = Ui.Shape(sahne, "kenar", x, y, 370, 370, Color.Hex("#F7F9FC"), ImageShape.Circle);
+        kenar.OutlineWidth = 8; kenar.OutlineColor = Color.Hex("#AEB8C6");
     }
 
     private static Image tabak(Transform r, string ad, float x, float y)
     {
-        var t = Ui.Shape(r, ad, x, y, 330, 330, Tema.Panel, ImageShape.Circle);
-        t.OutlineWidth = 10; t.OutlineColor = Color.Hex("#C9CED6");
+        var t = Ui.Shape(r, ad, x, y, 270, 270, Tema.Panel, ImageShape.Circle);
+        t.OutlineWidth = 5; t.OutlineColor = Color.Hex("#D5DCE6");
         return t;
+    }
+
+    private static GameObject bosluk(Transform r, string ad, float x, float w)
+    {
+        var go = Ui.Shape(r, ad, x, Tema.SoruY, w, 76, Color.Hex("#FFE6DC"), ImageShape.RoundedRectangle, 22).GameObject;
+        SahneIzni.SoruKelimesi(go);
+        go.SetActive(false);
+        return go;
     }
 
     private static GameObject kelime(Transform r, Image bos, Sprite? dolu, string ad, string yazi, float x)
@@ -68,28 +97,16 @@ public class bolum58 : bolumTemel
 }
 
 /// <summary>The missing word: dropped on the empty plate it becomes the salad, anywhere else it darkens.</summary>
-public class bolum58_tutSurukle : Component
+public class bolum58_tutSurukle : hedefeSurukle
 {
-    public Vector3 tikpos, gopos;
-    public bool dogruMu;
     public GameObject? bosTabak;
     public Sprite? doluTabakSprite;
 
     private static bool oynanabilir => oyunKontrol.instance is { oyunOynanabilirMi: true };
 
-    protected override void OnPress()
-    {
-        tikpos = GetMousePosition();
-        gopos = Transform.Position;
-    }
+    protected override bool tutabilirMi => true;
 
-    protected override void OnDrag()
-    {
-        if (!oynanabilir) return;
-        Transform.Position = Isaretci.OfsetliKonum(gopos, tikpos, GetMousePosition(), Transform.Position.Z);
-    }
-
-    protected override void OnRelease()
+    protected override void birakildi()
     {
         if (!oynanabilir) return;
         if (dogruMu)
@@ -103,18 +120,4 @@ public class bolum58_tutSurukle : Component
             t.Color = new Color(0, 0, 0, 1);
         }
     }
-
-    protected override void OnTriggerBegin(GameObject other)
-    {
-        Log.Write("girdi");
-        dogruMu = true;
-    }
-
-    protected override void OnTriggerEnd(GameObject other)
-    {
-        Log.Write("çıktı");
-        dogruMu = false;
-    }
-
-    private Vector3 GetMousePosition() => Isaretci.FareDunyaNoktasi();
 }

@@ -67,27 +67,16 @@ public class bolum59 : bolumTemel
 }
 
 /// <summary>The missing word: dragged freely, and over the plate a release serves the pasta.</summary>
-public class bolum59_tutSurukle : Component
+public class bolum59_tutSurukle : tutSurukle
 {
-    public Vector3 tikpos, gopos;
     public bool dogruMu;
     public GameObject? tencere;
 
     private static bool oynanabilir => oyunKontrol.instance is { oyunOynanabilirMi: true };
 
-    protected override void OnPress()
-    {
-        tikpos = GetMousePosition();
-        gopos = Transform.Position;
-    }
+    protected override bool tutabilirMi => true;
 
-    protected override void OnDrag()
-    {
-        if (!oynanabilir) return;
-        Transform.Position = Isaretci.OfsetliKonum(gopos, tikpos, GetMousePosition(), Transform.Position.Z);
-    }
-
-    protected override void OnRelease()
+    protected override void birakildi()
     {
         if (!oynanabilir || !dogruMu || tencere is null) return;
         GameObject.SetActive(false);
@@ -104,6 +93,4 @@ public class bolum59_tutSurukle : Component
     {
         if (other == tencere) dogruMu = false;
     }
-
-    private Vector3 GetMousePosition() => Isaretci.FareDunyaNoktasi();
 }

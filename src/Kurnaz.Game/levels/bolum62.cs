@@ -25,20 +25,19 @@ public class bolum62 : bolumTemel
     {
         var (root, s) = BolumKalibi.Yeni<bolum62>(62);
         var r = root.Transform;
-        Ui.SceneCard(r, Color.Hex("#9FD3F2"));
-        // the sea with a few islands and a globe; every piece of land is the wrong place to look
-        var kara = Color.Hex("#7CC26B");
-        (string ad, float x, float y, float w, float h)[] adalar =
+        var sahne = Ui.SceneCard(r, Color.Hex("#E4EEF6"));
+        Ui.Shape(sahne, "masa", 0, -520, Tema.SahneW + 80, 600, Color.Hex("#C98B52"));
+        // a world map spread out and a globe on the desk; every piece of land is the wrong place to look
+        foreach (float x in new[] { -330f, 0f, 330f })
         {
-            ("ada1", -300, 300, 260, 360), ("ada2", -120, 360, 120, 160), ("ada3", 250, 250, 380, 260),
-            ("ada4", 180, -60, 300, 220), ("ada5", -280, -120, 220, 300),
-        };
-        foreach (var a in adalar)
-        {
-            var ada = Ui.Panel(r, a.ad, a.x, a.y, a.w, a.h, kara, ImageShape.Ellipse);
-            ada.GameObject.AddComponent<Button>().Wire(s, b => b.yanlis());
+            Ui.Shape(sahne, "ayak", x, -520, 26, 80, Color.Hex("#5C4632"));
+            Ui.Shape(sahne, "taban", x, -560, 150, 26, Color.Hex("#5C4632"), ImageShape.RoundedRectangle, 13);
         }
-        Ui.PictureButton(r, "dunya", "earth", 0, -470, 300).Wire(s, b => b.yanlis());
+        var harita = Ui.PictureButton(r, "ada1", "world_map", 0, 150, 760).Wire(s, b => b.yanlis());
+        harita.GameObject.Name = "ada1";
+        Ui.PictureButton(r, "ada2", "globe_americas", 330, -380, 230).Wire(s, b => b.yanlis());
+        Ui.PictureButton(r, "dunya", "earth", 0, -380, 230).Wire(s, b => b.yanlis());
+        Ui.PictureButton(r, "ada3", "globe_asia", -330, -380, 230).Wire(s, b => b.yanlis());
 
         // the word, one sign per language
         s.trBut = tabela(r, s, "trBut", "İngiltere");
@@ -48,7 +47,7 @@ public class bolum62 : bolumTemel
 
     private static GameObject tabela(Transform r, bolum62 s, string ad, string yazi)
     {
-        var b = Ui.Button(r, ad, yazi, -330, -700, 260, 70, Color.Hex("#B5562E"), 36).Wire(s, x => x.bolumBitti());
+        var b = Ui.Button(r, ad, yazi, -300, -690, 300, 80, Color.Hex("#B5562E"), 40).Wire(s, x => x.bolumBitti());
         b.GameObject.SetActive(false);
         return b.GameObject;
     }

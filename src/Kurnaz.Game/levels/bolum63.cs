@@ -67,31 +67,18 @@ public class bolum63 : bolumTemel
 }
 
 /// <summary>The Moon: dragged to an edge and let go, it slides out of the sky and the room lights up.</summary>
-public class bolum63_gunes : Component
+public class bolum63_gunes : tutSurukle
 {
     public GameObject? sag, sol;
     public bool temasEttiMi;
-    public Vector3 tikpos, gopos;
 
     public const float KayisSuresi = 0.4f, AydinlanmaSuresi = 0.25f, PencereBekleme = 0.15f, UyanmaBekleme = 0.5f;
 
-    private static bool oynanabilir => oyunKontrol.instance is { oyunOynanabilirMi: true };
+    // every press is taken (a release by the edge always brings the morning); play decides the drag
+    protected override bool tutabilirMi => true;
+    protected override float? suruklemeZ => 0;
 
-    protected override void OnPress()
-    {
-        if (!oynanabilir) return;
-        tikpos = GetMousePosition();
-        gopos = Transform.Position;
-    }
-
-    protected override void OnDrag()
-    {
-        if (!oynanabilir) return;
-        var p = GetMousePosition();
-        Transform.Position = Isaretci.OfsetliKonum(gopos, tikpos, p, 0);
-    }
-
-    protected override void OnRelease()
+    protected override void birakildi()
     {
         if (!temasEttiMi) return;
         var l = Transform.LocalPosition;
@@ -140,6 +127,4 @@ public class bolum63_gunes : Component
         Log.Write("cikti");
         temasEttiMi = false;
     }
-
-    private Vector3 GetMousePosition() => Isaretci.FareDunyaNoktasi();
 }

@@ -4,26 +4,16 @@ namespace Kurnaz.Game;
 /// A tree with four apples in sight. Three more hide among the leaves until the device is shaken and they drop
 /// to the grass, so the count is 7, and it only counts once they have been seen.
 /// </summary>
-public class bolum65 : bolumTemel
+public class bolum65 : sallamaBolumu
 {
     public Text? okText;
-    public float accelerometerUpdateInterval = 1f / 60f;
-    public float lowPassKernelWidthInSeconds = 1f;
-    public float shakeDetectionThreshold = 2f;
-    public float lowPassFilterFactor;
-    public Vector3 lowPassValue;
     public Image? elma1, elma2, elma3;
     public InputField? infi;
     public bool elmalarDustuMu;
 
     public const float YerY = -263, DusmeSuresi = 0.25f;
 
-    protected override void hazirlik()
-    {
-        shakeDetectionThreshold *= shakeDetectionThreshold;
-        lowPassFilterFactor = accelerometerUpdateInterval / lowPassKernelWidthInSeconds;
-        lowPassValue = Input.Acceleration;
-    }
+    protected override void hazirlik() => sallamayaHazirlan();
 
     protected override void metinleriAta()
     {
@@ -42,7 +32,7 @@ public class bolum65 : bolumTemel
 
     protected override void Update()
     {
-        if (Sallama.Sallandi(ref lowPassValue, lowPassFilterFactor, shakeDetectionThreshold) && kontrol.oyunOynanabilirMi)
+        if (sallandiMi())
             elmalariDusur();
     }
 

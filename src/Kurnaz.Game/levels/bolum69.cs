@@ -17,6 +17,7 @@ public class bolum69 : bolumTemel
     public int kacKoronaUretilecek = 2;
     public List<GameObject> koronalar = new();
     public GameObject? trKoru, enKoru;
+    public GameObject? trBosluk;
     /// <summary>Where the viruses fly, inside the level: the scene card clips them to the play area.</summary>
     public Transform? koronaAlani;
 
@@ -44,15 +45,23 @@ public class bolum69 : bolumTemel
     {
         trKoru?.SetActive(dil == 1);
         enKoru?.SetActive(dil == 2);
+        trBosluk?.SetActive(dil == 1);
     }
 
     protected override void kurulum() => koronaUretmeZamani = Time.GameTime;
 
+    private int yazilanSaniye = int.MinValue;
+
     protected override void Update()
     {
         dayanmasiGerekenSure -= Time.DeltaTime;
-        if (geriSayimText is not null)
-            geriSayimText.Value = ((int)dayanmasiGerekenSure).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // the count is written again only when its whole second changes
+        int saniye = (int)dayanmasiGerekenSure;
+        if (geriSayimText is not null && (saniye != yazilanSaniye || geriSayimText.Value.Length == 0))
+        {
+            geriSayimText.Value = saniye.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            yazilanSaniye = saniye;
+        }
         if (geriSayimText?.Value == "0" && !bolumBittiMi)
         {
             bolumBittiMi = true;
@@ -118,8 +127,14 @@ public class bolum69 : bolumTemel
         sablon.Tag = "GameController";
         s.koronaSablon = sablon;
 
-        s.trKoru = Kelime(r, "trKoru", "koru", 200, dunya, kalkanli);
-        s.enKoru = Kelime(r, "enKoru", "Protect", -395, dunya, kalkanli);
+        // the Turkish gap runs on to the full stop, so the word sits on a blank that fills it with an
+        // ordinary space before; the English word opens its line, one space before "the"
+        var bosluk = Ui.Shape(r, "trBosluk", 206, Tema.SoruY, 132, 76, Color.Hex("#FFE6DC"), ImageShape.RoundedRectangle, 22);
+        SahneIzni.SoruKelimesi(bosluk.GameObject);
+        bosluk.GameObject.SetActive(false);
+        s.trBosluk = bosluk.GameObject;
+        s.trKoru = Kelime(r, "trKoru", "koru", 206, dunya, kalkanli);
+        s.enKoru = Kelime(r, "enKoru", "Protect", -389, dunya, kalkanli);
         return root;
     }
 

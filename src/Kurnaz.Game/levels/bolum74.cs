@@ -49,7 +49,11 @@ public class bolum74 : bolumTemel
         var sahne = Ui.SceneCard(r, Color.Hex("#1F2A44"));
 
         // the lamp on its pole, lit from the first moment
-        Ui.Shape(sahne, "direk", 0, 20, 40, 400, Color.Hex("#5C6680"));
+        // the pavement at the bottom of the card, the pole standing on it
+        Ui.Shape(sahne, "kaldirim", 0, -730, Tema.SahneW + 80, 160, Color.Hex("#3A4560"));
+        Ui.Shape(sahne, "kaldirimKenar", 0, -652, Tema.SahneW + 80, 12, Color.Hex("#55617E"));
+        Ui.Shape(sahne, "direk", 0, -245, 40, 790, Color.Hex("#5C6680"));
+        Ui.Shape(sahne, "direkAyak", 0, -640, 120, 30, Color.Hex("#5C6680"), ImageShape.RoundedRectangle, 10);
         Ui.Shape(sahne, "kutu", 0, 300, 300, 300, Color.Hex("#2B2B2B"), ImageShape.RoundedRectangle, 40);
         var sonuk = Ui.Shape(r, "sonukIsik", 0, 300, 220, 220, Color.Hex("#5A1E1E"), ImageShape.Circle);
         var isik = Ui.Shape(r, "isik", 0, 300, 220, 220, Color.Hex("#FF3B30"), ImageShape.Circle);

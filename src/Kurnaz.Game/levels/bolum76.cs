@@ -61,20 +61,27 @@ public class bolum76 : bolumTemel
         var (root, s) = BolumKalibi.Yeni<bolum76>(76);
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#FDF1DC"));
-        Ui.Shape(sahne, "tezgah", 0, -330, Tema.SahneW, 260, Color.Hex("#C98B55"));
-        Ui.Shape(sahne, "tezgahUst", 0, -200, Tema.SahneW, 24, Color.Hex("#A86F3F"));
+        // a shelf on the wall and the counter below it, each item standing on one of them
+        const float Raf = 230, Tezgah = -200;
+        Ui.Shape(sahne, "raf", 0, Raf - 14, Tema.SahneW + 80, 28, Color.Hex("#A86F3F"));
+        foreach (float x in new[] { -300f, 300f })
+            Ui.Shape(sahne, "rafAyak", x, Raf - 60, 24, 70, Color.Hex("#8A5A2F"));
+        Ui.Shape(sahne, "tezgah", 0, Tezgah - 320, Tema.SahneW + 80, 640, Color.Hex("#C98B55"));
+        Ui.Shape(sahne, "tezgahUst", 0, Tezgah - 12, Tema.SahneW + 80, 24, Color.Hex("#A86F3F"));
 
-        // drawn roughly to their real sizes, shuffled on the counter
-        (string sprite, float x, float y, float boy)[] esyalar =
+        // drawn roughly to their real sizes, shuffled on the shelf and the counter
+        (string sprite, float x, float boy, float zemin)[] yer =
         {
-            ("strawberry", 330, 380, 150),
-            ("watermelon", -250, -80, 300),
-            ("pineapple", 300, -60, 270),
-            ("cherries", -330, 380, 130),
-            ("carrot", 0, 360, 210),
-            ("broccoli", 0, 70, 230),
-            ("apple", -300, 140, 180),
+            ("strawberry", -110, 150, Raf),
+            ("watermelon", -300, 290, Tezgah),
+            ("pineapple", 310, 280, Tezgah),
+            ("cherries", -340, 140, Raf),
+            ("carrot", 120, 200, Raf),
+            ("broccoli", 10, 240, Tezgah),
+            ("apple", 350, 170, Raf),
         };
+        // the melon slice sits high in its picture, so it comes down further to touch the counter
+        var esyalar = yer.Select(e => (e.sprite, e.x, y: e.zemin + e.boy * (e.sprite == "watermelon" ? 0.3f : 0.46f), e.boy)).ToArray();
         s.meyveler = new GameObject[esyalar.Length];
         s.isaretlendiMi = new bool[esyalar.Length];
         for (int i = 0; i < esyalar.Length; i++)

@@ -63,6 +63,10 @@ public class bolum77 : bolumTemel
         s.dusenSu = Ui.Shape(r, "dusenSu", 0, 120, 30, 720, Su).GameObject;
         s.dusenSu.SetActive(false);
 
+        // the bench the containers stand on, down to the card's bottom
+        Ui.Shape(sahne, "tezgah", 0, -660, Tema.SahneW + 80, 340, Color.Hex("#B39DDB"));
+        Ui.Shape(sahne, "tezgahUst", 0, -500, Tema.SahneW + 80, 20, Color.Hex("#9575CD"));
+
         // the containers, each with its button below
         for (int i = 0; i < 3; i++)
         {

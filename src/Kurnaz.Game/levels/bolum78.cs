@@ -16,7 +16,7 @@ public class bolum78 : bolumTemel
         bolumSonuTebrikEN = "Details do not go unnoticed - 78";
     }
 
-    public static readonly Vector3 YatakYeri = new(-326, 92, 0);   // its head on the pillow
+    public static readonly Vector3 YatakYeri = new(-228, 99, 0);
 
     [Sablon(78)]
     public static GameObject sablon()
@@ -31,7 +31,8 @@ public class bolum78 : bolumTemel
         Ui.Decor(sahne, "ayicik", "teddy_bear", -430, -250, 130);
 
         // the bed, where the baby lies down at the end
-        var yatak = Ui.Picture(r, "yatak", "bed", -228, 69, 380);
+        // placed so its pillow is where the baby's head comes to rest
+        var yatak = Ui.Picture(r, "yatak", "bed", -112, 69, 380);
         yatak.RaycastTarget = false;
         yatak.GameObject.AddComponent<BoxCollider2D>().IsTrigger = true;
 
@@ -39,7 +40,7 @@ public class bolum78 : bolumTemel
         sey(r, "banyo", "bathtub", -260, -480, 220);
         sey(r, "mama", "milk", 260, -500, 170);
 
-        var bebekImg = Ui.Picture(r, "bebek", "crying", 230, 60, 240);
+        var bebekImg = Ui.Picture(r, "bebek", "crying", 290, 50, 240);
         bebekImg.GameObject.AddComponent<BoxCollider2D>().IsTrigger = true;
         bebekImg.GameObject.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         Beden(bebekImg.Transform);
@@ -77,12 +78,11 @@ public class bolum78 : bolumTemel
 }
 
 /// <summary>Level 78's baby: calms down one step per release after something reaches it, then goes to bed.</summary>
-public class bolum78_cocuk : Component
+public class bolum78_cocuk : tutSurukle
 {
     public Sprite? gozuYasli, gulen, yatakta;
     public GameObject? yatak;
     public int sayac;
-    public Vector3 tikpos, gopos, ilkpos;
     public bool temasVar;
 
     private Image? resim => GameObject.GetComponent<Image>();
@@ -125,18 +125,7 @@ public class bolum78_cocuk : Component
         }
     }
 
-    protected override void OnPress()
-    {
-        tikpos = GetMousePosition();
-        gopos = Transform.Position;
-    }
-
-    protected override void OnDrag()
-    {
-        if (sayac != 2) return;
-        var p = GetMousePosition();
-        Transform.Position = Isaretci.OfsetliKonum(gopos, tikpos, p, Transform.Position.Z);
-    }
-
-    private Vector3 GetMousePosition() => Isaretci.FareDunyaNoktasi();
+    // bathed and fed first: only then can the baby be carried
+    protected override bool tutabilirMi => true;
+    protected override bool surukleyebilirMi => sayac == 2;
 }

@@ -33,9 +33,17 @@ public class bolum84 : bolumTemel
     {
         var (root, s) = BolumKalibi.Yeni<bolum84>(84);
         var r = root.Transform;
-        var sahne = Ui.SceneCard(r, Color.Hex("#EAF4FF"));
-        Ui.Shape(sahne, "daire1", -200, -80, 300, 300, Color.Hex("#F2994A"), ImageShape.Circle);
-        Ui.Shape(sahne, "daire2", 200, -80, 300, 300, Color.Hex("#56CCF2"), ImageShape.Circle);
+        // a sheet of squared paper on the desk, the two circles drawn on it, the pencil beside
+        var sahne = Ui.SceneCard(r, Color.Hex("#C98B52"));
+        var kagit = Ui.Shape(sahne, "kagit", 0, -110, 900, 1140, Color.Hex("#FDFDFB"), ImageShape.RoundedRectangle, 16);
+        kagit.OutlineWidth = 3; kagit.OutlineColor = Color.Hex("#D8D2C4");
+        for (int i = 0; i < 13; i++)
+            Ui.Shape(sahne, "cizgi" + i, 0, 400 - i * 84, 880, 3, Color.Hex("#CFE3F5"));
+        Ui.Shape(sahne, "kenarCizgi", -330, -110, 4, 1120, Color.Hex("#F2A7A7"));
+        Ui.Shape(sahne, "daire1", -190, -40, 340, 340, Color.Hex("#F2994A"), ImageShape.Circle);
+        Ui.Shape(sahne, "daire2", 200, -40, 340, 340, Color.Hex("#56CCF2"), ImageShape.Circle);
+        var kalem = Ui.Decor(sahne, "kalem", "pencil", 250, -520, 200);
+        kalem.Transform.LocalRotation = -20;
 
         var (tr2, tr3) = Sayilar(r, "tr", TrIkiX, TrUcX);
         var (en2, en3) = Sayilar(r, "en", EnIkiX, EnUcX);
@@ -44,7 +52,7 @@ public class bolum84 : bolumTemel
     }
 
     // where the gaps of each question line fall
-    public const float TrIkiX = -181, TrUcX = 14, EnIkiX = 36, EnUcX = 292;
+    public const float TrIkiX = -181, TrUcX = 14, EnIkiX = 38, EnUcX = 296;
 
     private static (GameObject iki, GameObject uc) Sayilar(Transform r, string dil, float ikiX, float ucX)
     {
@@ -78,7 +86,6 @@ public abstract class bolum84_sayi : tutSurukle
     public const float BitisBekleme = 0.4f;
 
     public bool temasEttiMi;
-    public Vector3 ilkpos;
     public Vector3 goIlkPos;
 
     protected abstract bolum84_sayi? diger { get; }
@@ -87,8 +94,6 @@ public abstract class bolum84_sayi : tutSurukle
     protected override bool surukleyebilirMi => true;
 
     protected override void Start() => goIlkPos = Transform.LocalPosition;
-
-    protected override void basildi() => ilkpos = Transform.LocalPosition;
 
     protected override void OnTriggerBegin(GameObject other) => temasEttiMi = true;
     protected override void OnTriggerEnd(GameObject other) => temasEttiMi = false;

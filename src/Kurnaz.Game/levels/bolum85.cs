@@ -64,18 +64,18 @@ public class bolum85 : bolumTemel
         var (root, s) = BolumKalibi.Yeni<bolum85>(85);
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#FCE4EC"));
-        Ui.Shape(sahne, "zemin", 0, -530, Tema.SahneW + 80, 560, Zemin);
-        Ui.Shape(sahne, "supurgelik", 0, -255, Tema.SahneW + 80, 18, Color.Hex("#D4AE88"));
+        Ui.Shape(sahne, "zemin", 0, -475, Tema.SahneW + 80, 650, Zemin);
+        Ui.Shape(sahne, "supurgelik", 0, -150, Tema.SahneW + 80, 18, Color.Hex("#D4AE88"));
         Ui.Decor(sahne, "pencere", "window", 330, 300, 240);
 
         // the bathroom scale on the floor, its readout the one thing she looks at
-        var tarti = Ui.Shape(r, "tarti", -60, -360, 400, 96, Tema.Panel, ImageShape.RoundedRectangle, 30);
+        var tarti = Ui.Shape(r, "tarti", -60, -250, 400, 96, Tema.Panel, ImageShape.RoundedRectangle, 30);
         tarti.OutlineWidth = 5; tarti.OutlineColor = Color.Hex("#B8C2CC");
         var ekran = Ui.Shape(tarti.Transform, "ekran", 0, -4, 180, 60, Color.Hex("#2E3A59"), ImageShape.RoundedRectangle, 12);
         var okuma = Ui.Label(ekran.Transform, "okuma", "78 kg", 0, 0, 170, 56, 40, Tema.Vurgu, bold: true);
 
         // she stands on it, feet on its top
-        var kadinImg = Ui.Picture(r, "kadin", "woman_standing", -60, -10, 640);
+        var kadinImg = Ui.Picture(r, "kadin", "woman_standing", -60, 100, 640);
         var kadinShape = kadinImg.GameObject.AddComponent<BoxCollider2D>();
         kadinShape.IsTrigger = true;
         kadinShape.AutoSize = false;
@@ -107,7 +107,7 @@ public class bolum85_kadin : Component
     public Sprite? mutluSprite;
 
     public const string HafifOkuma = "62 kg";
-    public static readonly Vector3 BalonYeri = new(-185, 140, 0);   // held in her hand
+    public static readonly Vector3 BalonYeri = new(-152, 164, 0);
 
     private bool bitti;
 

@@ -61,23 +61,8 @@ public class bolum87 : bolumTemel
             }
         }
 
-        if (Input.TouchCount >= 1 && Physics.RaycastFromScreen(Input.GetTouch(0).Position, PickUzaklik, out var hit))
-            selectedObject = hit.GameObject;
-
-        if (Input.TouchCount == 2 && selectedObject)
-        {
-            var t0 = Input.GetTouch(0);
-            var t1 = Input.GetTouch(1);
-            float once = Vector2.Distance(t0.Position - t0.DeltaPosition, t1.Position - t1.DeltaPosition);
-            float simdi = Vector2.Distance(t0.Position, t1.Position);
-            float k = (once - simdi) / Hassasiyet;
-            var tr = selectedObject!.Transform;
-            var s = tr.LocalScale;
-            s = new Vector3(s.X - k, s.Y - k, s.Z);
-            if (s.X < EnKucuk) s = new Vector3(1, 1, 1);
-            else if (s.X > EnBuyuk) s = new Vector3(EnBuyuk, EnBuyuk, 1);
-            tr.LocalScale = s;
-        }
+        Kistirma.Olcekle(ref selectedObject, PickUzaklik, Hassasiyet, static s =>
+            s.X < EnKucuk ? new Vector3(1, 1, 1) : s.X > EnBuyuk ? new Vector3(EnBuyuk, EnBuyuk, 1) : s);
     }
 
     [Sablon(87)]

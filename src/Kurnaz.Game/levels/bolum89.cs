@@ -29,8 +29,18 @@ public class bolum89 : sayacBolumu
 
     protected override void dogruCevap() => StartCoroutine(bolumuBitirdi());
 
+    // the answer is right and the report is still to come
+    private bool bitiyor;
+
+    /// <summary>Hidden while the answer is shown (a screen opened over the level), the level finishes when shown again.</summary>
+    protected override void OnEnable()
+    {
+        if (bitiyor) StartCoroutine(bolumuBitirdi());
+    }
+
     public IEnumerator bolumuBitirdi()
     {
+        bitiyor = true;
         var giden = new[] { ekranBaba, ekranCocuk1, ekranCocuk2, sagOk, solOk, okBttn, sayacText?.GameObject };
         foreach (var g in giden)
             g?.Transform.ScaleTo(Vector3.Zero, KuculmeSuresi);
@@ -43,6 +53,7 @@ public class bolum89 : sayacBolumu
             cevapGO.Transform.ScaleTo(Vector3.One, KuculmeSuresi);
         }
         yield return new WaitSeconds(SonBekleme);
+        bitiyor = false;
         bolumBitti();
     }
 
@@ -61,18 +72,23 @@ public class bolum89 : sayacBolumu
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#E8E4FF"));
         Ui.Shape(sahne, "zemin", 0, -420, Tema.SahneW + 80, 780, Color.Hex("#D9CBB5"));
-        Ui.Decor(sahne, "tv", "tv", 0, 430, 180);
+        Ui.Decor(sahne, "tv", "tv", 0, 450, 160);
 
-        // three fathers, each with his two sons, side by side on a long sofa, as the question tells it
+        // three fathers, each with his two sons, side by side on a long sofa, as the question tells it;
+        // the whole sofa goes when the answer comes
+        const float KoltukY = 120;
         var koltuk = Color.Hex("#8C6BC8");
-        Ui.Shape(sahne, "koltukArka", 0, 150, 1000, 240, koltuk.WithAlpha(0.55f), ImageShape.RoundedRectangle, 50);
-        s.ekranCocuk1 = Ui.Decor(r, "ekranCocuk1", "family_man_boys", -330, 170, 300).GameObject;
-        s.ekranBaba = Ui.Decor(r, "ekranBaba", "family_man_boys", 0, 170, 300).GameObject;
-        s.ekranCocuk2 = Ui.Decor(r, "ekranCocuk2", "family_man_boys", 330, 170, 300).GameObject;
-        Ui.Shape(sahne, "koltuk", 0, 20, 1000, 120, koltuk, ImageShape.RoundedRectangle, 40);
+        var ekran = Ui.Node(r, "ekranBaba", 0, KoltukY, 940, 300);
+        var e = ekran.Transform;
+        s.ekranBaba = ekran;
+        Ui.Shape(e, "koltukArka", 0, 0, 920, 240, Color.Hex("#B7A2E0"), ImageShape.RoundedRectangle, 50);
+        s.ekranCocuk1 = Ui.Decor(e, "ekranCocuk1", "family_man_boys", -300, 75, 290).GameObject;
+        Ui.Decor(e, "aile", "family_man_boys", 0, 75, 290);
+        s.ekranCocuk2 = Ui.Decor(e, "ekranCocuk2", "family_man_boys", 300, 75, 290).GameObject;
+        Ui.Shape(e, "koltuk", 0, -130, 920, 120, koltuk, ImageShape.RoundedRectangle, 40);
         foreach (float yon in new[] { -1f, 1f })
-            Ui.Shape(sahne, "kolcak", yon * 500, 60, 90, 200, Color.Hex("#6F52A8"), ImageShape.RoundedRectangle, 40);
-        Ui.Shape(sahne, "koltukAyak", 0, -55, 900, 30, Color.Hex("#5A4288"), ImageShape.RoundedRectangle, 10);
+            Ui.Shape(e, "kolcak", yon * 465, -90, 80, 200, Color.Hex("#6F52A8"), ImageShape.RoundedRectangle, 36);
+        Ui.Shape(e, "koltukAyak", 0, -205, 840, 30, Color.Hex("#5A4288"), ImageShape.RoundedRectangle, 10);
 
         var (sol, sag, ok) = SayacKur(r, s, -380);
         s.solOk = sol.GameObject; s.sagOk = sag.GameObject; s.okBttn = ok.GameObject;

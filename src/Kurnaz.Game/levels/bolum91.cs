@@ -8,6 +8,7 @@ public class bolum91 : bolumTemel
 {
     public GameObject? yuzYirmi;
     public GameObject? doksan;
+    public Text? senText, rakipText;
     public Vector3 yuzYirmiILkPos;
 
     /// <summary>How far the 120 may be nudged before it counts as moved away.</summary>
@@ -38,20 +39,36 @@ public class bolum91 : bolumTemel
         kontrol.bolumBitti();
     }
 
+    protected override void dilEtiketleri(int dil)
+    {
+        if (senText is not null) senText.Value = dil == 1 ? "SEN" : "YOU";
+        if (rakipText is not null) rakipText.Value = dil == 1 ? "RAKİP" : "RIVAL";
+    }
+
     [Sablon(91)]
     public static GameObject sablon()
     {
         var (root, s) = BolumKalibi.Yeni<bolum91>(91);
         var r = root.Transform;
-        var sahne = Ui.SceneCard(r, Color.Hex("#CFE8C4"));
-        Ui.Decor(sahne, "bayrak", "chequered_flag", -400, 430, 140);
-        Ui.Decor(sahne, "kupa", "trophy", 400, 430, 140);
+        var sahne = Ui.SceneCard(r, Color.Hex("#CFE8F7"));
+        // the pitch below, the scoreboard on its posts above it
+        Ui.Shape(sahne, "saha", 0, -600, Tema.SahneW + 80, 460, Color.Hex("#5DBB63"));
+        for (int i = 0; i < 3; i++)
+            Ui.Shape(sahne, "serit" + i, 0, -430 - i * 140, Tema.SahneW + 80, 70, Color.Hex("#54AD5A"));
+        Ui.Shape(sahne, "cizgi", 0, -372, Tema.SahneW + 80, 8, Color.White.WithAlpha(0.8f));
+        foreach (float x in new[] { -300f, 300f })
+            Ui.Shape(sahne, "direk", x, -270, 36, 220, Color.Hex("#7A8794"));
+        Ui.Decor(sahne, "bayrak", "chequered_flag", -400, -470, 130);
+        Ui.Decor(sahne, "top", "soccer", 0, -560, 130);
+        Ui.Decor(sahne, "kupa", "trophy", 390, -520, 150);
 
-        // the board: the player's score on the left, the rival's on the right
-        var pano = Ui.Shape(r, "skorTabelasi", 0, 60, 900, 560, Color.Hex("#2E3A59"), ImageShape.RoundedRectangle, 40);
-        Ui.Decor(pano.Transform, "sen", "smile", -220, 170, 120);
-        Ui.Decor(pano.Transform, "rakip", "sad", 220, 170, 120);
-        Ui.Shape(pano.Transform, "ayrac", 0, -60, 10, 300, Tema.Vurgu);
+        // the board: the player's score on the left, the rival's on the right, each side named
+        var pano = Ui.Shape(r, "skorTabelasi", 0, 130, 940, 620, Color.Hex("#2E3A59"), ImageShape.RoundedRectangle, 40);
+        s.senText = Ui.Label(pano.Transform, "senYazi", "SEN", -220, 262, 380, 70, 52, Tema.MetinAcik, bold: true);
+        s.rakipText = Ui.Label(pano.Transform, "rakipYazi", "RAKİP", 220, 262, 380, 70, 52, Tema.MetinAcik, bold: true);
+        Ui.Decor(pano.Transform, "sen", "smile", -220, 150, 120);
+        Ui.Decor(pano.Transform, "rakip", "sad", 220, 150, 120);
+        Ui.Shape(pano.Transform, "ayrac", 0, 0, 10, 460, Tema.Vurgu);
         Ui.Label(pano.Transform, "yuz", "100", -220, -60, 380, 240, 160, Tema.Vurgu, bold: true);
 
         var doksan = Ui.Label(pano.Transform, "doksan", "90", 220, -60, 380, 240, 160, Tema.Vurgu, bold: true);

@@ -3,6 +3,16 @@ using System.Reflection;
 
 namespace Kurnaz.Platform;
 
+/// <summary>Field types that know how to clone themselves with references remapped.</summary>
+public interface ICloneRemap
+{
+    object CloneRemapped(Func<object?, object?> remap);
+}
+
+/// <summary>Marks a field as not copied when cloning (runtime state).</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class NotClonedAttribute : Attribute { }
+
 /// <summary>
 /// Deep copy of an object tree. Components are copied field by field; references to objects and components
 /// inside the copied tree point to their copies, references outside stay as they are. Arrays and lists of such
@@ -90,7 +100,8 @@ internal static class Cloner
         }
     }
 
-    private static bool IsSceneRef(Type t) => typeof(EngineObject).IsAssignableFrom(t);
+    // elements typed as object or as an interface may hold scene objects too; remap leaves anything else alone
+    private static bool MayHoldSceneRef(Type t) => !t.IsValueType && t != typeof(string);
 
     private static object? CopyValue(object? v, Type declared, Func<object?, object?> remap)
     {
@@ -104,7 +115,7 @@ internal static class Cloner
             var arr = (Array)v;
             var et = t.GetElementType()!;
             var copy = Array.CreateInstance(et, arr.Length);
-            if (IsSceneRef(et) || et == typeof(object)) for (int i = 0; i < arr.Length; i++) copy.SetValue(remap(arr.GetValue(i)), i);
+            if (MayHoldSceneRef(et)) for (int i = 0; i < arr.Length; i++) copy.SetValue(remap(arr.GetValue(i)), i);
             else Array.Copy(arr, copy, arr.Length);
             return copy;
         }
@@ -112,7 +123,8 @@ internal static class Cloner
         {
             var et = t.GetGenericArguments()[0];
             var list = (IList)Activator.CreateInstance(t)!;
-            foreach (var item in (IList)v) list.Add(IsSceneRef(et) ? remap(item) : item);
+            bool remapItems = MayHoldSceneRef(et);
+            foreach (var item in (IList)v) list.Add(remapItems ? remap(item) : item);
             return list;
         }
         return v; // shared: assets and plain data

@@ -9,7 +9,11 @@ public sealed class WaitSeconds(float seconds) { public readonly float Seconds =
 /// <summary>Yielded by a sequence: wait this many real seconds (runs on while the time scale is 0).</summary>
 public sealed class WaitRealtime(float seconds) { public readonly float Seconds = seconds; }
 
-/// <summary>A running timed sequence. Yield it from another sequence to wait for its end.</summary>
+/// <summary>
+/// A running timed sequence. A sequence may yield: <c>null</c> (the next frame), <see cref="WaitSeconds"/> (scaled
+/// game time), <see cref="WaitRealtime"/> (real time, runs on at time scale 0), a <see cref="Coroutine"/> (until it
+/// ends) or another <see cref="IEnumerator"/> (run nested); anything else waits one frame.
+/// </summary>
 public sealed class Coroutine
 {
     internal readonly Component owner;

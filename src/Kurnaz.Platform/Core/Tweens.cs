@@ -68,7 +68,8 @@ public abstract class Tween
 internal sealed class FuncTween<T>(Func<T> get, Action<T> set, T to, Func<T, T, float, T> lerp) : Tween
 {
     private T from = get();
-    protected override void Apply(float t) => set(t >= 1 ? to : lerp(from, to, t));
+    // exactly the target at the end; an ease that overshoots (OutBack) passes beyond it on the way
+    protected override void Apply(float t) => set(t == 1 ? to : lerp(from, to, t));
 }
 
 internal sealed class ShakeTween : Tween

@@ -85,7 +85,7 @@ public sealed class PrefsStore
         try { (bytes, length) = ReadBounded(Path); }
         catch (Exception ex)
         {
-            CannotRead(log, Classify(ex), ex.Message);
+            CannotRead(log, FailureOf(ex), ex.Message);
             return;
         }
         if (length > MaxFileBytes)
@@ -264,7 +264,7 @@ public sealed class PrefsStore
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotAFileException or NotSupportedException or System.Security.SecurityException)
         {
             try { File.Delete(tmp); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-            var why = ex is NotAFileException ? StoreFailure.NotAFile : Classify(ex);
+            var why = ex is NotAFileException ? StoreFailure.NotAFile : FailureOf(ex);
             if (Failure == StoreFailure.None) log?.Write($"settings not saved ({ex.Message}); retrying now and then");
             Failure = why;
             if (realtime is double now) nextAttempt = now + RetryDelays[Math.Min(failedInARow, RetryDelays.Length - 1)];
@@ -277,7 +277,8 @@ public sealed class PrefsStore
         public NotAFileException() : base("a folder stands where the settings file goes") { }
     }
 
-    private static StoreFailure Classify(Exception ex)
+    /// <summary>What a failed read or write means for the player.</summary>
+    public static StoreFailure FailureOf(Exception ex)
     {
         if (ex is UnauthorizedAccessException or System.Security.SecurityException) return StoreFailure.NoPermission;
         if (ex is not IOException) return StoreFailure.DiskError;

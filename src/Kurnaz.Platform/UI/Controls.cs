@@ -243,13 +243,3 @@ public interface IPointerShape
     bool PickEnabled { get; }
     bool ContainsWorldPoint(Vector2 world);
 }
-
-/// <summary>Field types that know how to clone themselves with references remapped.</summary>
-public interface ICloneRemap
-{
-    object CloneRemapped(Func<object?, object?> remap);
-}
-
-/// <summary>Marks a field as not copied when cloning (runtime state).</summary>
-[AttributeUsage(AttributeTargets.Field)]
-public sealed class NotClonedAttribute : Attribute { }

@@ -174,11 +174,11 @@ public class AkisTestleri
     [Fact]
     public void Solving_the_last_level_leads_to_the_all_levels_done_screen_with_buttons_0_1_3_5()
     {
-        using var oyun = Oyun(bolum: 91);
+        using var oyun = Oyun(bolum: SablonKatalogu.SonBolum);
         oyun.Host.Click("dogruButon");
         oyun.BekleKutlama();
-        Assert.Equal(92, oyun.Kontrol.sonKalinanBolum);
-        Assert.Equal(92, oyun.BolumNo);
+        Assert.Equal(SablonKatalogu.SonBolum + 1, oyun.Kontrol.sonKalinanBolum);
+        Assert.Equal(SablonKatalogu.SonBolum + 1, oyun.BolumNo);
         oyun.Devam();
         Assert.NotNull(oyun.Bolum.GetComponent<bolumlerBitti>());
         Assert.Equal("Buradakiler bitti !\nYenileri çok yakında!", oyun.Bolum.GetComponent<bolumlerBitti>()!.bitti!.Value);

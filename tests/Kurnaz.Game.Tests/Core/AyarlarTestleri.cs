@@ -107,7 +107,7 @@ public class AyarlarTestleri
     [Fact]
     public void Closing_settings_at_the_all_levels_done_screen_keeps_only_buttons_0_1_3_5()
     {
-        using var oyun = Oyun(bolum: 92);
+        using var oyun = Oyun(bolum: SablonKatalogu.SonBolum + 1);
         oyun.Arac(5);
         oyun.Host.Click("ayarlarEkrani/kapatButonu");
         oyun.Host.Step();

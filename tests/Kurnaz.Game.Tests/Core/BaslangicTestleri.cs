@@ -62,7 +62,7 @@ public class BaslangicTestleri
     [Fact]
     public void Every_level_solved_starts_at_the_all_levels_done_screen()
     {
-        using var oyun = new OyunTest(bolum: 92, sablonlar: TestBolumu.Hepsi);
+        using var oyun = new OyunTest(bolum: SablonKatalogu.SonBolum + 1, sablonlar: TestBolumu.Hepsi);
         Assert.NotNull(oyun.Bolum.GetComponent<bolumlerBitti>());
         Assert.Equal(new[] { 0, 1, 3, 5 }, Enumerable.Range(0, 7).Where(i => oyun.Kontrol.ekrandakiButtonlar[i].ActiveSelf));
     }

@@ -14,7 +14,7 @@ public sealed class KayitDosyasiTestleri : IDisposable
 
     public void Dispose() { try { Directory.Delete(klasor, true); } catch (IOException) { } }
 
-    private const int Bitti = 92; // the all-levels-done screen
+    private const int Bitti = SablonKatalogu.SonBolum + 1; // the all-levels-done screen
     private const string Yok = "@none", Dev = "@1GiB", Klasor = "@folder", OkumaHatasi = "@eio";
 
     private void Hazirla(string icerik)
@@ -78,7 +78,7 @@ public sealed class KayitDosyasiTestleri : IDisposable
             oyun.Host.Step();
             var acik = levellerEkraniKontrol.instance!.contentGO!.Transform.Children.SelectMany(r => r.Children)
                 .Count(b => b.GameObject.GetComponent<Button>()!.Interactable);
-            Assert.Equal(Math.Min(k.sonKalinanBolum, 91), acik);
+            Assert.Equal(Math.Min(k.sonKalinanBolum, SablonKatalogu.SonBolum), acik);
             oyun.Host.Quit();
         }
 

@@ -51,12 +51,15 @@ public class LevelSecTestleri
         oyun.Arac(3);
         oyun.Host.Step();
         var satirlar = Icerik(oyun).Children;
-        Assert.Equal(32, satirlar.Count);
-        Assert.All(satirlar.Take(30), s => Assert.Equal(3, s.ChildCount));
-        Assert.Equal(1, satirlar[30].ChildCount);
-        Assert.Equal(0, satirlar[31].ChildCount);
+        // rows of three, the last one as full as the count leaves it, then an empty row below
+        int dolu = SablonKatalogu.SonBolum / 3, kalan = SablonKatalogu.SonBolum % 3;
+        int satirSayisi = dolu + (kalan > 0 ? 1 : 0) + 1;
+        Assert.Equal(satirSayisi, satirlar.Count);
+        Assert.All(satirlar.Take(dolu), s => Assert.Equal(3, s.ChildCount));
+        if (kalan > 0) Assert.Equal(kalan, satirlar[dolu].ChildCount);
+        Assert.Equal(0, satirlar[satirSayisi - 1].ChildCount);
         var b = Butonlar(oyun);
-        Assert.Equal(91, b.Count);
+        Assert.Equal(SablonKatalogu.SonBolum, b.Count);
         Assert.Equal("1", b[0].GetComponentInChildren<Text>()!.Value);
         Assert.True(b[0].GetComponent<Button>()!.Interactable);
         Assert.All(b.Skip(1), x =>
@@ -72,13 +75,14 @@ public class LevelSecTestleri
     [Fact]
     public void With_every_level_solved_all_buttons_are_open_and_opening_twice_keeps_one_set()
     {
-        using var oyun = Oyun(92);
+        using var oyun = Oyun(SablonKatalogu.SonBolum + 1);
         oyun.Arac(3);
         oyun.Host.Step();
+        int satirlar = Icerik(oyun).ChildCount;
         oyun.Kontrol.levellerEkrani!.SetActive(false);
         levellerEkraniKontrol.instance!.levellerButton();
         oyun.Host.Step();
-        Assert.Equal(32, Icerik(oyun).ChildCount);
+        Assert.Equal(satirlar, Icerik(oyun).ChildCount);
         var b = Butonlar(oyun);
         Assert.Equal(Enumerable.Range(1, SablonKatalogu.SonBolum).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)), b.Select(x => x.GetComponentInChildren<Text>()!.Value));
         Assert.All(b, x => Assert.True(x.GetComponent<Button>()!.Interactable));
@@ -87,7 +91,7 @@ public class LevelSecTestleri
     [Fact]
     public void Pressing_a_level_button_starts_that_level_with_the_whole_toolbar_even_from_the_all_done_screen()
     {
-        using var oyun = Oyun(92);
+        using var oyun = Oyun(SablonKatalogu.SonBolum + 1);
         var bitti = oyun.Bolum;
         oyun.Arac(3);
         oyun.Host.Step();
@@ -98,7 +102,7 @@ public class LevelSecTestleri
         Assert.Equal(85, oyun.BolumNo);
         Assert.Equal("85. bölüm", oyun.Betik<TestBolumu>().bolumNoText!.Value);
         Assert.All(oyun.Kontrol.ekrandakiButtonlar, x => Assert.True(x.ActiveSelf));
-        Assert.Equal(92, oyun.Kontrol.sonKalinanBolum);
+        Assert.Equal(SablonKatalogu.SonBolum + 1, oyun.Kontrol.sonKalinanBolum);
     }
 
     [Fact]

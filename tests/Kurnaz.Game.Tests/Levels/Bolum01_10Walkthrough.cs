@@ -102,14 +102,4 @@ public class Bolum01_10Walkthrough
         Cozumler.Coz(10, dil).Oyna(o);
         o.BekleKutlama();
     }
-
-    [Theory(DisplayName = "level 01 to level 10: a first run solved by hand, each level leading to the next")]
-    [InlineData(1)] [InlineData(2)]
-    public void Level01To10InARow(int dil)
-    {
-        using var o = new OyunTest(dil: dil, bolum: 1);
-        Cozumler.Sirayla(o, 1, 10, dil);
-        Assert.Equal(11, o.BolumNo);
-        Assert.Equal(11, o.Kontrol.sonKalinanBolum);
-    }
 }

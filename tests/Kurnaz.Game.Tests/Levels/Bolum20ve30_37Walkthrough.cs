@@ -42,8 +42,8 @@ public class Bolum20ve30_37Walkthrough
         using var o = new OyunTest(dil: dil, bolum: 20);
         var s = o.Betik<bolum34>();
         Assert.Equal(etiket, s.bolumNoText!.Value);
-        if (dil == 2) Assert.Equal(bolum34.IngilizceYer, s.dogruPaket!.Transform.LocalPosition);
-        else Assert.Equal(new Vector3(420, 600, 0), s.dogruPaket!.Transform.LocalPosition);
+        // the English question is a line lower and ends a little further right
+        Assert.Equal(dil == 2 ? new Vector3(438, 480, 0) : new Vector3(420, 600, 0), s.dogruPaket!.Transform.LocalPosition);
     }
 
     [Theory(DisplayName = "level 31: only the bare digit 3 is the count")]
@@ -74,12 +74,12 @@ public class Bolum20ve30_37Walkthrough
         var raf = o.Nesne("raf").Transform;
         float y = raf.LocalPosition.Y;
         o.Host.Drag(o.Ekran(-300, -235), o.Ekran(200, 100), 15);   // to the right and up
-        Assert.Equal(bolum35.EnSag, raf.LocalPosition.X, 1);
+        Assert.Equal(490, raf.LocalPosition.X, 1);   // the 2000-wide shelf's left end at the 1020-wide window's left edge
         Assert.Equal(y, raf.LocalPosition.Y, 0.01f);
         Assert.False(o.KarttaGorunur(o.Nesne("sonPaket")));
         RafiKaydir(o, -700);
         RafiKaydir(o, -700);
-        Assert.Equal(bolum35.EnSol, raf.LocalPosition.X, 1);
+        Assert.Equal(-490, raf.LocalPosition.X, 1);  // and its right end at the right edge
         Assert.Equal(y, raf.LocalPosition.Y, 0.01f);
         Assert.True(o.KarttaGorunur(o.Nesne("sonPaket")));
         Assert.False(o.KutlamaAcik);

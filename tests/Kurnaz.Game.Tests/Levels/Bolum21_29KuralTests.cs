@@ -183,10 +183,12 @@ public class Bolum21_29KuralTests
         s.Host.Advance(0.4f);
         Assert.Equal((0, 1), (s.Kontrol.Bitti, s.Kontrol.Yanlis));
         var b = s.Script<bolum24>();
+        // down the slope from the mountain to where the children stand
+        var yerler = new Vector2[] { new(-573, -151), new(-609, -388), new(-381, -267) };
         for (int i = 0; i < 3; i++)
         {
             var k = new[] { b.heyelan1, b.heyelan2, b.heyelan3 }[i]!;
-            Assert.Equal(bolum24.KayaHedefleri[i], k.AnchoredPosition);
+            Assert.Equal(yerler[i], k.AnchoredPosition);
             Assert.Equal(1080, k.Transform.LocalRotation, 1);
         }
         Assert.False(s.Host.Find("kiz").GetComponent<bolum24_kizErkek>()!.carpabilirMi);

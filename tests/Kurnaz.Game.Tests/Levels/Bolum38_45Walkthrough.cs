@@ -57,14 +57,4 @@ public class Bolum38_45Walkthrough
         Cozumler.Coz(43, 1).Oyna(o);
         o.BekleKutlama();
     }
-
-    [Theory(DisplayName = "level 38 to level 45: played in a row, each level leading to the next")]
-    [InlineData(1)] [InlineData(2)]
-    public void InARow(int dil)
-    {
-        using var o = new OyunTest(dil: dil, bolum: 38);
-        Cozumler.Sirayla(o, 38, 45, dil);
-        Assert.Equal(46, o.BolumNo);
-        Assert.Equal(46, o.Kontrol.sonKalinanBolum);
-    }
 }

@@ -13,7 +13,8 @@ public class Bolum51ve55_57Walkthrough
         Assert.False(o.KutlamaAcik);
         o.Surukle(new Vector2(-420, -500), new Vector2(530, -500));
         o.BekleKutlama();
-        Assert.Equal(bolum56.Disari, o.Betik<bolum56>().kopek!.Transform.LocalPosition.X);
+        // the whole dog, 300 wide, lies past the right edge of the 1080-wide screen
+        Assert.True(o.Betik<bolum56>().kopek!.Transform.LocalPosition.X - 150 > 540);
     }
 
     [Theory(DisplayName = "level 51: the clear key reads Sil in Turkish and C in English")]

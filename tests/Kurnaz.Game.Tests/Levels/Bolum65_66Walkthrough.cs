@@ -25,7 +25,7 @@ public class Bolum65_66Walkthrough
         foreach (var elma in new[] { s.elma1, s.elma2!, s.elma3! })
         {
             Assert.True(elma.GameObject.ActiveInHierarchy);
-            Assert.Equal(bolum65.YerY, elma.GameObject.RectTransform!.AnchoredPosition.Y, 1);
+            Assert.Equal(-263, elma.GameObject.RectTransform!.AnchoredPosition.Y, 1);   // on the grass
         }
         Yaz(o, "7");
         o.BekleKutlama();

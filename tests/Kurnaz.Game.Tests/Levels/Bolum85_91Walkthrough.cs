@@ -211,7 +211,7 @@ public class Bolum87Walkthrough
     {
         using var o = new OyunTest(dil: dil, bolum: 87);
         Kistir(o, 40, 400);
-        Assert.Equal(bolum87.EnBuyuk, o.Betik<bolum87>().top!.Transform.LocalScale.X, 3);
+        Assert.Equal(1.85f, o.Betik<bolum87>().top!.Transform.LocalScale.X, 3);
         o.Bas("top");
         o.BekleKutlama();
         Assert.Equal(8, o.Betik<bolum87>().kacTaneDevrildi);

@@ -37,6 +37,17 @@ public class CozumWalkthrough
         Assert.Equal(bolum + 1, o.Kontrol.sonKalinanBolum);
     }
 
+    [Theory(DisplayName = "level 01 to level 10, level 38 to level 45: a run solved by hand, each level leading to the next")]
+    [InlineData(1, 10, 1)] [InlineData(1, 10, 2)]
+    [InlineData(38, 45, 1)] [InlineData(38, 45, 2)]
+    public void InARow(Seviye ilk, int son, int dil)
+    {
+        using var o = new OyunTest(dil: dil, bolum: ilk);
+        Cozumler.Sirayla(o, ilk, son, dil);
+        Assert.Equal(son + 1, o.BolumNo);
+        Assert.Equal(son + 1, o.Kontrol.sonKalinanBolum);
+    }
+
     [Theory(DisplayName = "a wrong answer restarts the level fresh, and it is still solvable")]
     [MemberData(nameof(YanlisCevaplar))]
     public void WrongRestarts(Seviye seviye, int dil, string yanlis)

@@ -8,7 +8,7 @@ public class EkranDiliTests
     private static readonly string[] SadeceIngilizce = { "OK", "Ok", "Clear", "min", "Start", "Jump", "You", "Rival" };
 
     public static IEnumerable<object[]> Seviyeler() =>
-        Enumerable.Range(1, 91).SelectMany(n => new[] { new object[] { n, 1 }, new object[] { n, 2 } });
+        Enumerable.Range(1, SablonKatalogu.SonBolum).SelectMany(n => new[] { new object[] { n, 1 }, new object[] { n, 2 } });
 
     private static IEnumerable<string> GorunenYazilar(GameObject bolum)
     {
@@ -31,5 +31,18 @@ public class EkranDiliTests
             var kelime = Kelimeler(yazi).FirstOrDefault(k => yabanci.Contains(k, StringComparer.Ordinal));
             Assert.True(kelime is null, $"level {bolum} ({(dil == 1 ? "tr" : "en")}) shows \"{yazi}\"");
         }
+    }
+
+    [Theory(DisplayName = "level 91: the board names the player's side, over the 100, and the rival's, over the 120")]
+    [InlineData(1, "SEN", "RAKİP")] [InlineData(2, "YOU", "RIVAL")]
+    public void Level91SidesNamed(int dil, string oyuncu, string rakip)
+    {
+        using var o = new OyunTest(dil: dil, bolum: 91);
+        var yazilar = new List<Text>();
+        o.Bolum.GetComponentsInChildren(yazilar);
+        Text Bul(string deger) => yazilar.Single(t => t.IsActiveAndEnabled && t.Value == deger);
+        float X(Text t) => t.Transform.Position.X;
+        Assert.True(Math.Abs(X(Bul(oyuncu)) - X(Bul("100"))) < 1);
+        Assert.True(Math.Abs(X(Bul(rakip)) - X(Bul("120"))) < 1);
     }
 }

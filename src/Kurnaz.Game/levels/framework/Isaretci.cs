@@ -28,13 +28,6 @@ public static class Isaretci
         return new Vector3(dunya.X, dunya.Y, canvas.Transform.Position.Z - OnundeZ);
     }
 
-    /// <summary>
-    /// The offset drag's rule: the object moves with the pointer from where it was grabbed, so the grabbed point
-    /// stays under the pointer; <paramref name="z"/> is the object's own depth.
-    /// </summary>
-    public static Vector3 OfsetliKonum(Vector3 gopos, Vector3 tikpos, Vector3 p, float z) =>
-        new(gopos.X - (tikpos.X - p.X), gopos.Y - (tikpos.Y - p.Y), z);
-
     /// <summary>A screen point's scene point through the main camera (touches), z = 0 in front of it.</summary>
     public static Vector3 KameraDunyaNoktasi(Vector2 ekran)
     {

@@ -24,23 +24,8 @@ public class bolumZoomDeneme : Component
             yaz(scale1, s.X); yaz(sclae2, s.Y); yaz(scale3, s.Z);
         }
 
-        if (Input.TouchCount >= 1 && Physics.RaycastFromScreen(Input.GetTouch(0).Position, PickUzaklik, out var hit))
-            selectedObject = hit.GameObject;
-
-        if (Input.TouchCount == 2 && selectedObject)
-        {
-            var a = Input.GetTouch(0);
-            var b = Input.GetTouch(1);
-            float once = Vector2.Distance(a.Position - a.DeltaPosition, b.Position - b.DeltaPosition);
-            float simdi = Vector2.Distance(a.Position, b.Position);
-            float d = (once - simdi) / Hassasiyet;
-            var t = selectedObject!.Transform;
-            var s = t.LocalScale;
-            s = new Vector3(s.X - d, s.Y - d, s.Z);
-            if (s.X < EnKucuk) s = new Vector3(EnKucuk, EnKucuk, 1);
-            else if (s.X > EnBuyuk) s = new Vector3(EnBuyuk, EnBuyuk, EnBuyuk);
-            t.LocalScale = s;
-        }
+        Kistirma.Olcekle(ref selectedObject, PickUzaklik, Hassasiyet, static s =>
+            s.X < EnKucuk ? new Vector3(EnKucuk, EnKucuk, 1) : s.X > EnBuyuk ? new Vector3(EnBuyuk, EnBuyuk, EnBuyuk) : s);
     }
 
     private static void yaz(Text? t, float v)

@@ -1,0 +1,53 @@
+namespace Kurnaz.Desktop;
+
+/// <summary>
+/// Paces the window's loop: one tick per display refresh at most, even where the driver ignores vertical
+/// sync (the loop would otherwise spin a core), and a frame drawn only when the screen would look different
+/// from the last one drawn. The game's own frame still runs every tick, so timers and physics keep real time.
+/// </summary>
+public sealed class FramePacer
+{
+    public const int DefaultRate = 60;
+    // a little under the refresh period, so a driver that does honour vertical sync sets the beat
+    private const double Slack = 0.97;
+    private const double MinSleepSeconds = 0.0005;
+
+    private readonly double interval;
+    private double lastTick = double.NegativeInfinity;
+    private ulong drawnLook;
+    private bool haveDrawn;
+
+    /// <summary>Frames drawn and ticks that drew nothing, since the start.</summary>
+    public long FramesDrawn { get; private set; }
+    public long TicksSkipped { get; private set; }
+
+    public FramePacer(int refreshRate)
+    {
+        interval = 1.0 / (refreshRate is > 0 and < 1000 ? refreshRate : DefaultRate);
+    }
+
+    public double IntervalSeconds => interval;
+
+    /// <summary>How long to wait before the tick that starts at <paramref name="now"/> (seconds on one clock).</summary>
+    public double WaitBeforeTick(double now)
+    {
+        double wait = lastTick + interval * Slack - now;
+        return wait > MinSleepSeconds ? wait : 0;
+    }
+
+    /// <summary>A tick began at <paramref name="now"/>.</summary>
+    public void TickStarted(double now) => lastTick = now;
+
+    /// <summary>Whether to draw a screen that looks like <paramref name="look"/>; counts the outcome.</summary>
+    public bool ShouldDraw(ulong look)
+    {
+        if (haveDrawn && look == drawnLook) { TicksSkipped++; return false; }
+        drawnLook = look;
+        haveDrawn = true;
+        FramesDrawn++;
+        return true;
+    }
+
+    /// <summary>The window's contents may be gone (shown again, resized): draw the next tick whatever it looks like.</summary>
+    public void Invalidate() => haveDrawn = false;
+}

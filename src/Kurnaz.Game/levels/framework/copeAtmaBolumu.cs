@@ -1,0 +1,101 @@
+namespace Kurnaz.Game;
+
+/// <summary>
+/// What the two trash levels share: how many items must go, how many went, and the solved report once all are in.
+/// </summary>
+public abstract class copeAtmaBolumu : bolumTemel
+{
+    public int kacNesneAtilacak;
+    public int kacNesneAtildi;
+    public bool oyunBittiMi;
+
+    protected override void Update()
+    {
+        if (kacNesneAtildi != kacNesneAtilacak || oyunBittiMi) return;
+        oyunBittiMi = true;
+        bolumBitti();
+    }
+
+    /// <summary>The level's backdrop and the bin in the middle; items are added after it, so they draw over it.</summary>
+    protected static GameObject Kur(GameObject root, Color zemin)
+    {
+        var r = root.Transform;
+        var sahne = Ui.SceneCard(r, zemin);
+        Ui.Shape(sahne, "zemin", 0, -600, Tema.SahneW, 420, Color.Hex("#CFC6B8"));
+        Ui.Shape(sahne, "golge", 0, -250, 330, 70, Color.Hex("#000000").WithAlpha(0.12f), ImageShape.Ellipse);
+        var kutu = Ui.Decor(r, "copKutusu", "wastebasket", 0, -100, 330).GameObject;
+        var c = kutu.AddComponent<BoxCollider2D>();
+        c.IsTrigger = true;
+        c.AutoSize = false;
+        c.Size = new Vector2(220, 220);
+        return kutu;
+    }
+
+    /// <summary>Makes an object of the level an item to throw away into <paramref name="kutu"/>.</summary>
+    protected static GameObject Atilacak(GameObject root, GameObject kutu, GameObject nesne)
+    {
+        var c = nesne.AddComponent<BoxCollider2D>();
+        c.IsTrigger = true;
+        nesne.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        nesne.AddComponent<copeAtilacakScript>().copKutusu = kutu;
+        return nesne;
+    }
+
+    /// <summary>The number label and the question go in front, so they are drawn over the bin while dragged.</summary>
+    protected static void OneAl(bolumTemel s)
+    {
+        s.bolumNoText?.Transform.SetAsLastSibling();
+        s.bolumSorusuText?.Transform.SetAsLastSibling();
+    }
+}
+
+/// <summary>An item of the trash levels: dragged by its centre, and dropped over the bin it spins away into it.</summary>
+public class copeAtilacakScript : takipSurukle
+{
+    public GameObject? copKutusu;
+    public bool copeGirecekMi;
+    // once on its way into the bin it cannot be grabbed again and counted twice
+    private bool atildi;
+    private bool sayildi;
+
+    protected override bool surukleyebilirMi => !atildi && oyunKontrol.instance is { oyunOynanabilirMi: true };
+
+    protected override void OnTriggerBegin(GameObject other)
+    {
+        if (other == copKutusu) copeGirecekMi = true;
+    }
+
+    protected override void OnTriggerEnd(GameObject other)
+    {
+        if (other == copKutusu) copeGirecekMi = false;
+    }
+
+    protected override void OnRelease()
+    {
+        if (atildi || oyunKontrol.instance is not { oyunOynanabilirMi: true }) return;
+        geriYerles();
+        if (!copeGirecekMi || copKutusu is null) return;
+        atildi = true;
+        Transform.LocalPosition = copKutusu.Transform.LocalPosition;
+        StartCoroutine(dus());
+    }
+
+    private IEnumerator dus()
+    {
+        yield return null;
+        Transform.RotateTo(360, 2f);
+        Transform.ScaleTo(Vector3.Zero, 0.87f);
+        yield return new WaitSeconds(0.57f);
+        // the level that is up is the one this item belongs to
+        var b = GetComponentInParent<copeAtmaBolumu>();
+        sayildi = true;
+        if (b) b!.kacNesneAtildi++;
+        yield return new WaitSeconds(0.3f);
+    }
+
+    /// <summary>Hidden on its way into the bin (a screen opened over the level), it falls in when shown again.</summary>
+    protected override void OnEnable()
+    {
+        if (atildi && !sayildi) StartCoroutine(dus());
+    }
+}

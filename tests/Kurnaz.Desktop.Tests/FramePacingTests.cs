@@ -1,0 +1,122 @@
+using System.Globalization;
+using Kurnaz.Desktop.Render;
+using Kurnaz.Desktop.View;
+using Kurnaz.Game;
+
+namespace Kurnaz.Desktop.Tests;
+
+/// <summary>The game on a headless host, deciding each tick whether the window would draw.</summary>
+internal sealed class PacedGame : IDisposable
+{
+    public readonly HeadlessHost Host;
+    public readonly oyunKontrol Kontrol;
+    public readonly FramePacer Pacer = new(60);
+    private readonly ViewTransform view = new(540, 960);
+    private float clock;
+
+    public PacedGame(int level, int dil = 1)
+    {
+        var prefs = PrefsStore.InMemory();
+        prefs.SetInt("sonKalinanBolum", level);
+        prefs.SetInt("secilenDil", dil);
+        Host = new HeadlessHost(prefs, CultureInfo.GetCultureInfo("en-US"), sprites: SpriteCatalog.Load(Manifest()));
+        Host.Engine.MakeCurrent();
+        Kontrol = GameEntry.Build(new GameStartOptions(), null);
+    }
+
+    /// <summary>Runs ticks; gives how many of them drew a frame.</summary>
+    public int Ticks(int n, Action? before = null)
+    {
+        int drawn = 0;
+        for (int i = 0; i < n; i++)
+        {
+            before?.Invoke();
+            Host.Step();
+            clock += Host.FrameTime;
+            if (Pacer.ShouldDraw(ScreenFingerprint.OfScene(Host.Engine, view, clock))) drawn++;
+        }
+        return drawn;
+    }
+
+    public static string Manifest()
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
+        {
+            var p = Path.Combine(d.FullName, "assets", "sprites", "manifest.json");
+            if (File.Exists(p)) return p;
+        }
+        throw new FileNotFoundException("assets/sprites/manifest.json");
+    }
+
+    public void Dispose() => Host.Dispose();
+}
+
+public class FramePacingTests
+{
+    [Fact]
+    public void A_static_screen_draws_nothing_once_settled_and_draws_again_when_touched()
+    {
+        using var g = new PacedGame(1);
+        g.Ticks(240); // the level's entrance and the banner's loading are over
+        Assert.Equal(0, g.Ticks(180));
+
+        // pressing a toolbar button changes its look: drawn, then quiet again once released
+        var hint = g.Host.ScreenPointOf(g.Kontrol.ekrandakiButtonlar[2]);
+        g.Host.Feed.FeedPointer = hint;
+        g.Host.Feed.FeedButton = true;
+        Assert.True(g.Ticks(2) >= 1);
+        g.Host.Feed.FeedButton = false;
+        g.Ticks(240);
+        Assert.Equal(0, g.Ticks(120));
+    }
+
+    [Fact]
+    public void A_focused_text_box_draws_only_when_its_caret_blinks()
+    {
+        // level 10 takes a typed answer: focus its box, then wait
+        using var g = new PacedGame(10);
+        g.Ticks(240);
+        var fields = new List<InputField>();
+        foreach (var r in g.Host.Engine.Roots) r.GetComponentsInChildren(fields);
+        var field = fields.First(f => f.IsActiveAndEnabled);
+        g.Host.Click(field.GameObject);
+        g.Ticks(30);
+        // five blinks of 1.06 s: the caret shows and hides once each, nothing else is drawn
+        Assert.InRange(g.Ticks(318), 9, 11);
+    }
+
+    [Fact]
+    public void The_loop_waits_out_the_refresh_period_and_never_makes_up_lost_time()
+    {
+        var p = new FramePacer(60);
+        Assert.Equal(0, p.WaitBeforeTick(0));
+        p.TickStarted(10.000);
+        Assert.InRange(p.WaitBeforeTick(10.001), 0.014, 0.0167);
+        // a slow frame: the next tick starts at once, with no burst of ticks after it
+        Assert.Equal(0, p.WaitBeforeTick(10.100));
+        p.TickStarted(10.100);
+        Assert.True(p.WaitBeforeTick(10.101) > 0.014);
+        Assert.Equal(1 / 60.0, new FramePacer(0).IntervalSeconds, 6);
+        Assert.Equal(1 / 144.0, new FramePacer(144).IntervalSeconds, 6);
+    }
+
+    [Fact]
+    public void A_lost_window_content_is_drawn_again_though_nothing_changed()
+    {
+        var p = new FramePacer(60);
+        Assert.True(p.ShouldDraw(7));
+        Assert.False(p.ShouldDraw(7));
+        p.Invalidate();
+        Assert.True(p.ShouldDraw(7));
+        Assert.True(p.ShouldDraw(8));
+    }
+
+    [Fact]
+    public void A_level_that_moves_every_frame_is_drawn_every_tick()
+    {
+        // level 4: three scooters ride up and down the park for as long as it is up
+        using var g = new PacedGame(4);
+        g.Ticks(300);
+        Assert.Equal(120, g.Ticks(120));
+    }
+}
