@@ -46,7 +46,7 @@ public class bolum24 : bolumTemel
         if (Input.TouchCount == 0) return;
         DokunmaDagitimi.Dagit(touchInputMask,
             faz => faz switch { TouchPhase.Began => "tiklatti", TouchPhase.Ended => "kaldirdi", _ => null },
-            () => kizErkekKontrolEdilecekMi && kontrol.oyunOynanabilirMi);
+            this, static b => b.kizErkekKontrolEdilecekMi && kontrol.oyunOynanabilirMi);
     }
 
     /// <summary>A child was touched: mark it, and open the check window on the first touch.</summary>
@@ -59,6 +59,16 @@ public class bolum24 : bolumTemel
             pencereAcildiMi = true;
             StartCoroutine(kizErkekCheck());
         }
+    }
+
+    // the landslide has begun and its wrong answer is still to come
+    private bool heyelanSuruyor;
+
+    /// <summary>Hidden during the check window or the landslide, the level finishes it when shown again.</summary>
+    protected override void OnEnable()
+    {
+        if (heyelanSuruyor) StartCoroutine(kayalarDussunDagCatlasin());
+        else if (pencereAcildiMi && kizErkekKontrolEdilecekMi) StartCoroutine(kizErkekCheck());
     }
 
     public System.Collections.IEnumerator kizErkekCheck()
@@ -81,6 +91,7 @@ public class bolum24 : bolumTemel
 
     public System.Collections.IEnumerator kayalarDussunDagCatlasin()
     {
+        heyelanSuruyor = true;
         if (dag is not null) dag.Sprite = catlakDag;
         var kayalar = new[] { heyelan1, heyelan2, heyelan3 };
         for (int i = 0; i < kayalar.Length; i++)
@@ -91,6 +102,7 @@ public class bolum24 : bolumTemel
             k.RotateTo(1080, 1.6f);
         }
         yield return new WaitSeconds(1.7f);
+        heyelanSuruyor = false;
         yanlis();
     }
 
