@@ -337,7 +337,11 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         if (!left.Held) swallowLeft = false;
         if (!padOut.Held) padHelpSwallow = false;
 
-        var turn = TurnFromKeys(ks, keys);
+        // the help card is modal for keys too: what is typed or pressed while it is open is the card's
+        bool toGame = !overlay.HelpOpen;
+        if (!toGame) { typed.Clear(); backspaces = enters = 0; }
+        keys &= toGame;
+        var turn = toGame ? TurnFromKeys(ks, keys) : null;
         int pinchKeys = keys ? PinchFromTyped() : 0;
 
         var pos = Window.Position;
