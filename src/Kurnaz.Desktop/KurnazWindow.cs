@@ -252,6 +252,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         f.Add(ScreenFingerprint.OfScene(engine, view, clock));
         var feed = engine.Input;
         f.Add(overlay.HelpOpen);
+        f.Add(overlay.HelpControlHidden);
         f.Add(Turkish);
         f.Add(HostOverlay.OverHelpButton(PointerInWindow(Mouse.GetState()), vp.Width, vp.Height, view));
         f.Add(feed.FeedButton);
@@ -491,6 +492,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         var ms = Mouse.GetState();
         bool hover = !overlay.HelpControlHidden && HostOverlay.OverHelpButton(PointerInWindow(ms), vp.Width, vp.Height, view);
         overlay.Draw(painter, view, engine.Input, gestures, Turkish, hover, clock);
+        HelpControlOnScreen = !overlay.HelpControlHidden;
         painter.End();
         base.Draw(gameTime);
 

@@ -81,6 +81,9 @@ public sealed class RealWindowTests
     public void A_still_screen_is_drawn_again_when_the_window_is_uncovered() => InOwnProcess("exposed");
 
     [RealWindowFact]
+    public void The_help_control_comes_back_on_a_still_screen_once_an_advertisement_closes() => InOwnProcess("ad-closed");
+
+    [RealWindowFact]
     public void Keys_pressed_while_the_help_card_is_open_do_not_reach_the_game_under_it() => InOwnProcess("help-modal");
 }
 
@@ -123,6 +126,7 @@ public static class RealWindowScripts
                 case "pad-cursor": PlayWithPad(dataDir, 1, PadCursorDrawn); break;
                 case "exposed": Play(dataDir, 1, Uncovered); break;
                 case "help-modal": Play(dataDir, 10, HelpCardIsModal); break;
+                case "ad-closed": Play(dataDir, 1, AdClosed, screen: "rewarded"); break;
                 default: throw new ArgumentException("no such script: " + name);
             }
         }
@@ -206,10 +210,10 @@ public static class RealWindowScripts
     /// Opens the game at a level and runs the script, one step per frame (each yield waits a frame), until
     /// it ends; then the window closes. Fails if the script takes longer than the frame budget.
     /// </summary>
-    private static void Play(string dataDir, int level, Func<KurnazWindow, IEnumerable<bool>> script, int maxFrames = 3000)
+    private static void Play(string dataDir, int level, Func<KurnazWindow, IEnumerable<bool>> script, int maxFrames = 3000, string? screen = null)
     {
         var assets = AssetFolder.Find(AppContext.BaseDirectory) ?? throw new InvalidOperationException("assets not found");
-        var options = new HostOptions { Level = level, Language = "en", DataDir = dataDir, WindowSize = (540, 960) };
+        var options = new HostOptions { Level = level, Language = "en", DataDir = dataDir, WindowSize = (540, 960), Screen = screen };
         using var log = new HostLog();
         using var window = new KurnazWindow(options, assets, dataDir, log);
         IEnumerator<bool>? steps = null;
@@ -441,6 +445,35 @@ public static class RealWindowScripts
         Assert.Equal("4", field.Text);
         Assert.True(field.IsFocused);
         Assert.Equal(DeviceOrientation.Portrait, Input.Orientation);
+    }
+
+    private static IEnumerable<bool> AdClosed(KurnazWindow w)
+    {
+        foreach (var s in Wait(5)) yield return s;
+        var ads = (Kurnaz.Platform.Ads.SimulatedAdNetwork)googleMediAds.instance!.reklamAgi!;
+        for (int i = 0; ads.Showing is null; i++)
+        {
+            Assert.True(i < 600, "the advertisement never opened");
+            yield return true;
+        }
+        foreach (var s in Wait(10)) yield return s;
+        Assert.False(w.HelpControlOnScreen); // it would cover the advertisement's own copy
+        static GameObject? Search(Transform t)
+        {
+            if (!t.GameObject.ActiveInHierarchy) return null;
+            if (t.GameObject.Name == "AdClose") return t.GameObject;
+            for (int i = 0; i < t.ChildCount; i++)
+                if (Search(t.GetChild(i)) is { } g) return g;
+            return null;
+        }
+        var close = Normalised(w, ScreenPoint(w, Search(ads.Root.Transform) ?? throw new InvalidOperationException("no close button")));
+        PushFinger(FingerDown, 51, close.X, close.Y);
+        foreach (var s in Wait(3)) yield return s;
+        PushFinger(FingerUp, 51, close.X, close.Y);
+        foreach (var s in Wait(10)) yield return s;
+        Assert.Null(ads.Showing);
+        foreach (var s in UntilStill(w)) yield return s;
+        Assert.True(w.HelpControlOnScreen);
     }
 
     private const int WindowEvent = 0x200, WindowExposed = 3;
