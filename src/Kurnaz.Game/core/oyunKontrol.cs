@@ -51,7 +51,7 @@ public partial class oyunKontrol : Component
     /// <summary>The canvas object that level objects are placed under.</summary>
     public GameObject? canvasGO;
     /// <summary>Level templates by number, 0 the all-levels-done screen (<see cref="SablonKatalogu"/>).</summary>
-    public GameObject[] bolumSablonlari = Array.Empty<GameObject>();
+    public SablonListesi bolumSablonlari = SablonListesi.Bos;
     /// <summary>The applause picture that rises on the celebration screen.</summary>
     public GameObject? alkis;
     /// <summary>The celebration screen's "Next" button.</summary>
@@ -108,6 +108,7 @@ public partial class oyunKontrol : Component
     public Text? nobuStoreaGitText;
     /// <summary>Invisible cover that takes presses for <see cref="KalkanSuresi"/> after the continue button.</summary>
     public GameObject? girisKalkani;
+    /// <summary>Seconds the cover takes presses after the continue button.</summary>
     public const float KalkanSuresi = 0.3f;
 
     // ---- our own scene references and settings (beyond the fields above) ----------------------
@@ -138,6 +139,7 @@ public partial class oyunKontrol : Component
     /// <summary>The longest a solved sequence holds back the save (it takes under a second).</summary>
     public const float EnUzunKayitTutma = 5f;
 
+    /// <summary>Gold a hint and a skip cost, and the gold a first game starts with.</summary>
     public const int IpucuFiyati = 25, AtlamaFiyati = 50, BaslangicAltini = 75;
 
     private static readonly string[] anahtarlar =
@@ -192,6 +194,7 @@ public partial class oyunKontrol : Component
         textDilDuzenle();
         altinSayisiGuncelle();
         int ilk = baslangicBolumu > 0 ? baslangicBolumu : sonKalinanBolum;
+        Warmup.Physics();
         bolumBaslat(ilk);
         dd?.OnValueChanged.Add(this, static (k, _) => k.DropdownValueChanged(k.dd!));
         if (acilisEkrani.Length > 0) StartCoroutine(acilisEkraniniAc(acilisEkrani));
@@ -234,6 +237,7 @@ public partial class oyunKontrol : Component
     /// <summary>A change of gold, progress, language or the switches is written soon, so a crash loses nothing.</summary>
     protected override void Update()
     {
+        sonrakiniHazirla();
         if (Input.BackPressed) geriTusu();
         if (!degistiMi())
         {

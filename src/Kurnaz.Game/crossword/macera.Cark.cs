@@ -99,9 +99,11 @@ public partial class macera
         kelimeYaz();
     }
 
+    private readonly System.Text.StringBuilder kelimeYazici = new();
+
     private void kelimeYaz()
     {
-        var sb = new System.Text.StringBuilder();
+        var sb = kelimeYazici.Clear();
         foreach (var b in isaretli_butonlar) sb.Append(b.Name);
         kelime = sb.ToString();
         if (dinamik_kelime is not null) dinamik_kelime.Value = kelime;

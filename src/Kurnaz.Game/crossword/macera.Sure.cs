@@ -6,6 +6,9 @@ namespace Kurnaz.Game;
 public partial class macera
 {
     // ---- countdown -----------------------------------------------------------------------------
+    // one wait object for every tick of the clock (a wait is never changed once made)
+    private static readonly WaitRealtime birSaniye = new(0.999f);
+
     private IEnumerator kronometre(int iii)
     {
         yield return new WaitRealtime(0.0001f);
@@ -14,7 +17,7 @@ public partial class macera
         for (int n = 0; n < iii; n++)
         {
             if (kronometre_sayi <= 4 && sureYazisi is not null) sureYazisi.Color = SonSaniyeRengi;
-            yield return new WaitRealtime(0.999f);
+            yield return birSaniye;
             kronometre_sayi--;
             sureGoster(kronometre_sayi);
         }

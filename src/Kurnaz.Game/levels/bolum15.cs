@@ -29,14 +29,17 @@ public class bolum15 : bolumTemel
         bolumSonuTebrikEN = "You are thinking out of the box!";
     }
 
+    // the shown total is written again only when the total or the language changed
+    private int yazilanToplam = int.MinValue, yazilanDil;
+
     protected override void Update()
     {
-        if (toplamText is not null)
+        int dil = kontrol.dilSecimi;
+        if (toplamText is not null && (toplam != yazilanToplam || dil != yazilanDil) && (dil == 1 || dil == 2))
         {
-            int dil = kontrol.dilSecimi;
             string toplamYazi = toplam.ToString(CultureInfo.InvariantCulture);
-            if (dil == 1) toplamText.Value = "Toplam : " + toplamYazi;
-            else if (dil == 2) toplamText.Value = "Sum : " + toplamYazi;
+            toplamText.Value = (dil == 1 ? "Toplam : " : "Sum : ") + toplamYazi;
+            yazilanToplam = toplam; yazilanDil = dil;
         }
         if (sayac != 3 || bolumBittiMi) return;
         if (toplam == Hedef)
@@ -53,11 +56,11 @@ public class bolum15 : bolumTemel
         var (root, s) = BolumKalibi.Yeni<bolum15>(15);
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#FFF4D6"));
-        Ui.Decor(sahne, "dusunen", "nerd", -360, 420, 170);
+        Ui.Decor(sahne, "dusunen", "nerd", -395, 400, 150);   // beside the sum, not under it
 
-        var kutu = Ui.Panel(r, "toplamKutu", 0, 380, 620, 140, Tema.Panel, ImageShape.RoundedRectangle, 40);
+        var kutu = Ui.Panel(r, "toplamKutu", 30, 380, 560, 140, Tema.Panel, ImageShape.RoundedRectangle, 40);
         kutu.OutlineWidth = 6; kutu.OutlineColor = Tema.PanelKenar; kutu.RaycastTarget = false;
-        s.toplamText = Ui.Label(kutu.Transform, "toplamText", "", 0, 0, 580, 120, 66, Tema.Metin, bold: true);
+        s.toplamText = Ui.Label(kutu.Transform, "toplamText", "", 0, 0, 520, 120, 66, Tema.Metin, bold: true);
 
         for (int i = 0; i < Sayilar.Length; i++)
         {

@@ -46,7 +46,7 @@ public class bolum24 : bolumTemel
         if (Input.TouchCount == 0) return;
         DokunmaDagitimi.Dagit(touchInputMask,
             faz => faz switch { TouchPhase.Began => "tiklatti", TouchPhase.Ended => "kaldirdi", _ => null },
-            () => kizErkekKontrolEdilecekMi && kontrol.oyunOynanabilirMi);
+            this, static b => b.kizErkekKontrolEdilecekMi && kontrol.oyunOynanabilirMi);
     }
 
     /// <summary>A child was touched: mark it, and open the check window on the first touch.</summary>

@@ -50,11 +50,18 @@ public class bolum69 : bolumTemel
 
     protected override void kurulum() => koronaUretmeZamani = Time.GameTime;
 
+    private int yazilanSaniye = int.MinValue;
+
     protected override void Update()
     {
         dayanmasiGerekenSure -= Time.DeltaTime;
-        if (geriSayimText is not null)
-            geriSayimText.Value = ((int)dayanmasiGerekenSure).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // the count is written again only when its whole second changes
+        int saniye = (int)dayanmasiGerekenSure;
+        if (geriSayimText is not null && (saniye != yazilanSaniye || geriSayimText.Value.Length == 0))
+        {
+            geriSayimText.Value = saniye.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            yazilanSaniye = saniye;
+        }
         if (geriSayimText?.Value == "0" && !bolumBittiMi)
         {
             bolumBittiMi = true;

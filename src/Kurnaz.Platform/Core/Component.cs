@@ -162,6 +162,7 @@ public abstract class Component : EngineObject
     public bool IsInvoking(string method) => Engine.Current.IsInvoking(this, method);
 
     public void SendMessage(string method, object? arg = null) => gameObject.SendMessage(method, arg);
+    public void SendMessage<T>(string method, T arg) => gameObject.SendMessage(method, arg);
 
     internal static class HookInfo
     {
@@ -208,5 +209,59 @@ internal static class MethodCache
             cache[(t, name, withArg)] = found;
             return found;
         }
+    }
+}
+
+/// <summary>
+/// Calls for SendMessage made once per (type, name) from the found method, so a message sent every frame
+/// (a touch to the shape under it) neither boxes its argument nor allocates an argument array.
+/// </summary>
+internal static class MessageCall<T>
+{
+    private static readonly Dictionary<(Type, string), Action<Component, T>?> cache = new();
+
+    public static Action<Component, T>? For(Type t, string name)
+    {
+        lock (cache)
+        {
+            if (cache.TryGetValue((t, name), out var call)) return call;
+            var m = MethodCache.Find(t, name, true);
+            call = m is null ? null : Make(m);
+            cache[(t, name)] = call;
+            return call;
+        }
+    }
+
+    private static Action<Component, T> Make(MethodInfo m)
+    {
+        var owner = m.DeclaringType!;
+        var ps = m.GetParameters();
+        if (!owner.IsValueType && !m.IsGenericMethodDefinition)
+        {
+            if (ps.Length == 0 && m.ReturnType == typeof(void))
+                return (Action<Component, T>)typeof(MessageCall<T>).GetMethod(nameof(Plain), BindingFlags.NonPublic | BindingFlags.Static)!
+                    .MakeGenericMethod(owner).Invoke(null, new object[] { m })!;
+            if (ps.Length == 1 && ps[0].ParameterType == typeof(T) && m.ReturnType == typeof(void))
+                return (Action<Component, T>)typeof(MessageCall<T>).GetMethod(nameof(Typed), BindingFlags.NonPublic | BindingFlags.Static)!
+                    .MakeGenericMethod(owner).Invoke(null, new object[] { m })!;
+        }
+        // anything else (another parameter type, a result): through reflection, as before
+        return (c, a) =>
+        {
+            try { m.Invoke(c, m.GetParameters().Length == 1 ? new object?[] { a } : null); }
+            catch (TargetInvocationException ex) when (ex.InnerException is not null) { System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(ex.InnerException); }
+        };
+    }
+
+    private static Action<Component, T> Plain<TC>(MethodInfo m) where TC : class
+    {
+        var d = m.CreateDelegate<Action<TC>>();
+        return (c, _) => d((TC)(object)c);
+    }
+
+    private static Action<Component, T> Typed<TC>(MethodInfo m) where TC : class
+    {
+        var d = m.CreateDelegate<Action<TC, T>>();
+        return (c, a) => d((TC)(object)c, a);
     }
 }

@@ -171,6 +171,21 @@ public sealed class GameObject : EngineObject
     public static GameObject? Find(string name) => Engine.Current.Find(name);
 
     /// <summary>Calls the named operation on every component of this object that has it; others ignore it.</summary>
+    /// <summary>Calls the named operation (with this argument, or without one) on every component that has it.</summary>
+    public void SendMessage<T>(string method, T arg)
+    {
+        if (arg is null) { SendMessage(method); return; }
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.destroyed) continue;
+            var call = MessageCall<T>.For(c.GetType(), method);
+            if (call is null) continue;
+            try { call(c, arg); }
+            catch (Exception ex) { Engine.Current.LogException(c, ex); }
+        }
+    }
+
     public void SendMessage(string method, object? arg = null)
     {
         for (int i = 0; i < components.Count; i++)

@@ -56,6 +56,12 @@ public abstract class Collider2D : Component, IPointerShape
     /// <summary>Builds the physics shapes in body-local metres for the object's scale (empty when degenerate).</summary>
     internal abstract void BuildShapes(Vector2 scale, List<Shape> into);
 
+    /// <summary>
+    /// Whether the shapes built for <paramref name="scale"/> would be the ones built for <paramref name="built"/>
+    /// (a centred box or circle mirrored by a negative scale), so the existing ones can stay.
+    /// </summary>
+    internal virtual bool SameShapes(Vector2 built, Vector2 scale) => false;
+
     protected static bool Degenerate(float v) => !(MathF.Abs(v) > 1e-4f) || !float.IsFinite(v);
 }
 
@@ -86,6 +92,9 @@ public sealed class BoxCollider2D : Collider2D
 
     internal override ShapeKey CurrentKey() => new(EffectiveCenter, EffectiveSize, 0);
 
+    internal override bool SameShapes(Vector2 built, Vector2 scale) =>
+        Vector2.Abs(built) == Vector2.Abs(scale) && EffectiveCenter * built == EffectiveCenter * scale;
+
     internal override void BuildShapes(Vector2 scale, List<Shape> into)
     {
         var half = Vector2.Abs(EffectiveSize * scale) * (0.5f * Physics2D.MetresPerUnit);
@@ -111,6 +120,10 @@ public sealed class CircleCollider2D : Collider2D
     protected override bool ContainsLocal(Vector2 p) => Vector2.Distance(p, EffectiveCenter - Offset) <= EffectiveRadius;
 
     internal override ShapeKey CurrentKey() => new(EffectiveCenter, new Vector2(EffectiveRadius, 0), 0);
+
+    internal override bool SameShapes(Vector2 built, Vector2 scale) =>
+        MathF.Max(MathF.Abs(built.X), MathF.Abs(built.Y)) == MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y))
+        && EffectiveCenter * built == EffectiveCenter * scale;
 
     internal override void BuildShapes(Vector2 scale, List<Shape> into)
     {

@@ -252,6 +252,8 @@ internal sealed class PhysicsScene : IPhysicsStep
         {
             var c = en.colliders[i];
             var key = c.CurrentKey();
+            // a mirror that leaves the shape as it was keeps its fixtures (and allocates nothing)
+            if (c.built && scale != c.builtScale && key == c.builtKey && c.SameShapes(c.builtScale, scale)) c.builtScale = scale;
             if (!c.built || key != c.builtKey || scale != c.builtScale || c.builtLayer != en.go.Layer || c.builtMatrix != matrixVersion)
             {
                 Rebuild(en, c, scale);

@@ -72,15 +72,25 @@ public static class Device
 /// <summary>The game's log: plain lines, one per event, to every attached sink.</summary>
 public sealed class LogBus
 {
-    private readonly List<Action<string>> sinks = new();
+    // replaced whole when a sink is added, so writing a line (some levels log every physics step) copies nothing
+    private Action<string>[] sinks = Array.Empty<Action<string>>();
+    private readonly object gate = new();
     private readonly List<string> exceptions = new();
-    public void AddSink(Action<string> s) { lock (sinks) sinks.Add(s); }
+    public void AddSink(Action<string> s)
+    {
+        lock (gate)
+        {
+            var grown = new Action<string>[sinks.Length + 1];
+            sinks.CopyTo(grown, 0);
+            grown[^1] = s;
+            Volatile.Write(ref sinks, grown);
+        }
+    }
     public IReadOnlyList<string> Exceptions => exceptions;
 
     public void Write(string line)
     {
-        Action<string>[] copy;
-        lock (sinks) copy = sinks.ToArray();
+        var copy = Volatile.Read(ref sinks);
         foreach (var s in copy) { try { s(line); } catch (IOException) { } }
     }
 

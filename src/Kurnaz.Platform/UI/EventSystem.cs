@@ -16,7 +16,8 @@ public sealed class EventSystem
     private readonly Engine e;
     public readonly DrawList DrawList = new();
     private readonly PointerEvent ev = new();
-    private readonly List<GameObject> hover = new(), hoverNext = new();
+    // room for a deep chain from the start, so hovering never grows them mid-game
+    private readonly List<GameObject> hover = new(32), hoverNext = new(32);
 
     private GameObject? pressed;       // contact-shape object pressed
     private GameObject? downTarget;    // got OnPointerDown

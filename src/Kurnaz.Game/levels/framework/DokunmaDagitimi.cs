@@ -10,7 +10,14 @@ public static class DokunmaDagitimi
     /// <param name="mesaj">the message name for a touch phase; null sends nothing for that phase</param>
     /// <param name="izin">when given, a found shape is told only while this holds (checked per touch)</param>
     /// <returns>how many messages went out</returns>
-    public static int Dagit(int touchInputMask, Func<TouchPhase, string?> mesaj, Func<bool>? izin = null)
+    public static int Dagit(int touchInputMask, Func<TouchPhase, string?> mesaj, Func<bool>? izin = null) =>
+        Dagit(touchInputMask, mesaj, izin, static f => f is null || f());
+
+    /// <summary>
+    /// As above, with the permission read from <paramref name="durum"/> by a static function, so a level that
+    /// dispatches every frame allocates no closure.
+    /// </summary>
+    public static int Dagit<TDurum>(int touchInputMask, Func<TouchPhase, string?> mesaj, TDurum durum, Func<TDurum, bool> izin)
     {
         int n = Input.TouchCount, giden = 0;
         for (int i = 0; i < n; i++)
@@ -19,7 +26,7 @@ public static class DokunmaDagitimi
             var dunya = Isaretci.KameraDunyaNoktasi(t.Position);
             var sekil = Physics2D.OverlapPoint(dunya.XY(), touchInputMask);
             if (sekil is null || !sekil.IsAlive) continue;
-            if (izin is not null && !izin()) continue;
+            if (!izin(durum)) continue;
             var ad = mesaj(t.Phase);
             if (ad is null) continue;
             sekil.GameObject.SendMessage(ad, t);
