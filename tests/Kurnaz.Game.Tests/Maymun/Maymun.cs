@@ -27,7 +27,7 @@ public sealed class Maymun
     private readonly List<GameObject> hedefler = new();
     private readonly List<Button> dugmeler = new();
     private int hedefYenileme;
-    private float engelli, gizli, sonDenetim = -1;
+    private float engelli, gizli, aracOlu, sonDenetim = -1;
     private int olay;
     private Vector2 isaretci = new(540, 960);
     private bool basili;
@@ -238,6 +238,11 @@ public sealed class Maymun
         if (engelli > EnUzunBekleme) throw new InvalidOperationException($"play blocked for {EnUzunBekleme} s with no sequence running");
         gizli = !k.sonBolumGo!.ActiveSelf && !PanelAcik ? gizli + gecen : 0;
         if (gizli > EnUzunBekleme) throw new InvalidOperationException("the level is hidden with no screen over it");
+        // the restart button is the player's way out: it must not stay dead while nothing runs
+        bool olu = k.ekrandakiButtonlar.Length > 6 && k.ekrandakiButtonlar[6] && k.ekrandakiButtonlar[6].ActiveInHierarchy
+            && k.ekrandakiButtonlar[6].GetComponent<Button>() is { Interactable: false };
+        aracOlu = olu && !EngelAciklaniyor ? aracOlu + gecen : 0;
+        if (aracOlu > EnUzunBekleme) throw new InvalidOperationException("the toolbar is dead with no sequence running");
     }
 }
 
