@@ -25,6 +25,7 @@ public sealed partial class KurnazWindow
     internal TouchMapper Touch => touch;
     internal PadMapper Pad => pad;
     internal bool HelpOpen => overlay.HelpOpen;
+    internal long FramesDrawn => pacer.FramesDrawn;
 
     /// <summary>The remembered placement, fitted to today's displays; none with a size on the command line or for a screenshot.</summary>
     private WindowPlacement? LoadPlacement()

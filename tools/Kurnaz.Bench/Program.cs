@@ -7,9 +7,25 @@ namespace Kurnaz.Bench;
 /// Headless figures of the game: start-up phases, and per level the first entry, a warm switch, the update
 /// cost per frame and the bytes allocated per frame while idle and while a finger drags.
 /// Usage: Kurnaz.Bench [--levels A-B] [--lang tr|en|both]
+/// Times are the main thread's own CPU time (the machine is shared: waiting for a core is not counted).
 /// </summary>
 public static class Program
 {
+    [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
+    private struct TimeSpec { public long Sec, Nsec; }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockGetTime(int clock, out TimeSpec t);
+
+    private const int ThreadCpuClock = 3;
+
+    /// <summary>This thread's CPU time in milliseconds (wall time where the system cannot say).</summary>
+    private static double CpuMs()
+    {
+        if (OperatingSystem.IsLinux() && ClockGetTime(ThreadCpuClock, out var t) == 0) return t.Sec * 1000.0 + t.Nsec / 1e6;
+        return Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency;
+    }
+
     private const int WarmFrames = 60, TimedFrames = 240, AllocFrames = 120;
 
     public static int Main(string[] args)
@@ -32,17 +48,20 @@ public static class Program
 
         // start-up phases, in a fresh process state (the first game of this process)
         var phases = new List<(string, double)>();
-        var sw = Stopwatch.StartNew();
+        double t0 = CpuMs();
         var sprites = SpriteCatalog.Load(manifest);
-        phases.Add(("sprite catalog", sw.Elapsed.TotalMilliseconds)); sw.Restart();
+        phases.Add(("sprite catalog", CpuMs() - t0)); t0 = CpuMs();
         HeadlessHost? host = NewHost(1, 1, sprites);
-        phases.Add(("engine", sw.Elapsed.TotalMilliseconds)); sw.Restart();
+        phases.Add(("engine", CpuMs() - t0)); t0 = CpuMs();
+        _ = SablonKatalogu.VarMi(1);
+        phases.Add(("template catalog (finding the builders)", CpuMs() - t0)); t0 = CpuMs();
         var kontrol = GameEntry.Build(new GameStartOptions(), null);
-        phases.Add(("scene build", sw.Elapsed.TotalMilliseconds)); sw.Restart();
+        phases.Add(("scene build", CpuMs() - t0)); t0 = CpuMs();
         host.Step(2);
-        phases.Add(("first two frames", sw.Elapsed.TotalMilliseconds));
+        phases.Add(("first two frames", CpuMs() - t0));
+        Settle(host);
         Console.WriteLine();
-        Console.WriteLine("| start-up phase | ms |");
+        Console.WriteLine("| start-up phase | CPU ms |");
         Console.WriteLine("|---|---:|");
         double total = 0;
         foreach (var (n, ms) in phases) { Console.WriteLine($"| {n} | {ms:F1} |"); total += ms; }
@@ -57,6 +76,7 @@ public static class Program
                 host = NewHost(dil, 1, sprites);
                 kontrol = GameEntry.Build(new GameStartOptions(), null);
                 host.Step(2);
+                Settle(host);
             }
             for (int n = from; n <= to; n++)
             {
@@ -83,6 +103,14 @@ public static class Program
         return 0;
     }
 
+    /// <summary>Runs until the advertisements have loaded (their news comes from another thread).</summary>
+    private static void Settle(HeadlessHost host)
+    {
+        host.Step(600);
+        if (googleMediAds.instance?.reklamAgi is Kurnaz.Platform.Ads.SimulatedAdNetwork ag)
+            while (ag.PendingCallbacks > 0) { ag.WaitForCallbacks(TimeSpan.FromSeconds(2)); host.Step(); }
+    }
+
     private sealed class Row
     {
         public double UpdateUs, FirstMs, WarmMs;
@@ -105,16 +133,18 @@ public static class Program
     {
         host.Feed.FeedButton = false;
         host.Step();
-        var sw = Stopwatch.StartNew();
+        double t0 = CpuMs();
         if (k.sonBolumGo) EngineObject.Destroy(k.sonBolumGo!);
         k.bolumBaslat(n);
         host.Step();
-        return sw.Elapsed.TotalMilliseconds;
+        return CpuMs() - t0;
     }
 
     private static void Measure(HeadlessHost host, oyunKontrol k, int n, int dil, Row r)
     {
         int li = dil - 1;
+        // a player spends a while on the level before: what the game prepares meanwhile has finished
+        Warmup.Pending.Wait(TimeSpan.FromSeconds(10));
         double firstMs = Enter(host, k, n);
         if (li == 0) r.FirstMs = firstMs;
         host.Step(WarmFrames);
@@ -128,14 +158,14 @@ public static class Program
             var times = new double[TimedFrames];
             for (int i = 0; i < TimedFrames; i++)
             {
-                long t0 = Stopwatch.GetTimestamp();
+                double t0 = CpuMs();
                 host.Step();
-                times[i] = Stopwatch.GetElapsedTime(t0).TotalMicroseconds;
+                times[i] = (CpuMs() - t0) * 1000;
             }
             r.UpdateUs = Median(times);
         }
 
-        r.Idle[li] = BytesPerFrame(host, AllocFrames, null);
+        r.Idle[li] = BytesPerFrame(host, k, AllocFrames, null);
 
         // a finger held down in the middle of the level, circling slowly
         var centre = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
@@ -144,17 +174,57 @@ public static class Program
         move();
         host.Feed.FeedButton = true;
         for (int i = 0; i < WarmFrames; i++) { move(); host.Step(); }
-        r.Drag[li] = BytesPerFrame(host, AllocFrames, move);
+        r.Drag[li] = BytesPerFrame(host, k, AllocFrames, move);
         host.Feed.FeedButton = false;
-        host.Step(2);
+        host.Step(oyunKontrol.HazirlikGecikmesi + 2);
     }
 
-    private static long BytesPerFrame(HeadlessHost host, int frames, Action? before)
+    /// <summary>
+    /// Bytes per frame over the frames before the level answered (solved, wrong, restarted), leaving out
+    /// frames that showed a new text or added objects (and the frame after, when those start): the same
+    /// rule as the allocation test.
+    /// </summary>
+    private static long BytesPerFrame(HeadlessHost host, oyunKontrol k, int frames, Action? before)
     {
-        long b0 = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < frames; i++) { before?.Invoke(); host.Step(); }
-        long b1 = GC.GetAllocatedBytesForCurrentThread();
-        return (b1 - b0 + frames - 1) / frames;
+        var level = k.sonBolumGo;
+        var texts = new List<Text>();
+        foreach (var root in host.Engine.Roots) root.GetComponentsInChildren(texts, includeInactive: true);
+        var values = new string[texts.Count];
+        for (int i = 0; i < texts.Count; i++) values[i] = texts[i].Value;
+        long total = 0;
+        int counted = 0, objects = Count(host.Engine);
+        bool lastNew = false;
+        for (int i = 0; i < frames; i++)
+        {
+            before?.Invoke();
+            long b0 = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            long b = GC.GetAllocatedBytesForCurrentThread() - b0;
+            if (k.yanlisYaptiMi || k.dogruYaptiMi || !ReferenceEquals(k.sonBolumGo, level)) break;
+            bool newText = false;
+            for (int j = 0; j < texts.Count; j++)
+                if (!ReferenceEquals(texts[j].Value, values[j])) { newText = true; values[j] = texts[j].Value; }
+            int now = Count(host.Engine);
+            bool newObjects = now > objects;
+            objects = now;
+            if (!newText && !newObjects && !lastNew) { total += b; counted++; }
+            lastNew = newObjects;
+        }
+        return counted == 0 ? 0 : (total + counted - 1) / counted;
+    }
+
+    private static int Count(Engine e)
+    {
+        int n = 0;
+        foreach (var r in e.Roots) n += Count(r.Transform);
+        return n;
+    }
+
+    private static int Count(Transform t)
+    {
+        int n = 1;
+        for (int i = 0; i < t.ChildCount; i++) n += Count(t.GetChild(i));
+        return n;
     }
 
     private static double Median(IReadOnlyList<double> v)

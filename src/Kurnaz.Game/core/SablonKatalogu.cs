@@ -48,31 +48,55 @@ public static class SablonKatalogu
     }
 
     /// <summary>
-    /// Builds every template. A builder that throws is logged and its level shows the not-built card; so does a
-    /// replacement in <paramref name="degisimler"/> that gives null (a level with no builder).
+    /// The templates, each built when first asked for (start-up builds only the ones it shows). A builder that
+    /// throws is logged and its level shows the not-built card; so does a replacement in
+    /// <paramref name="degisimler"/> that gives null (a level with no builder).
     /// </summary>
-    public static GameObject[] Kur(IReadOnlyDictionary<int, Func<GameObject>>? degisimler = null)
+    public static SablonListesi Kur(IReadOnlyDictionary<int, Func<GameObject>>? degisimler = null)
     {
-        var dizi = new GameObject[SablonSayisi];
         _ = yapicilar.Value;
         lock (hatalar)
             foreach (var h in hatalar) Engine.Current.LogException("template catalog", new InvalidOperationException(h));
-        for (int n = 0; n < SablonSayisi; n++)
-        {
-            GameObject? s = null;
-            try
-            {
-                if (degisimler is not null && degisimler.TryGetValue(n, out var f)) s = f();
-                else if (yapicilar.Value.TryGetValue(n, out var m)) s = (GameObject?)m.Invoke(null, null);
-            }
-            catch (Exception ex)
-            {
-                Engine.Current.LogException("template of level " + n, ex is TargetInvocationException { InnerException: { } ie } ? ie : ex);
-            }
-            dizi[n] = s ?? (n == 0 ? bolumlerBittiSablonu.Kur() : yapimAsamasinda.Sablon(n));
-        }
-        return dizi;
+        return new SablonListesi(SablonSayisi, degisimler);
     }
+
+    internal static GameObject Yap(int n, IReadOnlyDictionary<int, Func<GameObject>>? degisimler)
+    {
+        GameObject? s = null;
+        try
+        {
+            if (degisimler is not null && degisimler.TryGetValue(n, out var f)) s = f();
+            else if (yapicilar.Value.TryGetValue(n, out var m)) s = (GameObject?)m.Invoke(null, null);
+        }
+        catch (Exception ex)
+        {
+            Engine.Current.LogException("template of level " + n, ex is TargetInvocationException { InnerException: { } ie } ? ie : ex);
+        }
+        return s ?? (n == 0 ? bolumlerBittiSablonu.Kur() : yapimAsamasinda.Sablon(n));
+    }
+}
+
+/// <summary>The level templates by number, each built on first use and kept.</summary>
+public sealed class SablonListesi
+{
+    private readonly GameObject?[] yapilan;
+    private readonly IReadOnlyDictionary<int, Func<GameObject>>? degisimler;
+
+    public static readonly SablonListesi Bos = new(0, null);
+
+    public SablonListesi(int sayi, IReadOnlyDictionary<int, Func<GameObject>>? degisimler)
+    {
+        yapilan = new GameObject?[sayi];
+        this.degisimler = degisimler;
+    }
+
+    public int Length => yapilan.Length;
+
+    /// <summary>The template of level <paramref name="n"/>, built now if it was not yet.</summary>
+    public GameObject this[int n] => yapilan[n] ??= SablonKatalogu.Yap(n, degisimler);
+
+    /// <summary>Whether the template of level <paramref name="n"/> is built already.</summary>
+    public bool Hazir(int n) => n >= 0 && n < yapilan.Length && yapilan[n] is not null;
 }
 
 /// <summary>A level that is not built yet: says so in both languages; the skip button passes it.</summary>

@@ -51,7 +51,7 @@ public partial class oyunKontrol : Component
     /// <summary>The canvas object that level objects are placed under.</summary>
     public GameObject? canvasGO;
     /// <summary>Level templates by number, 0 the all-levels-done screen (<see cref="SablonKatalogu"/>).</summary>
-    public GameObject[] bolumSablonlari = Array.Empty<GameObject>();
+    public SablonListesi bolumSablonlari = SablonListesi.Bos;
     /// <summary>The applause picture that rises on the celebration screen.</summary>
     public GameObject? alkis;
     /// <summary>The celebration screen's "Next" button.</summary>
@@ -194,6 +194,7 @@ public partial class oyunKontrol : Component
         textDilDuzenle();
         altinSayisiGuncelle();
         int ilk = baslangicBolumu > 0 ? baslangicBolumu : sonKalinanBolum;
+        Warmup.Physics();
         bolumBaslat(ilk);
         dd?.OnValueChanged.Add(this, static (k, _) => k.DropdownValueChanged(k.dd!));
         if (acilisEkrani.Length > 0) StartCoroutine(acilisEkraniniAc(acilisEkrani));
@@ -236,6 +237,7 @@ public partial class oyunKontrol : Component
     /// <summary>A change of gold, progress, language or the switches is written soon, so a crash loses nothing.</summary>
     protected override void Update()
     {
+        sonrakiniHazirla();
         if (Input.BackPressed) geriTusu();
         if (!degistiMi())
         {

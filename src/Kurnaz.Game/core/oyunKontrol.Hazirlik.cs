@@ -1,0 +1,21 @@
+namespace Kurnaz.Game;
+
+/// <summary>
+/// Getting the next level ready while the player reads this one: its template is built and its scripts'
+/// code compiled ahead (on a worker thread), so entering it costs only the copy of the template.
+/// </summary>
+public partial class oyunKontrol
+{
+    /// <summary>Frames after a level comes up before the next one is prepared (the entrance runs first).</summary>
+    public const int HazirlikGecikmesi = 30;
+    private int hazirlananBolum = -1;
+
+    private void sonrakiniHazirla()
+    {
+        int sonraki = oynanmaktaOlanBolum + 1;
+        if (sonraki == hazirlananBolum || sonraki < 1 || sonraki >= bolumSablonlari.Length) return;
+        if (Time.FrameCount < olusturmaKaresi + HazirlikGecikmesi) return;
+        hazirlananBolum = sonraki;
+        Warmup.Scripts(bolumSablonlari[sonraki]);
+    }
+}
