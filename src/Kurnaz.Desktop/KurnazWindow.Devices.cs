@@ -25,6 +25,7 @@ public sealed partial class KurnazWindow
     internal TouchMapper Touch => touch;
     internal PadMapper Pad => pad;
     internal bool HelpOpen => overlay.HelpOpen;
+    internal long FramesDrawn => pacer.FramesDrawn;
 
     /// <summary>The remembered placement, fitted to today's displays; none with a size on the command line or for a screenshot.</summary>
     private WindowPlacement? LoadPlacement()
@@ -112,12 +113,16 @@ public sealed partial class KurnazWindow
     }
 
     /// <summary>Reads the pad for this frame; the mouse moving hands the pointer back to the mouse.</summary>
-    private void StepPad(float dt, bool mouseMoved, NVector2 mouseLogical)
+    private void StepPad(float dt, bool mouseMoved, NVector2 mouseLogical, in ViewTransform view)
     {
         if (mouseMoved) pad.MouseMoved(mouseLogical);
-        padOut = pad.Step(ReadPad(), dt);
+        var state = ReadPad();
+        state.LeftStick = PadMapper.StickOnScreen(state.LeftStick, view);
+        padOut = pad.Step(state, dt);
         RumblePad();
         overlay.PadCursor = padOut.Active ? padOut.Cursor : null;
+        // one pointer on the screen at a time
+        if (IsMouseVisible == padOut.Active) IsMouseVisible = !padOut.Active;
     }
 
     /// <summary>

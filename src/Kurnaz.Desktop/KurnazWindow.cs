@@ -238,6 +238,8 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         framesRun++;
         if (options.TourPasses > 0) Tour();
         base.Update(gameTime);
+        // uncovered or shown again, the window's contents may be gone
+        if (Sdl.TakeExposed()) pacer.Invalidate();
         // nothing on screen changed: skip drawing and presenting this tick
         if (Paced && !pacer.ShouldDraw(Look())) SuppressDraw();
     }
@@ -257,6 +259,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         f.Add(feed.FeedButton);
         if (feed.FeedButton) f.Add(feed.FeedPointer);
         f.Add(gestures.Pinching);
+        f.Add(overlay.PadCursor ?? new NVector2(float.NaN));
         var fingers = feed.FeedFingers;
         f.Add(fingers.Count);
         for (int i = 0; i < fingers.Count; i++) { f.Add(fingers[i].id); f.Add(fingers[i].pos); }
@@ -307,7 +310,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         bool mouseMoved = NVector2.DistanceSquared(win, lastPointer) > 0.25f;
         ReadButtons(ms, mouseMoved);
         lastPointer = win;
-        StepPad(dt, mouseMoved || left.WentDown || right.WentDown || middle.WentDown, view.ToLogical(win));
+        StepPad(dt, mouseMoved || left.WentDown || right.WentDown || middle.WentDown, view.ToLogical(win), view);
         // the pad's cursor is the pointer while it is drawn
         if (padOut.Active) win = view.ToWindow(padOut.Cursor);
         var logical = view.ToLogical(win);

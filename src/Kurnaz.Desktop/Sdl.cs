@@ -110,6 +110,9 @@ internal static class Sdl
                 case EventKind.Finger:
                     if (fingerEvents.Count < Gestures.TouchMapper.MaxQueued) fingerEvents.Enqueue(e.FingerEvent);
                     break;
+                case EventKind.Exposed:
+                    exposed = true;
+                    break;
             }
         }
         return 1;
@@ -120,7 +123,9 @@ internal static class Sdl
     /// <summary>The mouse id SDL gives the mouse events it makes up from touches.</summary>
     public const uint TouchMouseId = 0xFFFFFFFF;
 
-    public enum EventKind { Other, MouseMotion, MouseButton, Finger }
+    public enum EventKind { Other, MouseMotion, MouseButton, Finger, Exposed }
+    private const int WindowEvent = 0x200, WindowShown = 1, WindowExposed = 3, WindowRestored = 9;
+    private static bool exposed;
 
     public readonly record struct Decoded(EventKind Kind, int Button = 0, bool Down = false, int X = 0, int Y = 0, Gestures.FingerEvent FingerEvent = default);
 
@@ -155,9 +160,18 @@ internal static class Sdl
                 if (!float.IsFinite(f.X) || !float.IsFinite(f.Y)) return default;
                 return new Decoded(EventKind.Finger, FingerEvent: f with { X = Math.Clamp(f.X, -1, 2), Y = Math.Clamp(f.Y, -1, 2) });
             }
+            case WindowEvent:
+                // SDL_WindowEvent: type, timestamp, windowID, event
+                return ev[12] is WindowShown or WindowExposed or WindowRestored ? new Decoded(EventKind.Exposed) : default;
             default:
                 return default;
         }
+    }
+
+    /// <summary>Whether the system asked for the window's contents again (uncovered, shown, restored) since the last call.</summary>
+    public static bool TakeExposed()
+    {
+        lock (buttons) { bool e = exposed; exposed = false; return e; }
     }
 
     /// <summary>Takes the finger reports recorded since the last call.</summary>

@@ -1,3 +1,4 @@
+using Kurnaz.Desktop.Render;
 using StbTrueTypeSharp;
 
 namespace Kurnaz.Desktop.Tests;
@@ -33,5 +34,45 @@ public class BestFitTests
         var pieces = laid.Lines.SelectMany(l => l.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries));
         Assert.Equal(text.Split(' '), pieces);
         Assert.All(laid.Lines, l => Assert.True(l.Width / laid.PxPerUnit <= w + 0.5f));
+    }
+}
+
+public class EmojiTextTests
+{
+    private static TextDrawer Drawer => SceneLayout.Fonts;
+
+    /// <summary>Typed emoji become pictures of the art set; letters and the symbols the fonts draw stay letters.</summary>
+    [Theory]
+    [InlineData("Ali 😀", "Ali |😀")]
+    [InlineData("👍🏽👍", "👍🏽|👍")]                 // a skin tone draws as the plain hand
+    [InlineData("❤️ ve ❤", "❤️| ve ❤")]             // the heart with its picture selector is a picture, the bare one a letter
+    [InlineData("1️⃣2", "1️⃣|2")]
+    [InlineData("👨‍👩‍👧 aile", "👨‍👩‍👧| aile")]
+    [InlineData("© İğdır", "© İğdır")]
+    public void Emoji_are_cut_out_of_the_text_as_pictures(string text, string expected)
+    {
+        var runs = Drawer.Runs(text);
+        Assert.Equal(expected, string.Join("|", runs.Select(r => r.Text)));
+        foreach (var r in runs.Where(r => r.Cell >= 0)) Assert.True(Opaque(r.Cell) > 0.3f, $"the picture for {r.Text} is blank");
+    }
+
+    [Fact]
+    public void An_emoji_takes_room_in_the_line_like_a_wide_letter()
+    {
+        var font = Drawer.Font(false, 50);
+        float a = Drawer.Measure(font, 50, "ab"), b = Drawer.Measure(font, 50, "a😀b");
+        Assert.InRange(b - a, 50 * 0.9f, 50 * 1.5f);
+    }
+
+    private static float Opaque(int cell)
+    {
+        var path = Path.Combine(AssetFolder.Find(AppContext.BaseDirectory)!, "emoji", "atlas.png");
+        var img = StbImageSharp.ImageResult.FromMemory(File.ReadAllBytes(path), StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+        var src = EmojiAtlas.Source(cell);
+        int n = 0;
+        for (int y = src.Y; y < src.Bottom; y++)
+            for (int x = src.X; x < src.Right; x++)
+                if (img.Data[(y * img.Width + x) * 4 + 3] > 128) n++;
+        return n / (float)(src.Width * src.Height);
     }
 }

@@ -219,4 +219,22 @@ public class PadTests
         string motion = Input.Acceleration == new Vector3(0, -1, 0) ? "still" : "shaking";
         Assert.Equal(expected, $"touches {touches} | {Input.Orientation} | {motion}");
     }
+
+    [Theory]
+    [InlineData(DeviceOrientation.Portrait)]
+    [InlineData(DeviceOrientation.LandscapeLeft)]
+    [InlineData(DeviceOrientation.LandscapeRight)]
+    [InlineData(DeviceOrientation.PortraitUpsideDown)]
+    public void Up_on_the_stick_is_up_in_the_window_however_the_phone_is_turned(DeviceOrientation o)
+    {
+        var view = new View.ViewTransform(1600, 1600, View.ViewTransform.AngleFor(o));
+        foreach (var (stick, window) in new[] { (new Vector2(0, 1), new Vector2(0, -1)), (new Vector2(1, 0), new Vector2(1, 0)) })
+        {
+            var before = view.ToWindow(pad.Cursor);
+            for (int i = 0; i < 10; i++) pad.Step(Pad(PadMapper.StickOnScreen(stick, view)), Dt);
+            var moved = view.ToWindow(pad.Cursor) - before;
+            Assert.True(Vector2.Dot(Vector2.Normalize(moved), window) > 0.99f, $"{o}: stick {stick} moved the cursor by {moved} in the window");
+        }
+        Assert.Equal(1f, PadMapper.StickOnScreen(new Vector2(0.6f, 0.8f), view).Length(), 3);
+    }
 }

@@ -73,6 +73,12 @@ public sealed class RealWindowTests
 
     [RealWindowFact]
     public void Esc_closes_the_help_card_then_the_screen_under_it_and_then_does_nothing() => InOwnProcess("escape");
+
+    [RealWindowFact]
+    public void The_pads_cursor_is_drawn_as_it_moves_over_a_still_screen() => InOwnProcess("pad-cursor");
+
+    [RealWindowFact]
+    public void A_still_screen_is_drawn_again_when_the_window_is_uncovered() => InOwnProcess("exposed");
 }
 
 /// <summary>The entry point of this assembly when a real-window test starts it as a process of its own.</summary>
@@ -111,6 +117,8 @@ public static class RealWindowScripts
                 case "level26-pad": PlayWithPad(dataDir, 26, Level26ByPad); break;
                 case "pad-unplug": PlayWithPad(dataDir, 5, UnplugMidDrag); break;
                 case "escape": Play(dataDir, 5, Escape); break;
+                case "pad-cursor": PlayWithPad(dataDir, 1, PadCursorDrawn); break;
+                case "exposed": Play(dataDir, 1, Uncovered); break;
                 default: throw new ArgumentException("no such script: " + name);
             }
         }
@@ -378,6 +386,60 @@ public static class RealWindowScripts
         foreach (var s in Wait(30)) yield return s;
         Assert.Equal(playing, Screens());
         Assert.False(w.HelpOpen);
+    }
+
+    /// <summary>Waits until a whole second goes by without a frame drawn: the level's entrance is over.</summary>
+    private static IEnumerable<bool> UntilStill(KurnazWindow w)
+    {
+        for (int i = 0; i < 900; i++)
+        {
+            long drawn = w.FramesDrawn;
+            foreach (var s in Wait(60)) yield return s;
+            if (w.FramesDrawn == drawn) yield break;
+        }
+        throw new TimeoutException("the screen never stood still");
+    }
+
+    private const int WindowEvent = 0x200, WindowExposed = 3;
+
+    /// <summary>Another window moved off this one: the system asks for its contents again.</summary>
+    private static IEnumerable<bool> Uncovered(KurnazWindow w)
+    {
+        foreach (var s in UntilStill(w)) yield return s;
+        long drawn = w.FramesDrawn;
+        var e = new byte[Sdl.EventSize];
+        BinaryPrimitives.WriteInt32LittleEndian(e, WindowEvent);
+        e[12] = WindowExposed;
+        Assert.Equal(1, Call<PushEventFn>("SDL_PushEvent")(e));
+        foreach (var s in Wait(10)) yield return s;
+        Assert.Equal(drawn + 1, w.FramesDrawn);
+    }
+
+    private static IEnumerable<bool> PadCursorDrawn(KurnazWindow w, IntPtr desc)
+    {
+        int index = Call<AttachVirtualExFn>("SDL_JoystickAttachVirtualEx")(desc);
+        Assert.True(index >= 0, "no virtual controller could be attached");
+        var stick = Call<JoystickOpenFn>("SDL_JoystickOpen")(index);
+        var axis = Call<SetVirtualAxisFn>("SDL_JoystickSetVirtualAxis");
+        try
+        {
+            foreach (var s in UntilStill(w)) yield return s;
+            long drawn = w.FramesDrawn;
+            axis(stick, AxisLeftY, 20000); // down the screen, over the picture
+            foreach (var s in Wait(30)) yield return s;
+            axis(stick, AxisLeftY, 0);
+            Assert.True(w.Pad.Active);
+            // every tick of the move shows the cursor somewhere new
+            Assert.InRange(w.FramesDrawn - drawn, 25, 31);
+            foreach (var s in Wait(10)) yield return s;
+            drawn = w.FramesDrawn;
+            foreach (var s in Wait(60)) yield return s;
+            Assert.Equal(drawn, w.FramesDrawn);
+        }
+        finally
+        {
+            Call<DetachVirtualFn>("SDL_JoystickDetachVirtual")(index);
+        }
     }
 
     private const int AxisLeftX = 0, AxisLeftY = 1, ButtonA = 0, ButtonB = 1, ButtonStart = 6;

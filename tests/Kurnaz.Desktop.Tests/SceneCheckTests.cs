@@ -121,7 +121,7 @@ public static class SceneFaults
         return faults;
     }
 
-    /// <summary>No picture or shape drawn later lies over a label's letters or over a button.</summary>
+    /// <summary>No picture or shape drawn later lies over a label's letters or over a button, nor a picture under a button.</summary>
     private static void Uncovered(SceneLayout s, List<string> faults)
     {
         var pieces = s.Pieces;
@@ -131,10 +131,12 @@ public static class SceneFaults
             var owner = Owner(under.Element.GameObject);
             bool label = under.Element is Text;
             if (!label && (owner is null || owner.GameObject != under.Element.GameObject)) continue;
-            if (under.Izin?.SoruUstunde == true) continue;
-            for (int j = i + 1; j < pieces.Count; j++)
+            if (under.Izin is { SoruUstunde: true } or { Ortuyor: true }) continue;
+            for (int j = 0; j < pieces.Count; j++)
             {
                 var over = pieces[j];
+                // under it, only pictures count: shapes there are the ground and backdrops it stands on
+                if (j == i || (j < i && (label || over.Element is not Image { Sprite: not null }))) continue;
                 if (over.Izin is { Ortuyor: true } or { SoruUstunde: true }) continue;
                 var go = over.Element.GameObject;
                 if (owner is not null && SceneLayout.Under(go, owner.GameObject)) continue;

@@ -21,6 +21,8 @@ namespace Kurnaz.Game.Tests;
 /// - <c>prefs</c>: a store of your own instead (then dil/bolum/altin are not written); <c>kultur</c>: the device culture.
 /// - <c>sablonlar</c>: replaces level templates by number (e.g. <see cref="TestBolumu.Hepsi"/> for the controller's own tests).
 /// - After construction the first level has run its first frame (its texts are laid out).
+/// - What a player does (press, drag, drop on, type, keys, fingers) is in <see cref="Oyuncu"/>, e.g. <c>oyun.Bas("at")</c>;
+///   every level's solution is a row of <c>Levels/CozumTablosu.cs</c> (<c>Cozumler.Coz(n, dil).Oyna(oyun)</c>).
 /// - <see cref="Arac"/> presses a toolbar button; <see cref="BolumSec"/> replays a level through the level-select screen.
 /// - <see cref="Bolum"/> is the level object, <see cref="Betik{T}"/> its script; <see cref="KutlamaAcik"/> tells whether
 ///   the celebration screen is up with its continue button; <see cref="BekleYanlisVeYenidenBasla"/> waits for the

@@ -168,6 +168,27 @@ public static class Oyuncu
     public static bool Ortuyor(GameObject ust, GameObject alt) =>
         ust.GetComponent<BoxCollider2D>()!.ContainsWorldPoint(alt.RectTransform!.WorldCenter.XY());
 
+    /// <summary>Whether <paramref name="a"/>'s centre lies above the top edge of <paramref name="b"/> as drawn.</summary>
+    public static bool Ustunde(this ISahne s, GameObject a, GameObject b) => s.TuvalYeri(a).Y > s.Dikey(b).ust;
+
+    /// <summary>Whether <paramref name="a"/>'s centre lies below the bottom edge of <paramref name="b"/> as drawn.</summary>
+    public static bool Altinda(this ISahne s, GameObject a, GameObject b) => s.TuvalYeri(a).Y < s.Dikey(b).alt;
+
+    /// <summary>The bottom and top of an object's rect, in canvas units.</summary>
+    private static (float alt, float ust) Dikey(this ISahne s, GameObject go)
+    {
+        Span<Vector3> k = stackalloc Vector3[4];
+        go.RectTransform!.GetWorldCorners(k);
+        float alt = float.MaxValue, ust = float.MinValue;
+        foreach (var c in k)
+        {
+            float y = s.Tuval.Transform.InverseTransformPoint(c).Y;
+            alt = MathF.Min(alt, y);
+            ust = MathF.Max(ust, y);
+        }
+        return (alt, ust);
+    }
+
     /// <summary>Whether an object's centre lies inside the scene card the player sees, side to side.</summary>
     public static bool KarttaGorunur(this ISahne s, GameObject go) => MathF.Abs(s.TuvalYeri(go).X) < Tema.SahneW / 2;
 

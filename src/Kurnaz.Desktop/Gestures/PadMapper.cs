@@ -154,4 +154,16 @@ public sealed class PadMapper
         f.Turn ??= o.Turn;
         return f;
     }
+
+    /// <summary>
+    /// The stick as a direction on the phone's screen: up on the stick is up in the window, also while the
+    /// picture is turned on its side or upside down.
+    /// </summary>
+    public static Vector2 StickOnScreen(Vector2 stick, in View.ViewTransform view)
+    {
+        if (stick == Vector2.Zero) return stick;
+        var c = new Vector2(view.WindowWidth / 2f, view.WindowHeight / 2f);
+        var d = view.ToLogical(c + new Vector2(stick.X, -stick.Y)) - view.ToLogical(c);
+        return d * view.Scale;
+    }
 }

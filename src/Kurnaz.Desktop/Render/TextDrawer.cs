@@ -1,3 +1,5 @@
+using System.Text;
+using Microsoft.Xna.Framework.Graphics;
 using FontStashSharp;
 using XColor = Microsoft.Xna.Framework.Color;
 using XVector2 = Microsoft.Xna.Framework.Vector2;
@@ -23,6 +25,9 @@ public sealed class LaidText
 public sealed class TextDrawer
 {
     private readonly FontSystem regular, bold;
+    private readonly EmojiAtlas emoji;
+    /// <summary>An emoji's advance and size, in font pixels per font pixel of size.</summary>
+    public const float EmojiAdvance = 1.18f, EmojiSize = 1.0f;
     private readonly Dictionary<(string, float, float, float, int), LaidText> cache = new();
     public const int MaxPx = 512;
     public const int AtlasSize = 1024;
@@ -37,6 +42,40 @@ public sealed class TextDrawer
         bold = new FontSystem(settings);
         bold.AddFont(File.ReadAllBytes(Path.Combine(fontsFolder, "Display.ttf")));
         bold.AddFont(File.ReadAllBytes(Path.Combine(fontsFolder, "DejaVuSans-Bold.ttf")));
+        emoji = new EmojiAtlas(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(fontsFolder))!, "emoji"));
+    }
+
+    public EmojiAtlas Emoji => emoji;
+
+    /// <summary>A piece of a line: letters for the font, or one emoji picture (its atlas cell).</summary>
+    public readonly record struct Run(string Text, int Cell);
+
+    /// <summary>A line cut into runs of letters and single emoji.</summary>
+    public List<Run> Runs(string line)
+    {
+        var runs = new List<Run>();
+        var letters = new StringBuilder();
+        var e = System.Globalization.StringInfo.GetTextElementEnumerator(line);
+        while (e.MoveNext())
+        {
+            var el = (string)e.Current;
+            int cell = emoji.CellOf(el);
+            if (cell < 0) { letters.Append(el); continue; }
+            if (letters.Length > 0) { runs.Add(new Run(letters.ToString(), -1)); letters.Clear(); }
+            runs.Add(new Run(el, cell));
+        }
+        if (letters.Length > 0) runs.Add(new Run(letters.ToString(), -1));
+        return runs;
+    }
+
+    /// <summary>Width of a piece of text in font pixels, emoji included.</summary>
+    public float Measure(DynamicSpriteFont font, int px, string s)
+    {
+        if (s.Length == 0) return 0;
+        if (emoji.Count == 0) return font.MeasureString(s).X;
+        float w = 0;
+        foreach (var r in Runs(s)) w += r.Cell >= 0 ? px * EmojiAdvance : font.MeasureString(r.Text).X;
+        return w;
     }
 
     /// <summary>
@@ -99,8 +138,35 @@ public sealed class TextDrawer
         var font = Font(isBold, px);
         float perUnit = fontSize > 0 ? px / fontSize : pxPerUnit;
         var t = new LaidText { Px = px, PxPerUnit = perUnit, LineHeight = font.LineHeight };
-        t.Lines = TextLayout.Break(text, w * perUnit, wrap, s => s.Length == 0 ? 0 : font.MeasureString(s).X);
+        t.Lines = TextLayout.Break(text, w * perUnit, wrap, s => Measure(font, px, s));
         return t;
+    }
+
+    private static void DrawLetters(SpriteBatch sb, DynamicSpriteFont font, string text, Vector2 pos, float rot, XVector2 scale,
+        XColor color, XColor outline, float orad)
+    {
+        if (outline.A > 0)
+        {
+            for (int d = 0; d < 8; d++)
+            {
+                float a = d * MathF.PI / 4;
+                var off = new XVector2(MathF.Cos(a) * orad, MathF.Sin(a) * orad);
+                font.DrawText(sb, text, new XVector2(pos.X, pos.Y) + off, outline, rot, XVector2.Zero, scale);
+            }
+        }
+        font.DrawText(sb, text, new XVector2(pos.X, pos.Y), color, rot, XVector2.Zero, scale);
+    }
+
+    /// <summary>One emoji picture in the line's box: its own colours, the text's opacity, centred in the line's height.</summary>
+    private void DrawEmoji(Painter p, int cell, Vector2 lineTop, LaidText t, float rot, XVector2 scale, byte alpha)
+    {
+        if (emoji.Texture(p.Device) is not { } tex) return;
+        float size = t.Px * EmojiSize;
+        float padX = t.Px * (EmojiAdvance - EmojiSize) / 2, padY = (t.LineHeight - size) / 2;
+        var s = new XVector2(scale.X * size / EmojiAtlas.Cell, scale.Y * size / EmojiAtlas.Cell);
+        var origin = new XVector2(-padX / (size / EmojiAtlas.Cell), -padY / (size / EmojiAtlas.Cell));
+        p.Sprites.Draw(tex, new XVector2(lineTop.X, lineTop.Y), EmojiAtlas.Source(cell), new XColor(alpha, alpha, alpha, alpha), rot, origin, s,
+            SpriteEffects.None, 0);
     }
 
     /// <summary>
@@ -129,17 +195,14 @@ public sealed class TextDrawer
             var pos = Vector2.Transform(new Vector2(x, y), m);
             if (line.Text.Length > 0 && drawAny)
             {
-                var sb = p.Sprites;
-                if (drawOutline)
+                float along = 0;   // font pixels from the line's start
+                foreach (var run in Runs(line.Text))
                 {
-                    for (int d = 0; d < 8; d++)
-                    {
-                        float a = d * MathF.PI / 4;
-                        var off = new XVector2(MathF.Cos(a) * orad, MathF.Sin(a) * orad);
-                        font.DrawText(sb, line.Text, new XVector2(pos.X, pos.Y) + off, outline, rot, XVector2.Zero, scale);
-                    }
+                    var at = Vector2.Transform(new Vector2(x + along / k, y), m);
+                    if (run.Cell >= 0) DrawEmoji(p, run.Cell, at, t, rot, scale, color.A);
+                    else DrawLetters(p.Sprites, font, run.Text, at, rot, scale, color, drawOutline ? outline : default, orad);
+                    along += run.Cell >= 0 ? t.Px * EmojiAdvance : font.MeasureString(run.Text).X;
                 }
-                font.DrawText(sb, line.Text, new XVector2(pos.X, pos.Y), color, rot, XVector2.Zero, scale);
             }
             if (caretAtStart ? i == 0 : i == t.Lines.Count - 1)
             {

@@ -3,11 +3,17 @@ namespace Kurnaz.Game;
 /// <summary>
 /// A small notice over the bottom of the level while progress cannot be saved, in the game's language and with
 /// the reason; it goes as soon as a save succeeds. It takes no presses, so play goes on under it.
+/// When the saved file was damaged and had to be put aside, a second notice says so for a few seconds at start,
+/// so the player is not left wondering where the progress went.
 /// </summary>
 public class kayitUyarisi : Component
 {
+    public const float BozukSure = 8f;
     public GameObject? kutu;
     public Text? metin;
+    public GameObject? bozukKutu;
+    public Text? bozukMetin;
+    private float bozukKalan;
     private StoreFailure gosterilen;
     private bool gosterilenOkuma;
     private int gosterilenDil = -1;
@@ -23,11 +29,24 @@ public class kayitUyarisi : Component
         u.metin.RaycastTarget = false;
         u.metin.BestFit = true;
         u.kutu.SetActive(false);
+        var bozuk = Ui.Panel(yer.Transform, "bozuk", 0, Tema.OyunAltY + 56, 880, 96, new Color(0.18f, 0.23f, 0.35f, 0.92f), ImageShape.RoundedRectangle, 30);
+        bozuk.RaycastTarget = false;
+        u.bozukKutu = bozuk.GameObject;
+        u.bozukMetin = Ui.Label(bozuk.Transform, "metin", "", 0, 0, 840, 86, 32, Tema.MetinAcik);
+        u.bozukMetin.RaycastTarget = false;
+        u.bozukMetin.BestFit = true;
+        u.bozukKutu.SetActive(false);
         return u;
+    }
+
+    protected override void Start()
+    {
+        if (Engine.Current.Prefs.RecoveredFrom is not null) bozukKalan = BozukSure;
     }
 
     protected override void Update()
     {
+        BozukGuncelle();
         var neden = Prefs.Failure;
         bool okuma = Prefs.ReadFailed;
         int dil = oyunKontrol.instance?.dilSecimi ?? 0;
@@ -36,6 +55,21 @@ public class kayitUyarisi : Component
         if (metin is not null) metin.Value = neden == StoreFailure.None ? "" : Yazi(neden, okuma, dil != 2);
         kutu?.SetActive(neden != StoreFailure.None);
     }
+
+    private void BozukGuncelle()
+    {
+        if (bozukKalan <= 0) return;
+        // real time: a pause or a time scale of 0 must not keep it up for ever
+        bozukKalan -= Time.UnscaledDeltaTime;
+        bool goster = bozukKalan > 0 && Prefs.Failure == StoreFailure.None;
+        if (goster && bozukMetin is not null) bozukMetin.Value = BozukYazi(oyunKontrol.instance?.dilSecimi != 2);
+        if (bozukKutu is not null && bozukKutu.ActiveSelf != goster) bozukKutu.SetActive(goster);
+    }
+
+    /// <summary>The text shown when a damaged save was put aside and the game started afresh.</summary>
+    public static string BozukYazi(bool tr) => tr
+        ? "Kayıtlı ilerleme bozulmuştu: bir kopyası saklandı, oyun baştan başlıyor."
+        : "The saved progress was damaged: a copy was kept and the game starts afresh.";
 
     /// <summary>The notice's text.</summary>
     public static string Yazi(StoreFailure neden, bool okunamadi, bool tr)

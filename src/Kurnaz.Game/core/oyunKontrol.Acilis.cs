@@ -3,6 +3,7 @@ namespace Kurnaz.Game;
 /// <summary>Opening a named screen after start-up (hosts use it for screenshots).</summary>
 public partial class oyunKontrol
 {
+    /// <summary>The screens a host may ask to open after start-up, by name.</summary>
     public static readonly string[] EkranAdlari = { "hint", "celebration", "gold", "settings", "levels", "interstitial", "rewarded" };
 
     private IEnumerator acilisEkraniniAc(string ad)

@@ -6,6 +6,7 @@ namespace Kurnaz.Game;
 /// <summary>Settings: sound, vibration, language, the interface labels and the sister game's store page.</summary>
 public partial class oyunKontrol
 {
+    /// <summary>A settings switch knob's x when on and when off.</summary>
     public const float KnobAcikX = 259.5f, KnobKapaliX = 199.5f;
 
     public void settingButton()

@@ -5,6 +5,7 @@ namespace Kurnaz.Game;
 /// <summary>The device's back key: it closes the screen on top, the same way as that screen's close button.</summary>
 public partial class oyunKontrol
 {
+    /// <summary>The close buttons of the hint box, the store, the settings and the level select, which the back key presses.</summary>
     public Button? ipucuKapatButonu, marketKapatButonu, ayarlarKapatButonu, levellerKapatButonu;
 
     /// <summary>

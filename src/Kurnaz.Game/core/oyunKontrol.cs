@@ -108,6 +108,7 @@ public partial class oyunKontrol : Component
     public Text? nobuStoreaGitText;
     /// <summary>Invisible cover that takes presses for <see cref="KalkanSuresi"/> after the continue button.</summary>
     public GameObject? girisKalkani;
+    /// <summary>Seconds the cover takes presses after the continue button.</summary>
     public const float KalkanSuresi = 0.3f;
 
     // ---- our own scene references and settings (beyond the fields above) ----------------------
@@ -138,6 +139,7 @@ public partial class oyunKontrol : Component
     /// <summary>The longest a solved sequence holds back the save (it takes under a second).</summary>
     public const float EnUzunKayitTutma = 5f;
 
+    /// <summary>Gold a hint and a skip cost, and the gold a first game starts with.</summary>
     public const int IpucuFiyati = 25, AtlamaFiyati = 50, BaslangicAltini = 75;
 
     private static readonly string[] anahtarlar =

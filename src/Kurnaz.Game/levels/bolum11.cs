@@ -112,9 +112,9 @@ public class bolum11 : bolumTemel
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#F4E9FF"));
         Ui.Shape(sahne, "zemin", 0, -620, Tema.SahneW, 380, Color.Hex("#D8C3A5"));
-        Ui.Decor(sahne, "saksi", "potted_plant", 380, -380, 170);
+        Ui.Decor(sahne, "saksi", "potted_plant", 420, -565, 150);   // on the floor, clear of the buttons
         // the wall clock has stopped long ago
-        Ui.Decor(r, "duvarSaati", "clock", 0, 320, 300);
+        Ui.Decor(r, "duvarSaati", "clock", 0, 370, 270);
 
         s.solIF = alan(r, "solIF", -200, "12");
         s.sagIF = alan(r, "sagIF", 200, "00");

@@ -56,11 +56,11 @@ public class bolum15 : bolumTemel
         var (root, s) = BolumKalibi.Yeni<bolum15>(15);
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#FFF4D6"));
-        Ui.Decor(sahne, "dusunen", "nerd", -360, 420, 170);
+        Ui.Decor(sahne, "dusunen", "nerd", -395, 400, 150);   // beside the sum, not under it
 
-        var kutu = Ui.Panel(r, "toplamKutu", 0, 380, 620, 140, Tema.Panel, ImageShape.RoundedRectangle, 40);
+        var kutu = Ui.Panel(r, "toplamKutu", 30, 380, 560, 140, Tema.Panel, ImageShape.RoundedRectangle, 40);
         kutu.OutlineWidth = 6; kutu.OutlineColor = Tema.PanelKenar; kutu.RaycastTarget = false;
-        s.toplamText = Ui.Label(kutu.Transform, "toplamText", "", 0, 0, 580, 120, 66, Tema.Metin, bold: true);
+        s.toplamText = Ui.Label(kutu.Transform, "toplamText", "", 0, 0, 520, 120, 66, Tema.Metin, bold: true);
 
         for (int i = 0; i < Sayilar.Length; i++)
         {

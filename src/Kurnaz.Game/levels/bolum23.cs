@@ -42,6 +42,19 @@ public class bolum23 : bolumTemel
         }
     }
 
+    /// <summary>
+    /// Hidden while pouring (a screen opened over the level), the pour stops: shown again, it starts afresh if
+    /// the device is still upside down.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        if (!bolumBittiMi) return;
+        bolumBittiMi = false;
+        sularDokulecekMi = false;
+        dokuluyorMu = false;
+        bekleyen = null;
+    }
+
     public System.Collections.IEnumerator sulariDok()
     {
         if (!sularDokulecekMi) yield break;

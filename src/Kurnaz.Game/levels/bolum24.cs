@@ -61,6 +61,16 @@ public class bolum24 : bolumTemel
         }
     }
 
+    // the landslide has begun and its wrong answer is still to come
+    private bool heyelanSuruyor;
+
+    /// <summary>Hidden during the check window or the landslide, the level finishes it when shown again.</summary>
+    protected override void OnEnable()
+    {
+        if (heyelanSuruyor) StartCoroutine(kayalarDussunDagCatlasin());
+        else if (pencereAcildiMi && kizErkekKontrolEdilecekMi) StartCoroutine(kizErkekCheck());
+    }
+
     public System.Collections.IEnumerator kizErkekCheck()
     {
         yield return new WaitSeconds(sure);
@@ -81,6 +91,7 @@ public class bolum24 : bolumTemel
 
     public System.Collections.IEnumerator kayalarDussunDagCatlasin()
     {
+        heyelanSuruyor = true;
         if (dag is not null) dag.Sprite = catlakDag;
         var kayalar = new[] { heyelan1, heyelan2, heyelan3 };
         for (int i = 0; i < kayalar.Length; i++)
@@ -91,6 +102,7 @@ public class bolum24 : bolumTemel
             k.RotateTo(1080, 1.6f);
         }
         yield return new WaitSeconds(1.7f);
+        heyelanSuruyor = false;
         yanlis();
     }
 

@@ -50,19 +50,22 @@ public class bolum28 : bolumTemel
         var (root, s) = BolumKalibi.Yeni<bolum28>(28);
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#FCEBD9"));
-        Ui.Shape(sahne, "duvar", 0, 90, Tema.SahneW, 900, Color.Hex("#F6D9BE"), ImageShape.RoundedRectangle, 48);
+        Ui.Shape(sahne, "duvar", 0, 90, Tema.SahneW, 900, Color.Hex("#F6D9BE"));
+        Ui.Shape(sahne, "zemin", 0, -580, Tema.SahneW, 440, Color.Hex("#D7A97A"));
+        Ui.Shape(sahne, "supurgelik", 0, -365, Tema.SahneW, 16, Color.Hex("#B9855A"));
         var raf = Color.Hex("#A86B3C");
         for (int i = 0; i < 3; i++)
             Ui.Shape(sahne, "raf" + (i + 1), 0, 250 - i * 270, 960, 26, raf, ImageShape.RoundedRectangle, 10);
         for (int i = 0; i < Saksilar.Length; i++)
             Ui.Decor(r, "saksi" + (i + 1), "potted_plant", Saksilar[i].x, Saksilar[i].y + 8, 170);
-        Ui.Decor(sahne, "zelvun", "woman", 420, -620, 170);
+        Figur.Kisi(sahne, "zelvun", "woman", 330, -790, 330, Color.Hex("#26A69A"));
 
         s.infi = Ui.Field(r, "infi", -260, -560, 380, 150, "?", ContentType.Standard, 80);
         s.infi.CharacterLimit = 10;
 
         // the OK button stands over the last three pots and can be pushed out of the way
         var tamam = Ui.Button(r, "tamamButton", "Tamam", 150, -210, 520, 240, Tema.Basari, 90);
+        SahneIzni.Ortu(tamam.GameObject);
         tamam.GameObject.AddComponent<BoxCollider2D>();
         var tasi = tamam.GameObject.AddComponent<bolum28_tamamTasi>();
         tamam.Wire(tasi, t => t.tiklandi());

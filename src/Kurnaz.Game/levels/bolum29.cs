@@ -66,11 +66,11 @@ public class bolum29 : bolumTemel
         Ui.Shape(r, "taban", 0, -440, Tema.SahneW, Duvar, duvarRengi, ImageShape.RoundedRectangle, Duvar / 2)
             .GameObject.AddComponent<BoxCollider2D>();
 
-        var nuvra = Ui.Picture(r, "nuvra", "woman", 0, 455, 110);
+        var nuvra = Ui.Picture(r, "nuvra", "woman_standing", 0, 455, 110);
         nuvra.GameObject.AddComponent<CircleCollider2D>();
         Ui.Decor(r, "kalp", "heart", 80, 500, 50);
 
-        var zevko = Ui.Picture(r, "zevko", "man", 0, -370, 90);
+        var zevko = Ui.Picture(r, "zevko", "man_running", 0, -370, 90);
         var cember = zevko.GameObject.AddComponent<CircleCollider2D>();
         cember.Friction = 0;
         var rb = zevko.GameObject.AddComponent<Rigidbody2D>();

@@ -57,6 +57,9 @@ public class bolum37 : bolumTemel
         if (bitiyor) StartCoroutine(bitir());
     }
 
+    /// <summary>Top of the couch's seat, where Tumrel sits.</summary>
+    private const float Oturak = -215;
+
     [Sablon(37)]
     public static GameObject sablon()
     {
@@ -71,22 +74,23 @@ public class bolum37 : bolumTemel
 
         // bored Tumrel on the couch, with a sigh; a long press on him offers to copy him
         var yalniz = Ui.Node(r, "yalniz", 0, 0, 0, 0);
-        var cocuk = Ui.Picture(yalniz.Transform, "cocuk", "boy", 0, 10, 300);
-        Ui.Decor(yalniz.Transform, "sikilmis", "zzz", 170, 170, 120);
-        Ui.Decor(yalniz.Transform, "surat", "sleeping", -170, 190, 100);
+        Figur.Oturan(yalniz.Transform, "govde", null, 0, Oturak, 460, Color.Hex("#FFA726"));
+        var cocuk = Ui.Picture(yalniz.Transform, "cocuk", "boy", 0, Oturak + 460 * 0.51f, 460 * 0.44f);
+        Ui.Decor(yalniz.Transform, "sikilmis", "zzz", 170, 150, 120);
+        Ui.Decor(yalniz.Transform, "surat", "sleeping", -170, 170, 100);
         s.isimText = Ui.Label(r, "isim", "Tumrel", 0, -450, 320, 70, 44, Tema.Metin, bold: true);
         cocuk.GameObject.AddComponent<BoxCollider2D>();
         var aglayan = cocuk.GameObject.AddComponent<bolum37_aglayan>();
 
         // what copying brings: Tumrel happy, his twin beside him, a ball between them
-        s.kopya1 = Ui.Decor(r, "tumrelMutlu", "boy", -150, 10, 300).GameObject;
-        s.kopya2 = Ui.Decor(r, "ikiz", "boy", 150, 10, 300).GameObject;
-        s.kopya3 = Ui.Decor(r, "top", "soccer", 0, -160, 110).GameObject;
+        s.kopya1 = Figur.Oturan(r, "tumrelMutlu", "boy", -150, Oturak, 400, Color.Hex("#FFA726"));
+        s.kopya2 = Figur.Oturan(r, "ikiz", "boy", 150, Oturak, 400, Color.Hex("#FFA726"));
+        s.kopya3 = Ui.Decor(r, "top", "soccer", 0, -580, 110).GameObject;
         foreach (var k in new[] { s.kopya1, s.kopya2, s.kopya3 }) k.SetActive(false);
         s.falseEdilecekGO = new[] { yalniz };
 
         // the copy bubble, hidden until the long press
-        var kopyala = Ui.Button(r, "kopyalaButton", "kopyala", 0, 260, 280, 110, Tema.Metin, 46).Wire(s, b => b.kopyalaButton());
+        var kopyala = Ui.Button(r, "kopyalaButton", "kopyala", 0, 240, 280, 110, Tema.Metin, 46).Wire(s, b => b.kopyalaButton());
         s.kopyalaText = kopyala.GetComponentInChildren<Text>();
         kopyala.GameObject.SetActive(false);
         aglayan.kopyalaButton = kopyala.GameObject;

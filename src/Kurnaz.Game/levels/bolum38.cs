@@ -24,8 +24,8 @@ public class bolum38 : yazilanCevap
         var (root, s) = BolumKalibi.Yeni<bolum38>(38);
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#E4ECFA"));
-        Ui.Decor(sahne, "beyin", "brain", 400, 440, 130);
-        var tahta = Ui.Panel(r, "tahta", 0, 60, 860, 760, Color.Hex("#2F4F46"), ImageShape.RoundedRectangle, 30);
+        Ui.Decor(sahne, "beyin", "brain", 405, 468, 110);   // above the board's corner, not behind it
+        var tahta = Ui.Panel(r, "tahta", 0, 30, 860, 720, Color.Hex("#2F4F46"), ImageShape.RoundedRectangle, 30);
         tahta.RaycastTarget = false;
         tahta.OutlineWidth = 14; tahta.OutlineColor = Color.Hex("#A0703C");
         string[] satirlar = { "2 + 4 = 86", "5 + 3 = 158", "4 + 7 = 2811", "6 + 2 = 128", "3 + 6 = ?" };

@@ -37,7 +37,7 @@ public class bolum40 : bolumTemel
         var (root, s) = BolumKalibi.Yeni<bolum40>(40);
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#D8F0FF"));
-        Ui.Shape(sahne, "cim", 0, -420, Tema.SahneW, 760, Color.Hex("#A8DC8C"));
+        Ui.Shape(sahne, "cim", 0, -365, Tema.SahneW, 870, Color.Hex("#A8DC8C"));   // the dog stands on it
         Ui.Decor(sahne, "bulut", "cloud", -330, 420, 180);
         Ui.Decor(sahne, "gunes", "sun", 380, 430, 140);
         Ui.Decor(sahne, "agac", "deciduous_tree", -380, -520, 260);

@@ -70,8 +70,18 @@ public class bolum42 : bolumTemel
         var (root, s) = BolumKalibi.Yeni<bolum42>(42);
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#EDE7F6"));
-        Ui.Shape(sahne, "masa", 0, -120, 900, 560, Color.Hex("#8D99AE"), ImageShape.RoundedRectangle, 60);
-        Ui.Shape(sahne, "masaUst", 0, -100, 860, 500, Color.Hex("#C9D1DE"), ImageShape.RoundedRectangle, 50);
+        // a game machine on the floor: the screen at the top, the two buttons on its console, a speaker below
+        Ui.Shape(sahne, "zemin", 0, -710, Tema.SahneW, 180, Color.Hex("#D1C4E9"));
+        Ui.Shape(sahne, "ayakSol", -330, -650, 90, 80, Color.Hex("#37474F"), ImageShape.RoundedRectangle, 20);
+        Ui.Shape(sahne, "ayakSag", 330, -650, 90, 80, Color.Hex("#37474F"), ImageShape.RoundedRectangle, 20);
+        Ui.Shape(sahne, "govde", 0, -110, 900, 1040, Color.Hex("#5C6BC0"), ImageShape.RoundedRectangle, 70);
+        Ui.Shape(sahne, "ekran", 0, 250, 700, 230, Color.Hex("#263238"), ImageShape.RoundedRectangle, 36);
+        for (int i = 0; i < 3; i++)
+            Ui.Decor(sahne, "yildiz" + i, "star", -160 + i * 160, 250, i == 1 ? 110 : 80);
+        Ui.Shape(sahne, "masa", 0, -120, 860, 400, Color.Hex("#8D99AE"), ImageShape.RoundedRectangle, 50);
+        Ui.Shape(sahne, "masaUst", 0, -100, 820, 340, Color.Hex("#C9D1DE"), ImageShape.RoundedRectangle, 44);
+        for (int i = 0; i < 4; i++)
+            Ui.Shape(sahne, "hoparlor" + i, 0, -400 - i * 40, 360, 16, Color.Hex("#3949AB"), ImageShape.RoundedRectangle, 8);
         s.yesilButSprite = Sprites.Get("green_circle");
         s.maviButSprite = Sprites.Get("blue_circle");
         s.aBT = Ui.PictureButton(r, "aBT", "red_circle", -220, -100, 320).Wire(s, b => b.aButton());

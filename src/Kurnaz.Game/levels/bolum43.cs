@@ -75,10 +75,20 @@ public class bolum43 : bolumTemel
         Ui.Decor(sahne, "yildiz2", "star", -200, 380, 50);
         Ui.Decor(sahne, "yildiz3", "star", 150, 460, 40);
 
+        // the bedroom floor and the bed standing on it: headboard, legs, frame
+        Ui.Shape(sahne, "taban", 0, -700, Tema.SahneW, 200, Color.Hex("#2C3760"));
+        Ui.Shape(r, "yatakBasi", 0, 120, 760, 340, Color.Hex("#8D5A2B"), ImageShape.RoundedRectangle, 60);
+        Ui.Shape(r, "ayakSol", -400, -560, 60, 120, Color.Hex("#7A4E24"), ImageShape.RoundedRectangle, 14);
+        Ui.Shape(r, "ayakSag", 400, -560, 60, 120, Color.Hex("#7A4E24"), ImageShape.RoundedRectangle, 14);
         var yatak = Ui.Shape(r, "yatak", 0, -250, 900, 560, Color.Hex("#A0703C"), ImageShape.RoundedRectangle, 40);
         Ui.Shape(r, "yastik", 0, 0, 560, 200, Color.Hex("#F5F5F5"), ImageShape.RoundedRectangle, 90);
         var kiz = Ui.Decor(r, "kiz", "sleeping", 0, 80, 380);
         var yorgan = Ui.Shape(r, "yorgan", 0, -370, 860, 380, Color.Hex("#F48FB1"), ImageShape.RoundedRectangle, 50);
+        // the quilt's folded edge, her body's shape under it and her arms over it
+        Ui.Shape(yorgan.Transform, "kivrim", 0, 160, 860, 60, Color.Hex("#F8BBD0"), ImageShape.RoundedRectangle, 30);
+        Ui.Shape(yorgan.Transform, "beden", 0, 40, 420, 150, Color.Hex("#F06292").WithAlpha(0.35f), ImageShape.Ellipse);
+        Ui.Shape(r, "kolSol", -215, -185, 56, 210, Figur.Ten, ImageShape.RoundedRectangle, 28).Transform.LocalRotation = 84;
+        Ui.Shape(r, "kolSag", 215, -185, 56, 210, Figur.Ten, ImageShape.RoundedRectangle, 28).Transform.LocalRotation = -84;
         // the same face drawn over the girl, tinted as she runs out of breath
         var yuz = Ui.Decor(r, "yuz", "sleeping", 0, 80, 380);
         yuz.Color = Color.White;
@@ -88,6 +98,7 @@ public class bolum43 : bolumTemel
 
         // the nose: pressed and released, not clicked
         var burun = Ui.Picture(r, "burunBut", "nose", 0, 70, 90);
+        SahneIzni.Ortu(burun.GameObject);   // pressed on her face
         s.burunBut = burun.GameObject.AddComponent<Button>();
         burun.GameObject.AddComponent<bolum43_burun>().bolum = s;
         return root;

@@ -22,7 +22,7 @@ public class bolum54 : bolumTemel
         base.yanlis();
     }
 
-    private static readonly Color Masa = Color.Hex("#E9F5DB");
+    private static readonly Color Masa = Color.Hex("#C98B52");
 
     /// <summary>Where the apples lie; the first, drawn under all the others, is the bitten one.</summary>
     public static readonly Vector2[] Yerler =
@@ -36,7 +36,11 @@ public class bolum54 : bolumTemel
     {
         var (root, s) = BolumKalibi.Yeni<bolum54>(54);
         var r = root.Transform;
+        // the basket on a wooden table seen from above
         var sahne = Ui.SceneCard(r, Masa);
+        for (int i = 0; i < 6; i++)
+            Ui.Shape(sahne, "tahta" + i, 0, 480 - i * 230, Tema.SahneW + 80, 8, Color.Hex("#B07540"));
+        Ui.Shape(sahne, "sepetGolge", 10, -236, 820, 700, Color.Hex("#A86F3F"), ImageShape.Ellipse);
         Ui.Shape(sahne, "sepet", 0, -220, 820, 700, Color.Hex("#F3D9A4"), ImageShape.Ellipse);
         Ui.Shape(sahne, "sepetIc", 0, -220, 740, 620, Color.Hex("#E7C27F"), ImageShape.Ellipse);
 

@@ -38,12 +38,23 @@ public class bolum55 : bolumTemel
         StartCoroutine(azBekle());
     }
 
+    // the lamp is off and the report is still to come
+    private bool uyaniyor;
+
+    /// <summary>Hidden while she wakes (a screen opened over the level), the level finishes when shown again.</summary>
+    protected override void OnEnable()
+    {
+        if (uyaniyor) StartCoroutine(azBekle());
+    }
+
     public IEnumerator azBekle()
     {
+        uyaniyor = true;
         if (silik?.GetComponent<Image>() is { } s) s.Fade(s.Color.WithAlpha(0), SonmeSuresi);
         yield return new WaitSeconds(UyanmaBekleme);
         if (kiz?.GetComponent<Image>() is { } k) k.Sprite = uyanikKiz;
         yield return new WaitSeconds(BitisBekleme);
+        uyaniyor = false;
         bolumBitti();
     }
 

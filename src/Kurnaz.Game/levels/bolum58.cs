@@ -33,8 +33,13 @@ public class bolum58 : bolumTemel
     {
         var (root, s) = BolumKalibi.Yeni<bolum58>(58);
         var r = root.Transform;
-        var sahne = Ui.SceneCard(r, Color.Hex("#F6E3C8"));
-        Ui.Shape(sahne, "masa", 0, -150, 980, 760, Color.Hex("#C98B52"), ImageShape.RoundedRectangle, 40);
+        // the table fills the card: wooden boards and a cloth under the three plates
+        var sahne = Ui.SceneCard(r, Color.Hex("#C98B52"));
+        for (int i = 0; i < 6; i++)
+            Ui.Shape(sahne, "tahta" + i, 0, 480 - i * 230, Tema.SahneW + 80, 8, Color.Hex("#B07540"));
+        Ui.Shape(sahne, "ortu", 0, -155, 920, 980, Color.Hex("#E9F1FA"), ImageShape.RoundedRectangle, 30);
+        foreach (var (x, y) in new[] { (-250f, 60f), (250f, 60f), (0f, -380f) })
+            TabakKenari(sahne, x, y);
 
         var salata = Sprites.Get("salad");
         var dolu1 = tabak(r, "tabak1", -250, 60);
@@ -53,10 +58,18 @@ public class bolum58 : bolumTemel
         return root;
     }
 
+    // a plate's shadow and rim on the cloth; the plate's well (below) is what fills with salad
+    private static void TabakKenari(Transform sahne, float x, float y)
+    {
+        Ui.Shape(sahne, "golge", x + 8, y - 12, 370, 370, Color.Hex("#B8C4D2"), ImageShape.Circle);
+        var kenar = Ui.Shape(sahne, "kenar", x, y, 370, 370, Color.Hex("#F7F9FC"), ImageShape.Circle);
+        kenar.OutlineWidth = 8; kenar.OutlineColor = Color.Hex("#AEB8C6");
+    }
+
     private static Image tabak(Transform r, string ad, float x, float y)
     {
-        var t = Ui.Shape(r, ad, x, y, 330, 330, Tema.Panel, ImageShape.Circle);
-        t.OutlineWidth = 10; t.OutlineColor = Color.Hex("#C9CED6");
+        var t = Ui.Shape(r, ad, x, y, 270, 270, Tema.Panel, ImageShape.Circle);
+        t.OutlineWidth = 5; t.OutlineColor = Color.Hex("#D5DCE6");
         return t;
     }
 

@@ -47,10 +47,21 @@ public class bolum64 : bolumTemel
 
     public void kontrolBaslat() => StartCoroutine(kontrolEt());
 
+    // the move is made and its check is still to come
+    private bool kontrolSuruyor;
+
+    /// <summary>Hidden before the move is judged (a screen opened over the level), it is judged when shown again.</summary>
+    protected override void OnEnable()
+    {
+        if (kontrolSuruyor) StartCoroutine(kontrolEt());
+    }
+
     public IEnumerator kontrolEt()
     {
         kontrolEdilsinMi = false;
+        kontrolSuruyor = true;
         yield return new WaitSeconds(KontrolGecikmesi);
+        kontrolSuruyor = false;
         if ((orta && sagOrta) || (solAlt && sagUst && orta))
         {
             bolumBitti();

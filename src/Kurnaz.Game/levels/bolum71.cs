@@ -46,6 +46,12 @@ public class bolum71 : bolumTemel
         else yonDogruMu = false;
     }
 
+    /// <summary>Hidden during the wait (a screen opened over the level), it waits again when shown.</summary>
+    protected override void OnEnable()
+    {
+        if (yonDogruMu) StartCoroutine(bolumBitsin());
+    }
+
     public IEnumerator<object?> bolumBitsin()
     {
         yield return new WaitSeconds(BeklemeSuresi);

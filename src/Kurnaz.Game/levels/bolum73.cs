@@ -37,7 +37,11 @@ public class bolum73 : bolumTemel
             Ui.Button(r, "denklem" + i, denklemler[i], 0, y, 640, 170, Color.Hex("#3B7263"), 80, Color.Hex("#F4F1E8"))
                 .Wire(s, b => b.yanlis());
         }
-        Ui.Shape(sahne, "tebesir", 300, -560, 120, 26, Tema.Panel, ImageShape.RoundedRectangle, 10);
+        // the chalk on the board's ledge, the classroom floor below
+        Ui.Shape(sahne, "zemin", 0, -720, Tema.SahneW + 80, 200, Color.Hex("#C9A27A"));
+        Ui.Shape(sahne, "supurgelik", 0, -622, Tema.SahneW + 80, 14, Color.Hex("#A9825B"));
+        Ui.Shape(sahne, "rafcik", 0, -582, 1000, 30, Color.Hex("#6E4426"), ImageShape.RoundedRectangle, 10);
+        Ui.Shape(sahne, "tebesir", 300, -554, 120, 26, Tema.Panel, ImageShape.RoundedRectangle, 10);
 
         // the letter of the question, one hit area per language over where it is drawn
         s.xTR = harf(r, s, "xTR", -56);

@@ -29,12 +29,18 @@ public class bolum81 : bolumTemel
     {
         var (root, s) = BolumKalibi.Yeni<bolum81>(81);
         var r = root.Transform;
-        var sahne = Ui.SceneCard(r, Color.Hex("#FFF1E0"));
-        Ui.Shape(sahne, "masa", 0, -330, 900, 500, Color.Hex("#C98B55"), ImageShape.RoundedRectangle, 40);
-        Ui.Shape(sahne, "ortu", 0, -300, 820, 420, Color.Hex("#F4F4F4"), ImageShape.RoundedRectangle, 30);
-        Ui.Shape(sahne, "tabak", 0, -270, 360, 360, Color.Hex("#FFFFFF"), ImageShape.Circle);
-        Ui.Decor(sahne, "catalBicak", "fork_knife", 280, -270, 160);
-        Ui.Decor(sahne, "ekmek", "bread", -290, -250, 150);
+        // the table fills the card: boards, a cloth, an empty plate with bread and cutlery beside it
+        var sahne = Ui.SceneCard(r, Color.Hex("#C98B52"));
+        for (int i = 0; i < 6; i++)
+            Ui.Shape(sahne, "tahta" + i, 0, 480 - i * 230, Tema.SahneW + 80, 8, Color.Hex("#B07540"));
+        Ui.Shape(sahne, "ortu", 0, -200, 900, 640, Color.Hex("#E9F1FA"), ImageShape.RoundedRectangle, 30);
+        Ui.Shape(sahne, "golge", 8, -214, 420, 420, Color.Hex("#B8C4D2"), ImageShape.Circle);
+        var kenar = Ui.Shape(sahne, "tabak", 0, -200, 420, 420, Color.Hex("#F7F9FC"), ImageShape.Circle);
+        kenar.OutlineWidth = 8; kenar.OutlineColor = Color.Hex("#AEB8C6");
+        var ic = Ui.Shape(sahne, "tabakIc", 0, -200, 280, 280, Color.White, ImageShape.Circle);
+        ic.OutlineWidth = 5; ic.OutlineColor = Color.Hex("#D5DCE6");
+        Ui.Decor(sahne, "catalBicak", "fork_knife", 330, -200, 150);
+        Ui.Decor(sahne, "ekmek", "bread", -330, -200, 150);
 
         // centred in the gaps, so the spaces on either side match the sentence's own
         s.trBut = Kelime(r, "trBut", "yemeğe", 48.5f);

@@ -111,8 +111,25 @@ public class bolum82_canta : tutSurukle
         StartCoroutine(cantayiAlKac());
     }
 
+    // the man has the bag and the report is still to come
+    private bool kaciyor;
+
+    /// <summary>Hidden while they run off (a screen opened over the level), the level finishes when shown again.</summary>
+    protected override void OnEnable()
+    {
+        if (kaciyor) StartCoroutine(bitir());
+    }
+
+    private IEnumerator bitir()
+    {
+        yield return new WaitSeconds(BitisBekleme);
+        kaciyor = false;
+        bolum82.instance?.bolumBitti();
+    }
+
     public IEnumerator cantayiAlKac()
     {
+        kaciyor = true;
         Transform.LocalPosition = new Vector3(235.8f, 145.6f, 0);
         if (adam?.GetComponent<Image>() is { } ai && adamKosu is not null) ai.Sprite = adamKosu;
         if (kadin?.GetComponent<Image>() is { } ki && kadinKosu is not null) ki.Sprite = kadinKosu;
@@ -124,8 +141,7 @@ public class bolum82_canta : tutSurukle
         adam?.RectTransform?.AnchorMove(new Vector2(759, 184), KosuSuresi);
         RectTransform?.AnchorMove(new Vector2(735.8f, 145.5f), KosuSuresi);
         kadin?.RectTransform?.AnchorMove(new Vector2(243, 176), KosuSuresi);
-        yield return new WaitSeconds(BitisBekleme);
-        bolum82.instance?.bolumBitti();
+        yield return bitir();
     }
 }
 

@@ -61,18 +61,8 @@ public class bolum87 : bolumTemel
             }
         }
 
-        Kistirma.Sec(ref selectedObject, PickUzaklik);
-
-        if (Input.TouchCount == 2 && selectedObject)
-        {
-            float k = Kistirma.Daralma(Hassasiyet);
-            var tr = selectedObject!.Transform;
-            var s = tr.LocalScale;
-            s = new Vector3(s.X - k, s.Y - k, s.Z);
-            if (s.X < EnKucuk) s = new Vector3(1, 1, 1);
-            else if (s.X > EnBuyuk) s = new Vector3(EnBuyuk, EnBuyuk, 1);
-            tr.LocalScale = s;
-        }
+        Kistirma.Olcekle(ref selectedObject, PickUzaklik, Hassasiyet, static s =>
+            s.X < EnKucuk ? new Vector3(1, 1, 1) : s.X > EnBuyuk ? new Vector3(EnBuyuk, EnBuyuk, 1) : s);
     }
 
     [Sablon(87)]

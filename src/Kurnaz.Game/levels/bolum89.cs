@@ -29,8 +29,18 @@ public class bolum89 : sayacBolumu
 
     protected override void dogruCevap() => StartCoroutine(bolumuBitirdi());
 
+    // the answer is right and the report is still to come
+    private bool bitiyor;
+
+    /// <summary>Hidden while the answer is shown (a screen opened over the level), the level finishes when shown again.</summary>
+    protected override void OnEnable()
+    {
+        if (bitiyor) StartCoroutine(bolumuBitirdi());
+    }
+
     public IEnumerator bolumuBitirdi()
     {
+        bitiyor = true;
         var giden = new[] { ekranBaba, ekranCocuk1, ekranCocuk2, sagOk, solOk, okBttn, sayacText?.GameObject };
         foreach (var g in giden)
             g?.Transform.ScaleTo(Vector3.Zero, KuculmeSuresi);
@@ -43,6 +53,7 @@ public class bolum89 : sayacBolumu
             cevapGO.Transform.ScaleTo(Vector3.One, KuculmeSuresi);
         }
         yield return new WaitSeconds(SonBekleme);
+        bitiyor = false;
         bolumBitti();
     }
 

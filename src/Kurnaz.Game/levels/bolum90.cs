@@ -57,7 +57,12 @@ public class bolum90 : bolumTemel
     {
         var (root, s) = BolumKalibi.Yeni<bolum90>(90);
         var r = root.Transform;
-        Ui.SceneCard(r, Color.Hex("#E3F2FD"));
+        // a sheet of ruled paper on the desk, where the number is to be written
+        var sahne = Ui.SceneCard(r, Color.Hex("#C98B52"));
+        var kagit = Ui.Shape(sahne, "kagit", 0, -130, 940, 1200, Color.Hex("#FDFDFB"), ImageShape.RoundedRectangle, 16);
+        kagit.OutlineWidth = 3; kagit.OutlineColor = Color.Hex("#D8D2C4");
+        for (int i = 0; i < 14; i++)
+            Ui.Shape(sahne, "cizgi" + i, 0, 420 - i * 84, 920, 3, Color.Hex("#CFE3F5"));
 
         // the dot's slot in front of the three boxes
         var holder = Ui.Shape(r, "noktaHolder", -390, 120, 90, 200, Tema.Panel, ImageShape.RoundedRectangle, 20);

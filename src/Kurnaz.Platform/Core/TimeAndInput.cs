@@ -8,6 +8,9 @@ public sealed class TimeState
     internal bool inFixed;
     internal float timeScale = 1f;
 
+    /// <summary>Real seconds this engine has run, in full precision (libraries that keep their own timers read it).</summary>
+    public double Realtime => realtime;
+
     internal void BeginFrame(float raw)
     {
         if (!(raw >= 0)) raw = 0; // NaN or negative from a broken clock

@@ -1,3 +1,5 @@
+using Kurnaz.Platform.Ads;
+
 namespace Kurnaz.Game.Tests.Core;
 
 /// <summary>The back key (Esc, a pad's B) closes the open screen exactly as its close button does.</summary>
@@ -74,5 +76,23 @@ public class GeriTusuTestleri
         o.Arac(3);
         o.Host.Advance(0.5f);
         Assert.True(o.Kontrol.levellerEkrani!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Back_under_a_full_screen_advertisement_leaves_the_screen_beneath_it_alone()
+    {
+        using var o = new OyunTest(dil: 2, bolum: 3, altin: 75);
+        var ag = (SimulatedAdNetwork)googleMediAds.instance!.reklamAgi!;
+        o.Host.Advance(YapiAyarlari.Current.reklamAgi.yuklemeSaniye + 0.1f);
+        Assert.True(ag.Settle(() => o.Host.Step()));
+        o.Arac(0);
+        o.Host.Click(googleMediAds.instance.reklamlaAltin!.GameObject);
+        Assert.True(ag.Settle(() => o.Host.Step()));
+        Assert.NotNull(ag.Showing);
+        o.Host.Feed.FeedBack();
+        o.Host.Step(3);
+        // a tap could not reach the gold screen's close button under the advertisement, and neither does back
+        Assert.True(o.Kontrol.marketEkrani!.ActiveInHierarchy);
+        Assert.NotNull(ag.Showing);
     }
 }

@@ -169,4 +169,28 @@ public sealed class KayitDosyasiTestleri : IDisposable
         Assert.Null(Uyari());
         Assert.Equal((50, 1, 1), Diskte());
     }
+
+    [Theory]
+    [InlineData("tr-TR", "Kayıtlı ilerleme bozulmuştu: bir kopyası saklandı, oyun baştan başlıyor.")]
+    [InlineData("en-US", "The saved progress was damaged: a copy was kept and the game starts afresh.")]
+    public void A_damaged_save_put_aside_is_told_to_the_player_for_a_few_seconds(string kultur, string yazi)
+    {
+        Hazirla("{\"sonKalinanBolum\": 9, \"altinSayisi\": 3");
+        using var oyun = new OyunTest(prefs: PrefsStore.Open(klasor), kultur: CultureInfo.GetCultureInfo(kultur), sablonlar: TestBolumu.Hepsi);
+        string? Bozuk() => oyun.Host.TryFind("kayitUyarisi/bozuk") is { } kutu ? kutu.GetComponentInChildren<Text>()!.Value : null;
+        oyun.Host.Advance(1);
+        Assert.Equal(yazi, Bozuk());
+        Assert.Null(oyun.Host.TryFind("kayitUyarisi/kutu")); // saving works: no failure notice
+        oyun.Host.Advance(kayitUyarisi.BozukSure);
+        Assert.Null(Bozuk());
+    }
+
+    [Fact]
+    public void A_sound_save_shows_no_damage_notice()
+    {
+        Hazirla("{\"sonKalinanBolum\": 9, \"altinSayisi\": 300}");
+        using var oyun = new OyunTest(prefs: PrefsStore.Open(klasor), sablonlar: TestBolumu.Hepsi);
+        oyun.Host.Advance(1);
+        Assert.Null(oyun.Host.TryFind("kayitUyarisi/bozuk"));
+    }
 }

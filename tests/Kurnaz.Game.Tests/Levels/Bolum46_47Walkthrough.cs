@@ -27,6 +27,26 @@ public class Bolum46_47Walkthrough
 
     private static readonly string[] Paralar = { "para5", "para10", "para20", "para50", "para100", "para200", "para500" };
 
+    [Theory(DisplayName = "level 48: restarted during the dog's happy hops, the level plays again and solves")]
+    [InlineData(6)]   // the restart button
+    [InlineData(5)]   // the settings screen, whose closing restarts the level
+    public void Level48RestartDuringHops(int arac)
+    {
+        var c = Cozumler.Coz(48, 1);
+        using var o = c.Ac();
+        c.Oyna(o);
+        o.Host.Step(3);
+        var ilk = o.Bolum;
+        o.Arac(arac);
+        if (arac == 5) o.Host.Click("ayarlarEkrani/kapatButonu");
+        o.Host.Step(2);
+        Assert.NotSame(ilk, o.Bolum);
+        Assert.True(o.Kontrol.oyunOynanabilirMi);
+        c.Oyna(o);
+        o.BekleKutlama();
+        Assert.Equal(49, o.Kontrol.sonKalinanBolum);
+    }
+
     [Fact(DisplayName = "level 47: tapping the biggest note, or a stack of six, is wrong and restarts the level")]
     public void Level47Wrong()
     {

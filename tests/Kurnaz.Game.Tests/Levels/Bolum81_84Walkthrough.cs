@@ -22,8 +22,10 @@ public class Bolum81_84Walkthrough
         using var o = new OyunTest(dil: dil, bolum: 81);
         Assert.Null(o.Ara(dil == 1 ? "enBut" : "trBut"));
         var kelime = o.Nesne(Kelime(dil));
+        var soru = o.Nesne("bolumSorusuText");
+        Assert.False(o.Altinda(kelime, soru));
         o.SurukleYere(kelime, new Vector2(0, -270));
-        Assert.True(kelime.Transform.LocalPosition.Y < bolum81_tutSurukle.AltSinir);
+        Assert.True(o.Altinda(kelime, soru));   // out of the question, down by the plate
         HicbirSeyOlmadi(o);   // the drop itself is not a tap
         o.Host.Click(kelime);
         o.BekleKutlama();

@@ -79,6 +79,12 @@ public static class Kesintiler
             .Single(b => b.GetComponentInChildren<Text>()!.Value == metin);
     }
 
+    /// <summary>
+    /// A pointer or finger is held down by the play: it cannot press the toolbar meanwhile (only the window's
+    /// focus can go), so such a moment is left uninterrupted.
+    /// </summary>
+    public static bool Basili(OyunTest o) => o.Host.Feed.FeedButton || o.Host.Feed.FeedFingers.Count > 0;
+
     /// <summary>Steps frames until <paramref name="kosul"/> holds or <paramref name="saniye"/> have passed.</summary>
     public static bool Bekle(OyunTest o, Func<bool> kosul, float saniye)
     {
@@ -97,6 +103,15 @@ public static class Kesintiler
     /// </summary>
     public static void Dene(OyunTest o, Cozum c, int adim, int kare, Kesinti kesinti)
     {
+        int son = c.Adimlar.Count - 1;
+        string ne = $"level {o.BolumNo} ({(c.Dil == 1 ? "tr" : "en")}), {kesinti} at step {Math.Min(adim, son) + 1} of {c.Adimlar.Count} ({c.Adimlar[Math.Min(adim, son)]}), "
+            + (adim > son ? $"{kare} frames after it" : kare < 0 ? "before it" : $"frame {kare} of its wait");
+        try { Dene(o, c, adim, kare, kesinti, ne); }
+        catch (Exception e) when (e is not Xunit.Sdk.XunitException) { throw new InvalidOperationException(ne + ": " + e.Message, e); }
+    }
+
+    private static void Dene(OyunTest o, Cozum c, int adim, int kare, Kesinti kesinti, string ne)
+    {
         var k = o.Kontrol;
         int no = o.BolumNo, enYuksek = k.sonKalinanBolum;
         int alkis = o.Host.Audio.Count("play applause");
@@ -108,26 +123,29 @@ public static class Kesintiler
         {
             if (kesildi || i != adim || f != kare) return;
             kesildi = true;
+            if (Basili(oo) && kesinti != Kesinti.Odak) return;
             Uygula(oo, kesinti);
         }
 
         c.Oyna(o, araya: Araya);
+        var oynanan = o.Bolum;
         if (adim > son)
         {
             o.Host.Step(kare);
             kesildi = true;
-            Uygula(o, kesinti);
+            if (!Basili(o) || kesinti == Kesinti.Odak) Uygula(o, kesinti);
         }
-        string ne = $"level {no}, {kesinti} at step {Math.Min(adim, son) + 1} of {c.Adimlar.Count} ({c.Adimlar[Math.Min(adim, son)]}), frame {kare}";
         Assert.True(kesildi, ne + ": never reached");
+        // a level started afresh by the interruption is played from its first step
+        if (!Basladi() && !ReferenceEquals(oynanan, o.Bolum) && Bekle(o, () => k.oyunOynanabilirMi, 3)) c.Oyna(o);
         if (!Bekle(o, () => o.KutlamaAcik, 3) && !Basladi())
         {
-            // the interrupted step again, then the rest (or all of it on a fresh level)
-            c.Oyna(o, ilk: Math.Min(adim, son));
+            // the interrupted step again, then the rest
+            c.Oyna(o, ilk: ReferenceEquals(oynanan, o.Bolum) ? Math.Min(adim, son) : 0);
             Bekle(o, () => o.KutlamaAcik, 3);
         }
         Assert.True(o.KutlamaAcik, ne + ": the level could not be finished");
-        o.Host.Advance(0.3f);
+        o.Host.Step(6);
         Assert.True(o.KutlamaAcik, ne + ": the celebration went away by itself");
         Assert.True(alkis + 1 == o.Host.Audio.Count("play applause"), ne + ": the celebration came more than once");
         Assert.True(no + 1 == k.oynanmaktaOlanBolum, ne + $": level {k.oynanmaktaOlanBolum} is next");

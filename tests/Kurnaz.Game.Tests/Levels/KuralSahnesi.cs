@@ -22,7 +22,7 @@ public sealed class KuralSahnesi : ISahne, IDisposable
     {
         Host = new HeadlessHost();
         Host.Engine.MakeCurrent();
-        Host.Engine.Sprites = SpriteCatalog.Load(Path.Combine(Varliklar.Klasor, "sprites", "manifest.json"));
+        Host.Engine.Sprites = SpriteCatalog.Load(OyunTest.ManifestBul());
         (_, Canvas) = SceneKit.CameraAndCanvas();
         var go = new GameObject("oyunKontrol");
         go.SetActive(false);
@@ -52,21 +52,5 @@ public sealed class KuralSahnesi : ISahne, IDisposable
         if (oyunKontrol.instance == (object)Kontrol) oyunKontrol.instance = null;
         Assert.DoesNotContain(Host.LogLines, l => l.Contains("missing sprite", StringComparison.Ordinal));
         Host.Dispose();
-    }
-}
-
-public static class Varliklar
-{
-    /// <summary>The repository's assets folder, found upwards from the test binaries.</summary>
-    public static string Klasor { get; } = Bul();
-
-    private static string Bul()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
-        {
-            var a = Path.Combine(d.FullName, "assets", "sprites", "manifest.json");
-            if (File.Exists(a)) return Path.Combine(d.FullName, "assets");
-        }
-        throw new DirectoryNotFoundException("assets folder not found");
     }
 }

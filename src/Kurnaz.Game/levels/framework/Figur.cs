@@ -34,4 +34,28 @@ public static class Figur
         Ui.Decor(t, "bas", yuz, 0, Y(0.79f), boy * 0.44f);
         return go;
     }
+
+    /// <summary>
+    /// A figure sitting on a seat whose top is at <paramref name="oturakY"/>, seen from the front: the body on
+    /// the seat, the lower legs hanging from its edge. Without a face picture the head is left to the caller
+    /// (centred <c>0.51 × boy</c> above the seat, <c>0.44 × boy</c> across).
+    /// </summary>
+    public static GameObject Oturan(Transform parent, string name, string? yuz, float x, float oturakY, float boy, Color giysi,
+        Color? pantolon = null)
+    {
+        var go = Ui.Node(parent, name, x, oturakY, boy * 0.5f, boy * 0.2f);
+        var t = go.Transform;
+        var bacak = pantolon ?? Color.Hex("#3F5A8A");
+        foreach (var (ad, kx, don) in new[] { ("kolSol", -0.17f, -12f), ("kolSag", 0.17f, 12f) })
+            Ui.Shape(t, ad, boy * kx, boy * 0.15f, boy * 0.075f, boy * 0.25f, Ten, ImageShape.RoundedRectangle, boy * 0.04f).Transform.LocalRotation = don;
+        foreach (var (ad, kx) in new[] { ("Sol", -0.07f), ("Sag", 0.07f) })
+        {
+            Ui.Shape(t, "baldir" + ad, boy * kx, -boy * 0.02f, boy * 0.1f, boy * 0.1f, bacak, ImageShape.RoundedRectangle, boy * 0.04f);
+            Ui.Shape(t, "bacak" + ad, boy * kx, -boy * 0.14f, boy * 0.08f, boy * 0.2f, bacak, ImageShape.RoundedRectangle, boy * 0.04f);
+            Ui.Shape(t, "ayak" + ad, boy * kx * 1.2f, -boy * 0.245f, boy * 0.11f, boy * 0.04f, Color.Hex("#5D4037"), ImageShape.RoundedRectangle, boy * 0.02f);
+        }
+        Ui.Shape(t, "govde", 0, boy * 0.15f, boy * 0.28f, boy * 0.32f, giysi, ImageShape.RoundedRectangle, boy * 0.07f);
+        if (yuz is not null) Ui.Decor(t, "bas", yuz, 0, boy * 0.51f, boy * 0.44f);
+        return go;
+    }
 }

@@ -11,6 +11,20 @@ public static class Kistirma
     }
 
     /// <summary>
+    /// The pinch zoom: picks with the first finger, and while two fingers are down grows or shrinks the picked
+    /// object (x and y) by how far they spread or closed; <paramref name="sinirla"/> keeps the scale in the level's bounds.
+    /// </summary>
+    public static void Olcekle(ref GameObject? secilen, float uzaklik, float hassasiyet, Func<Vector3, Vector3> sinirla)
+    {
+        Sec(ref secilen, uzaklik);
+        if (Input.TouchCount != 2 || !secilen) return;
+        float d = Daralma(hassasiyet);
+        var t = secilen!.Transform;
+        var s = t.LocalScale;
+        t.LocalScale = sinirla(new Vector3(s.X - d, s.Y - d, s.Z));
+    }
+
+    /// <summary>
     /// How much two fingers came together in this frame, in scale units (<paramref name="hassasiyet"/> pixels each;
     /// negative when they spread); 0 unless exactly two fingers are down.
     /// </summary>

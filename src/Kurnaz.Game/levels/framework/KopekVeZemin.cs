@@ -162,15 +162,39 @@ public class bolum48_kopek : Component
         StartCoroutine(kemigiKapti());
     }
 
+    // the bone is caught and the report is still to come; the hops start from this height
+    private bool kemikKapildi;
+    private float sicramaY;
+
     public System.Collections.IEnumerator kemigiKapti()
     {
+        if (!kemikKapildi) sicramaY = Transform.LocalPosition.Y;
+        kemikKapildi = true;
+        var p = Transform.LocalPosition;
+        Transform.LocalPosition = new Vector3(p.X, sicramaY, p.Z);
         foreach (float d in new[] { Sicrama, -Sicrama, Sicrama, -Sicrama })
         {
-            var p = Transform.LocalPosition;
+            p = Transform.LocalPosition;
             RectTransform!.AnchorMove(new Vector2(p.X, p.Y + d), SicramaSuresi);
             yield return new WaitSeconds(SicramaSuresi);
         }
+        kemikKapildi = false;
         oyunKontrol.instance!.bolumBitti();
+    }
+
+    /// <summary>Hidden while hopping (a screen opened over the level), the dog hops again when shown, then reports.</summary>
+    protected override void OnEnable()
+    {
+        if (kemikKapildi) StartCoroutine(kemigiKapti());
+    }
+
+    /// <summary>
+    /// The dog stopped play when it caught the bone; if its level goes (a restart, another level chosen) before
+    /// it reports, play is given back, or the next level could not be played.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        if (kemikKapildi && oyunKontrol.instance is { dogruYaptiMi: false } k) k.oyunOynanabilirMi = true;
     }
 
     protected override void OnCollisionBegin(GameObject other)

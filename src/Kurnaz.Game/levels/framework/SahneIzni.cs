@@ -23,7 +23,7 @@ public sealed class SahneIzni : Component
         return z;
     }
 
-    /// <summary>It lies over a label or a button on purpose (a lid over the answer, an effect).</summary>
+    /// <summary>It lies over a label or a button on purpose (a lid over the answer, an effect), or is a button set on a picture.</summary>
     public bool Ortuyor;
 
     /// <summary>Declares <paramref name="go"/> as covering a label or button on purpose.</summary>

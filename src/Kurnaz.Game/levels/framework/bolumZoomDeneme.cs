@@ -24,18 +24,8 @@ public class bolumZoomDeneme : Component
             yaz(scale1, s.X); yaz(sclae2, s.Y); yaz(scale3, s.Z);
         }
 
-        Kistirma.Sec(ref selectedObject, PickUzaklik);
-
-        if (Input.TouchCount == 2 && selectedObject)
-        {
-            float d = Kistirma.Daralma(Hassasiyet);
-            var t = selectedObject!.Transform;
-            var s = t.LocalScale;
-            s = new Vector3(s.X - d, s.Y - d, s.Z);
-            if (s.X < EnKucuk) s = new Vector3(EnKucuk, EnKucuk, 1);
-            else if (s.X > EnBuyuk) s = new Vector3(EnBuyuk, EnBuyuk, EnBuyuk);
-            t.LocalScale = s;
-        }
+        Kistirma.Olcekle(ref selectedObject, PickUzaklik, Hassasiyet, static s =>
+            s.X < EnKucuk ? new Vector3(EnKucuk, EnKucuk, 1) : s.X > EnBuyuk ? new Vector3(EnBuyuk, EnBuyuk, EnBuyuk) : s);
     }
 
     private static void yaz(Text? t, float v)

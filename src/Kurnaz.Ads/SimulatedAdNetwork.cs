@@ -92,13 +92,13 @@ public sealed class SimulatedAdNetwork : IAdNetwork
     internal void After(float seconds, Action run)
     {
         EnsureRoot();
-        double due = engine.Time.realtime + Math.Max(0, float.IsFinite(seconds) ? seconds : 0);
+        double due = engine.Time.Realtime + Math.Max(0, float.IsFinite(seconds) ? seconds : 0);
         timers.Add((due, run));
     }
 
     internal void RunDueTimers()
     {
-        double now = engine.Time.realtime;
+        double now = engine.Time.Realtime;
         for (int i = 0; i < timers.Count; i++)
         {
             if (timers[i].due > now + 1e-6) continue;
