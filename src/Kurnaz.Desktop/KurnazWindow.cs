@@ -42,7 +42,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
 
     private float clock, angle, rumbleUntil = -1;
     private bool paused, quitSent, built, resizing;
-    private int framesRun;
+    private int framesRun, framesDrawn;
     private volatile bool stopRequested;
 
     private readonly IDisposable terminate;
@@ -144,6 +144,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         audio = new DesktopAudio(log.Write);
         engine.Audio = audio;
         engine.Sprites = SpriteCatalog.Load(Path.Combine(assets, "sprites", "manifest.json"));
+        engine.PrefetchSprite = textures.Prefetch;
         log.Write($"Kurnaz starting: data folder {dataDir}, language {device.SystemCulture.Name}, window {graphics.PreferredBackBufferWidth}x{graphics.PreferredBackBufferHeight}");
         device.KeepScreenOn = true;
 
@@ -192,7 +193,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         quitSent = true;
         SavePlacement();
         engine.NotifyQuit();
-        log.Write(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Kurnaz closed after {framesRun} ticks, {pacer.FramesDrawn} of them drawn"));
+        log.Write(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Kurnaz closed after {framesRun} ticks, {framesDrawn} of them drawn"));
     }
 
     private ViewTransform CurrentView()
@@ -232,6 +233,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
 
         FeedInput(dt);
         engine.Frame(dt);
+        audio?.Pump();
         log.FlushIfDue();
         framesRun++;
         if (options.TourPasses > 0) Tour();
@@ -482,15 +484,30 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
     {
         var vp = GraphicsDevice.Viewport;
         if (vp.Width < 2 || vp.Height < 2) return;
+        if (framesDrawn == 0) PrefetchShown();
+        textures.BeginFrame();
         var view = CurrentView();
         scene.Draw(engine, painter, view, clock);
         var ms = Mouse.GetState();
         bool hover = !overlay.HelpControlHidden && HostOverlay.OverHelpButton(PointerInWindow(ms), vp.Width, vp.Height, view);
         overlay.Draw(painter, view, engine.Input, gestures, Turkish, hover, clock);
         painter.End();
+        framesDrawn++;
         base.Draw(gameTime);
 
         if (options.ShotFile is { } shot && framesRun >= options.Frames) SaveShot(shot);
+    }
+
+    /// <summary>The first frame's pictures are decoded side by side on worker threads, then drawn.</summary>
+    private void PrefetchShown()
+    {
+        var list = engine.Events.DrawList;
+        list.Build(engine);
+        foreach (var it in list.Items)
+        {
+            var sprite = it.Element is Image img ? img.Sprite : it.Element is SpriteRenderer sr ? sr.Sprite : null;
+            if (sprite is not null) textures.Prefetch(sprite);
+        }
     }
 
     private void SaveShot(string file)

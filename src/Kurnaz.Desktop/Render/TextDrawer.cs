@@ -32,10 +32,12 @@ public sealed class TextDrawer
     public const float EmojiAdvance = 1.18f, EmojiSize = 1.0f;
     private readonly Dictionary<(string, float, float, float, int), LaidText> cache = new();
     public const int MaxPx = 512;
+    public const int AtlasSize = 1024;
 
     public TextDrawer(string fontsFolder)
     {
-        var settings = new FontSystemSettings { FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0, TextureWidth = 2048, TextureHeight = 2048 };
+        // 1024² pages: a phone screen's text fits one or two, where a 2048² page held 16 MB mostly empty
+        var settings = new FontSystemSettings { FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0, TextureWidth = AtlasSize, TextureHeight = AtlasSize };
         regular = new FontSystem(settings);
         regular.AddFont(File.ReadAllBytes(Path.Combine(fontsFolder, "Body.ttf")));
         regular.AddFont(File.ReadAllBytes(Path.Combine(fontsFolder, "DejaVuSans.ttf")));
@@ -82,7 +84,7 @@ public sealed class TextDrawer
     /// Starts the glyph atlases afresh once they have grown to several pages (many window sizes and
     /// shrink-to-fit sizes over a long session); called before a frame is drawn.
     /// </summary>
-    public void Trim(int maxPages = 4)
+    public void Trim(int maxPages = 8)
     {
         if (regular.Atlases.Count + bold.Atlases.Count <= maxPages) return;
         regular.Reset();
