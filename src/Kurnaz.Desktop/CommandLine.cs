@@ -94,6 +94,8 @@ public static class CommandLine
                 {
                     var v = Value();
                     if (string.IsNullOrWhiteSpace(v)) return Fail(out error, "--screen needs a screen name");
+                    if (!Kurnaz.Game.oyunKontrol.EkranAdlari.Contains(v, StringComparer.OrdinalIgnoreCase))
+                        return Fail(out error, $"--screen needs one of {string.Join(", ", Kurnaz.Game.oyunKontrol.EkranAdlari)}, not '{v}'");
                     o = o with { Screen = v };
                     break;
                 }

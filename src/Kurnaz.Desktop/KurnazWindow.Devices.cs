@@ -17,6 +17,7 @@ public sealed partial class KurnazWindow
     private WindowPlacement? placement;
     private Point windowedPos;
     private bool haveWindowedPos;
+    private readonly PlacementDrift drift = new();
 
     /// <summary>Runs at the start of every frame, before input is read (the real-window tests drive the game from here).</summary>
     internal Action<KurnazWindow>? BeforeFrame;
@@ -41,6 +42,7 @@ public sealed partial class KurnazWindow
         if (placement is { X: { } x, Y: { } y })
         {
             Window.Position = new Point(x, y);
+            drift.Asked(x, y);
             windowedPos = new Point(x, y);
             haveWindowedPos = true;
         }
@@ -59,6 +61,7 @@ public sealed partial class KurnazWindow
         if (graphics.IsFullScreen) return;
         windowedPos = Window.Position;
         haveWindowedPos = true;
+        drift.Seen(windowedPos.X, windowedPos.Y, clock);
     }
 
     /// <summary>Not for a run whose size the command line chose: that was for one occasion.</summary>
@@ -68,7 +71,8 @@ public sealed partial class KurnazWindow
         bool full = graphics.IsFullScreen;
         int w = full ? windowedSize.X : graphics.PreferredBackBufferWidth, h = full ? windowedSize.Y : graphics.PreferredBackBufferHeight;
         if (w < WindowPlacement.MinSize || h < WindowPlacement.MinSize) return;
-        new WindowPlacement(w, h, haveWindowedPos ? windowedPos.X : null, haveWindowedPos ? windowedPos.Y : null, full).Save(dataDir, log.Write);
+        var (x, y) = drift.ToAsk(windowedPos.X, windowedPos.Y);
+        new WindowPlacement(w, h, haveWindowedPos ? x : null, haveWindowedPos ? y : null, full).Save(dataDir, log.Write);
     }
 
     /// <summary>The first gamepad that is plugged in, as the pad mapping reads it.</summary>

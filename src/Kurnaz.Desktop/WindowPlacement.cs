@@ -79,3 +79,34 @@ public sealed record WindowPlacement(int Width, int Height, int? X, int? Y, bool
         return fitted with { X = null, Y = null };
     }
 }
+
+/// <summary>
+/// How far from the place asked for the window's own corner lands. Some window managers put the frame there,
+/// so the window comes out lower by its title bar; saved as read, it would creep down the screen run by run.
+/// Learned in the moments after the start, while only the window manager moves the window.
+/// </summary>
+public sealed class PlacementDrift
+{
+    public const double LearnSeconds = 2;
+    private (int X, int Y)? asked;
+    private double firstSeen = double.NaN;
+    private (int X, int Y) offset;
+
+    public void Asked(int x, int y)
+    {
+        asked = (x, y);
+        firstSeen = double.NaN;
+        offset = (0, 0);
+    }
+
+    /// <summary>Where the window is now; <paramref name="now"/> in seconds, counted from the first frame.</summary>
+    public void Seen(int x, int y, double now)
+    {
+        if (asked is not { } a) return;
+        if (double.IsNaN(firstSeen)) firstSeen = now; // the start-up may take long before the first frame
+        if (now - firstSeen <= LearnSeconds) offset = (x - a.X, y - a.Y);
+    }
+
+    /// <summary>The place to ask for next time, for a window that is at (<paramref name="x"/>, <paramref name="y"/>).</summary>
+    public (int X, int Y) ToAsk(int x, int y) => (x - offset.X, y - offset.Y);
+}

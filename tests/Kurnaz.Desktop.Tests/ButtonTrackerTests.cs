@@ -74,4 +74,24 @@ public class ButtonTrackerTests
         Assert.False(b.Held);
         Assert.False(b.WentUp); // the reset already let go
     }
+
+    [Theory]
+    // polled state per frame after the window lost its focus with the button down
+    [InlineData("1111", "0000")]   // still held: no new press, so letting go later is no click
+    [InlineData("1011", "0011")]   // let go and pressed again: an ordinary press
+    [InlineData("0110", "0110")]
+    public void A_button_held_through_a_focus_loss_presses_only_after_it_is_let_go(string polled, string expected)
+    {
+        var b = new ButtonTracker();
+        b.Record(true);
+        b.Step(true);
+        b.Reset();
+        var seen = new System.Text.StringBuilder();
+        foreach (var c in polled)
+        {
+            b.Step(c == '1');
+            seen.Append(b.Held ? '1' : '0');
+        }
+        Assert.Equal(expected, seen.ToString());
+    }
 }

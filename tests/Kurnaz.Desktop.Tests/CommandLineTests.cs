@@ -59,6 +59,7 @@ public class CommandLineTests
     [InlineData("--window 10x10", "--window")]
     [InlineData("--window 800", "--window")]
     [InlineData("--screen", "--screen")]
+    [InlineData("--screen store", "--screen needs one of hint, celebration, gold")]
     public void A_bad_option_gives_a_clear_message(string args, string expected)
     {
         var o = CommandLine.Parse(args.Split(' '), out var error);

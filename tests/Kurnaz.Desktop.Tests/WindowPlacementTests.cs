@@ -92,4 +92,38 @@ public sealed class WindowPlacementTests : IDisposable
         Assert.Equal(new WindowPlacement(1920, 1080, 0, 0, true), p);
         Assert.Equal(new WindowPlacement(800, 600, null, null, false), new WindowPlacement(800, 600, 7, 7, false).FitTo(Array.Empty<(int, int, int, int)>()));
     }
+
+    [Theory]
+    // a window manager that puts the frame where the window was asked to be: the window lands lower by its title bar
+    [InlineData(1, 20)]
+    // one that puts the window itself there
+    [InlineData(0, 0)]
+    public void A_window_reopened_where_it_was_left_does_not_creep_across_the_screen(int borderX, int borderY)
+    {
+        int x = 395, y = 120;
+        for (int run = 0; run < 3; run++)
+        {
+            var drift = new PlacementDrift();
+            drift.Asked(x, y);
+            // the manager's answer comes a few frames later; the game reads the place every frame
+            drift.Seen(x, y, now: 1.5);
+            drift.Seen(x + borderX, y + borderY, now: 1.6);
+            drift.Seen(x + borderX, y + borderY, now: 5);
+            (x, y) = drift.ToAsk(x + borderX, y + borderY);
+        }
+        Assert.Equal((395, 120), (x, y));
+    }
+
+    [Fact]
+    public void A_window_moved_by_the_player_is_remembered_where_it_was_moved()
+    {
+        var drift = new PlacementDrift();
+        drift.Asked(395, 120);
+        drift.Seen(396, 140, now: 0.1);
+        // long after the start, the player drags the window
+        drift.Seen(100, 60, now: 30);
+        Assert.Equal((99, 40), drift.ToAsk(100, 60));
+        // a window that was never placed (centred by the system) keeps its place as read
+        Assert.Equal((100, 60), new PlacementDrift().ToAsk(100, 60));
+    }
 }

@@ -12,6 +12,7 @@ public sealed class ButtonTracker
     private readonly Queue<bool> changes = new();
     private bool last; // the state after every queued change
     private bool heldBack;
+    private bool waitUp; // held through a reset: no press until the button is seen up
 
     public bool Held { get; private set; }
     public bool WentDown { get; private set; }
@@ -19,6 +20,7 @@ public sealed class ButtonTracker
 
     public void Record(bool down)
     {
+        if (!down && waitUp) { waitUp = false; return; }
         if (down == last || changes.Count >= 16) return;
         changes.Enqueue(down);
         last = down;
@@ -30,6 +32,11 @@ public sealed class ButtonTracker
     /// </summary>
     public void Step(bool polled, bool pointerMoved = false)
     {
+        if (waitUp)
+        {
+            if (changes.Count == 0 && polled) { WentDown = WentUp = false; return; }
+            waitUp = false;
+        }
         bool before = Held;
         bool next = changes.Count > 0 ? changes.Peek() : polled;
         if (before && !next && pointerMoved && !heldBack)
@@ -45,11 +52,15 @@ public sealed class ButtonTracker
         WentUp = !Held && before;
     }
 
-    /// <summary>Forgets queued changes and lets go (the window lost its focus).</summary>
+    /// <summary>
+    /// Forgets queued changes and lets go (the window lost its focus). A button still down is not pressed
+    /// again: letting it go later must not click wherever the pointer is then.
+    /// </summary>
     public void Reset()
     {
         changes.Clear();
         Held = last = heldBack = false;
+        waitUp = true;
         WentDown = WentUp = false;
     }
 }
