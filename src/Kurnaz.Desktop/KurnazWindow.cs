@@ -119,8 +119,20 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         if (!char.IsControl(c)) typed.Append(c);
     }
 
+    // where the time to the first frame goes, logged once it is drawn
+    private readonly System.Diagnostics.Stopwatch startClock = System.Diagnostics.Stopwatch.StartNew();
+    private readonly System.Text.StringBuilder startPhases = new();
+
+    private void Phase(string name)
+    {
+        startPhases.Append(startPhases.Length == 0 ? "" : ", ").Append(name).Append(' ')
+            .Append(startClock.Elapsed.TotalMilliseconds.ToString("F0", System.Globalization.CultureInfo.InvariantCulture)).Append(" ms");
+        startClock.Restart();
+    }
+
     protected override void LoadContent()
     {
+        Phase("window");
         textures = new TextureCache(GraphicsDevice, () => engine.Sprites.Folder, log.Write);
         var text = new TextDrawer(Path.Combine(assets, "fonts"));
         scene = new SceneRenderer(textures, text);
@@ -128,8 +140,10 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         painter = new Painter(GraphicsDevice);
         watchingButtons = Sdl.WatchButtons();
         pacer = new FramePacer(Sdl.DisplayRefreshRate());
+        Phase("renderer and fonts");
         StartEngine();
         StartDevices();
+        Phase("sprite catalog and game scene");
     }
 
     private void StartEngine()
@@ -141,8 +155,10 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         device.Vibrated += () => rumbleUntil = clock + 0.4f;
         engine = new Engine(prefs, device) { Random = new Random() };
         engine.Log.AddSink(log.Write);
+        Phase("settings and engine");
         audio = new DesktopAudio(log.Write);
         engine.Audio = audio;
+        Phase("sound device");
         engine.Sprites = SpriteCatalog.Load(Path.Combine(assets, "sprites", "manifest.json"));
         engine.PrefetchSprite = textures.Prefetch;
         log.Write($"Kurnaz starting: data folder {dataDir}, language {device.SystemCulture.Name}, window {graphics.PreferredBackBufferWidth}x{graphics.PreferredBackBufferHeight}");
@@ -234,6 +250,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         FeedInput(dt);
         engine.Frame(dt);
         audio?.Pump();
+        if (framesRun == 0) Phase("first game frame");
         log.FlushIfDue();
         framesRun++;
         if (options.TourPasses > 0) Tour();
@@ -494,6 +511,11 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         painter.End();
         framesDrawn++;
         base.Draw(gameTime);
+        if (framesDrawn == 1)
+        {
+            Phase("first drawing");
+            log.Write("start-up: " + startPhases);
+        }
 
         if (options.ShotFile is { } shot && framesRun >= options.Frames) SaveShot(shot);
     }
