@@ -19,7 +19,7 @@ read -r -a langs <<<"${4:-tr en}"
 columns=${5:-}
 jobs=${JOBS:-4}
 thumb=${THUMB:-270x480}
-for tool in xvfb-run montage; do
+for tool in xvfb-run montage convert; do
     command -v "$tool" >/dev/null || { echo "contact-sheet: $tool is missing" >&2; exit 1; }
 done
 [[ $first =~ ^[0-9]+$ && $last =~ ^[0-9]+$ && $first -le $last ]] || { echo "contact-sheet: bad level range" >&2; exit 1; }
@@ -47,7 +47,11 @@ shoot() {
         xvfb-run -a -s "-screen 0 1280x2000x24" \
             dotnet run --no-build -c Release --project src/Kurnaz.Desktop -- \
             --data-dir "$work/data-$name" --level "$n" --lang "$lang" --shot "$work/$name.png" >"$work/$name.log" 2>&1 || true
-        [[ -s $work/$name.png ]] && return
+        if [[ -s $work/$name.png ]]; then
+            # thumbnails now, so the sheet of many full-size windows stays within ImageMagick's memory limits
+            convert "$work/$name.png" -resize "$thumb" "$work/$name.png"
+            return
+        fi
     done
 }
 

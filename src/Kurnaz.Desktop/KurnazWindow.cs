@@ -42,7 +42,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
 
     private float clock, angle, rumbleUntil = -1;
     private bool paused, quitSent, built, resizing;
-    private int framesRun;
+    private int framesRun, framesDrawn;
     private volatile bool stopRequested;
 
     private readonly IDisposable terminate;
@@ -119,8 +119,20 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         if (!char.IsControl(c)) typed.Append(c);
     }
 
+    // where the time to the first frame goes, logged once it is drawn
+    private readonly System.Diagnostics.Stopwatch startClock = System.Diagnostics.Stopwatch.StartNew();
+    private readonly System.Text.StringBuilder startPhases = new();
+
+    private void Phase(string name)
+    {
+        startPhases.Append(startPhases.Length == 0 ? "" : ", ").Append(name).Append(' ')
+            .Append(startClock.Elapsed.TotalMilliseconds.ToString("F0", System.Globalization.CultureInfo.InvariantCulture)).Append(" ms");
+        startClock.Restart();
+    }
+
     protected override void LoadContent()
     {
+        Phase("window");
         textures = new TextureCache(GraphicsDevice, () => engine.Sprites.Folder, log.Write);
         var text = new TextDrawer(Path.Combine(assets, "fonts"));
         scene = new SceneRenderer(textures, text);
@@ -128,8 +140,10 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         painter = new Painter(GraphicsDevice);
         watchingButtons = Sdl.WatchButtons();
         pacer = new FramePacer(Sdl.DisplayRefreshRate());
+        Phase("renderer and fonts");
         StartEngine();
         StartDevices();
+        Phase("sprite catalog and game scene");
     }
 
     private void StartEngine()
@@ -141,9 +155,12 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         device.Vibrated += () => rumbleUntil = clock + 0.4f;
         engine = new Engine(prefs, device) { Random = new Random() };
         engine.Log.AddSink(log.Write);
+        Phase("settings and engine");
         audio = new DesktopAudio(log.Write);
         engine.Audio = audio;
+        Phase("sound device");
         engine.Sprites = SpriteCatalog.Load(Path.Combine(assets, "sprites", "manifest.json"));
+        engine.PrefetchSprite = textures.Prefetch;
         log.Write($"Kurnaz starting: data folder {dataDir}, language {device.SystemCulture.Name}, window {graphics.PreferredBackBufferWidth}x{graphics.PreferredBackBufferHeight}");
         device.KeepScreenOn = true;
 
@@ -192,7 +209,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         quitSent = true;
         SavePlacement();
         engine.NotifyQuit();
-        log.Write(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Kurnaz closed after {framesRun} ticks, {pacer.FramesDrawn} of them drawn"));
+        log.Write(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Kurnaz closed after {framesRun} ticks, {framesDrawn} of them drawn"));
     }
 
     private ViewTransform CurrentView()
@@ -232,6 +249,8 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
 
         FeedInput(dt);
         engine.Frame(dt);
+        audio?.Pump();
+        if (framesRun == 0) Phase("first game frame");
         log.FlushIfDue();
         framesRun++;
         if (options.TourPasses > 0) Tour();
@@ -487,6 +506,8 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
     {
         var vp = GraphicsDevice.Viewport;
         if (vp.Width < 2 || vp.Height < 2) return;
+        if (framesDrawn == 0) PrefetchShown();
+        textures.BeginFrame();
         var view = CurrentView();
         scene.Draw(engine, painter, view, clock);
         var ms = Mouse.GetState();
@@ -494,9 +515,27 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         overlay.Draw(painter, view, engine.Input, gestures, Turkish, hover, clock);
         HelpControlOnScreen = !overlay.HelpControlHidden;
         painter.End();
+        framesDrawn++;
         base.Draw(gameTime);
+        if (framesDrawn == 1)
+        {
+            Phase("first drawing");
+            log.Write("start-up: " + startPhases);
+        }
 
         if (options.ShotFile is { } shot && framesRun >= options.Frames) SaveShot(shot);
+    }
+
+    /// <summary>The first frame's pictures are decoded side by side on worker threads, then drawn.</summary>
+    private void PrefetchShown()
+    {
+        var list = engine.Events.DrawList;
+        list.Build(engine);
+        foreach (var it in list.Items)
+        {
+            var sprite = it.Element is Image img ? img.Sprite : it.Element is SpriteRenderer sr ? sr.Sprite : null;
+            if (sprite is not null) textures.Prefetch(sprite);
+        }
     }
 
     private void SaveShot(string file)

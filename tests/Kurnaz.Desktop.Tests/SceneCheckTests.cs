@@ -118,6 +118,10 @@ public static class SceneFaults
         }
         if (hasQuestion) QuestionPieces(s, question, faults);
         Uncovered(s, faults);
+        // the card's rounded corners are a ring drawn over all its scenery
+        if (oyun.Bolum.Transform.Find("sahne") is { } card && card.GameObject.GetComponent<RectMask>() is not null
+            && card.GetChild(card.ChildCount - 1).GameObject.Name != "koseler")
+            faults.Add("something is drawn in the scene card after its rounded corners");
         return faults;
     }
 

@@ -124,6 +124,8 @@ public static class Program
         prefs.SetInt("altinSayisi", 75);
         prefs.SetInt("secilenDil", dil);
         var host = new HeadlessHost(prefs, CultureInfo.GetCultureInfo("en-US"), sprites: sprites) { FailOnException = false };
+        // the host keeps every log line: room from the start, so its list growing is not counted
+        host.LogLines.Capacity = 1 << 18;
         host.Engine.MakeCurrent();
         return host;
     }
@@ -203,7 +205,11 @@ public static class Program
             if (k.yanlisYaptiMi || k.dogruYaptiMi || !ReferenceEquals(k.sonBolumGo, level)) break;
             bool newText = false;
             for (int j = 0; j < texts.Count; j++)
-                if (!ReferenceEquals(texts[j].Value, values[j])) { newText = true; values[j] = texts[j].Value; }
+                if (!ReferenceEquals(texts[j].Value, values[j]))
+                {
+                    newText |= !string.Equals(texts[j].Value, values[j], StringComparison.Ordinal);
+                    values[j] = texts[j].Value;
+                }
             int now = Count(host.Engine);
             bool newObjects = now > objects;
             objects = now;

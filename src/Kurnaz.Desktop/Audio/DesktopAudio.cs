@@ -4,7 +4,8 @@ namespace Kurnaz.Desktop.Audio;
 
 /// <summary>
 /// Plays the synthesised cues through the sound device. Without a device the game runs silently
-/// and says so once in the log.
+/// and says so once in the log. The cues are synthesised on a worker thread from the start, so the first
+/// frame never waits for the music; a cue asked for before it is ready starts (looping cues) when it is.
 /// </summary>
 public sealed class DesktopAudio : IAudioBackend, IDisposable
 {
@@ -12,6 +13,9 @@ public sealed class DesktopAudio : IAudioBackend, IDisposable
     private readonly Dictionary<string, SoundEffect?> clips = new(StringComparer.Ordinal);
     private readonly Dictionary<AudioSource, SoundEffectInstance> playing = new();
     private readonly HashSet<string> unknownLogged = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<byte[]?>> making = new(StringComparer.Ordinal);
+    // sources asked to play while their cue was still being made
+    private readonly List<AudioSource> waiting = new();
     private bool silent;
 
     public bool Silent => silent;
@@ -27,6 +31,25 @@ public sealed class DesktopAudio : IAudioBackend, IDisposable
         catch (Exception ex) when (IsNoDevice(ex))
         {
             GoSilent(ex);
+        }
+        if (silent) return;
+        foreach (var name in Synth.Names)
+            making[name] = Task.Run(() => Synth.Make(name) is { } pcm ? Synth.ToBytes(pcm) : null);
+    }
+
+    /// <summary>Whether a cue is still being synthesised (its first play waits for it).</summary>
+    private bool Making(string name) => making.TryGetValue(name, out var t) && !t.IsCompleted;
+
+    /// <summary>Called once a frame: starts the sources that waited for their cue.</summary>
+    public void Pump()
+    {
+        for (int i = waiting.Count - 1; i >= 0; i--)
+        {
+            var s = waiting[i];
+            if (Making(s.Clip)) continue;
+            waiting.RemoveAt(i);
+            // a one-shot cue that came late is dropped: it belonged to a moment already gone
+            if (s.Loop) Play(s);
         }
     }
 
@@ -44,14 +67,16 @@ public sealed class DesktopAudio : IAudioBackend, IDisposable
     private SoundEffect? Clip(string name)
     {
         if (clips.TryGetValue(name, out var c)) return c;
-        var pcm = Synth.Make(name);
-        if (pcm is null)
+        byte[]? bytes;
+        if (making.Remove(name, out var task)) bytes = task.GetAwaiter().GetResult();
+        else bytes = Synth.Make(name) is { } pcm ? Synth.ToBytes(pcm) : null;
+        if (bytes is null)
         {
             if (unknownLogged.Add(name)) log("audio: no sound named '" + name + "'");
             clips[name] = null;
             return null;
         }
-        try { c = new SoundEffect(Synth.ToBytes(pcm), Synth.SampleRate, AudioChannels.Mono); }
+        try { c = new SoundEffect(bytes, Synth.SampleRate, AudioChannels.Mono); }
         catch (Exception ex) when (IsNoDevice(ex)) { GoSilent(ex); c = null; }
         clips[name] = c;
         return c;
@@ -60,6 +85,11 @@ public sealed class DesktopAudio : IAudioBackend, IDisposable
     public void Play(AudioSource source)
     {
         if (silent) return;
+        if (Making(source.Clip))
+        {
+            if (!waiting.Contains(source)) waiting.Add(source);
+            return;
+        }
         try
         {
             if (playing.Remove(source, out var old)) { old.Stop(); old.Dispose(); }
@@ -77,6 +107,7 @@ public sealed class DesktopAudio : IAudioBackend, IDisposable
 
     public void Stop(AudioSource source)
     {
+        waiting.Remove(source);
         if (!playing.Remove(source, out var inst)) return;
         try { inst.Stop(); inst.Dispose(); }
         catch (Exception ex) when (IsNoDevice(ex)) { GoSilent(ex); }
@@ -84,6 +115,7 @@ public sealed class DesktopAudio : IAudioBackend, IDisposable
 
     public bool IsPlaying(AudioSource source)
     {
+        if (waiting.Contains(source)) return true;
         if (!playing.TryGetValue(source, out var inst)) return false;
         try { return inst.State == SoundState.Playing; }
         catch (Exception ex) when (IsNoDevice(ex)) { GoSilent(ex); return false; }
@@ -102,6 +134,7 @@ public sealed class DesktopAudio : IAudioBackend, IDisposable
 
     public void Dispose()
     {
+        waiting.Clear();
         foreach (var i in playing.Values) { try { i.Dispose(); } catch (Exception) { } }
         playing.Clear();
         foreach (var c in clips.Values) c?.Dispose();

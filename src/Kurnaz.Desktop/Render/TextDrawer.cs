@@ -14,6 +14,8 @@ public sealed class LaidText
     public float PxPerUnit;
     public float LineHeight;
     public List<TextLayout.Line> Lines = new();
+    /// <summary>Each line cut into letters and emoji, once, when laid out.</summary>
+    public List<List<TextDrawer.Run>> Runs = new();
     public float BlockHeight => Lines.Count * LineHeight;
 }
 
@@ -30,10 +32,12 @@ public sealed class TextDrawer
     public const float EmojiAdvance = 1.18f, EmojiSize = 1.0f;
     private readonly Dictionary<(string, float, float, float, int), LaidText> cache = new();
     public const int MaxPx = 512;
+    public const int AtlasSize = 1024;
 
     public TextDrawer(string fontsFolder)
     {
-        var settings = new FontSystemSettings { FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0, TextureWidth = 2048, TextureHeight = 2048 };
+        // 1024² pages: a phone screen's text fits one or two, where a 2048² page held 16 MB mostly empty
+        var settings = new FontSystemSettings { FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0, TextureWidth = AtlasSize, TextureHeight = AtlasSize };
         regular = new FontSystem(settings);
         regular.AddFont(File.ReadAllBytes(Path.Combine(fontsFolder, "Body.ttf")));
         regular.AddFont(File.ReadAllBytes(Path.Combine(fontsFolder, "DejaVuSans.ttf")));
@@ -80,7 +84,7 @@ public sealed class TextDrawer
     /// Starts the glyph atlases afresh once they have grown to several pages (many window sizes and
     /// shrink-to-fit sizes over a long session); called before a frame is drawn.
     /// </summary>
-    public void Trim(int maxPages = 4)
+    public void Trim(int maxPages = 8)
     {
         if (regular.Atlases.Count + bold.Atlases.Count <= maxPages) return;
         regular.Reset();
@@ -137,6 +141,7 @@ public sealed class TextDrawer
         float perUnit = fontSize > 0 ? px / fontSize : pxPerUnit;
         var t = new LaidText { Px = px, PxPerUnit = perUnit, LineHeight = font.LineHeight };
         t.Lines = TextLayout.Break(text, w * perUnit, wrap, s => Measure(font, px, s));
+        foreach (var l in t.Lines) t.Runs.Add(Runs(l.Text));
         return t;
     }
 
@@ -194,7 +199,7 @@ public sealed class TextDrawer
             if (line.Text.Length > 0 && drawAny)
             {
                 float along = 0;   // font pixels from the line's start
-                foreach (var run in Runs(line.Text))
+                foreach (var run in t.Runs[i])
                 {
                     var at = Vector2.Transform(new Vector2(x + along / k, y), m);
                     if (run.Cell >= 0) DrawEmoji(p, run.Cell, at, t, rot, scale, color.A);

@@ -5,31 +5,81 @@ namespace Kurnaz.Desktop.Render;
 
 /// <summary>
 /// Sprite textures, loaded from the sprites folder on first use, with premultiplied alpha and a mipmap
-/// chain so a picture drawn small stays smooth.
+/// chain so a picture drawn small stays smooth. Pictures the game will soon show can be decoded and their
+/// mipmaps made on a worker thread ahead of time (<see cref="Prefetch"/>); the first draw then only uploads
+/// them. The textures kept are bounded: past <see cref="BudgetBytes"/>, the ones drawn longest ago go
+/// (a level left behind), and come back from the file if it is shown again.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
+    /// <summary>About ninety 256² pictures with their mipmaps.</summary>
+    public const long DefaultBudgetBytes = 32L << 20;
+
+    private sealed class Entry { public Texture2D? Tex; public long Bytes; public long LastUsed; }
+    private sealed record Prepared(List<(byte[] data, int w, int h)> Levels);
+
     private readonly GraphicsDevice gd;
     private readonly Func<string?> folder;
     private readonly Action<string> log;
-    private readonly Dictionary<string, Texture2D?> byFile = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Entry> byFile = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<Prepared?>> preparing = new(StringComparer.Ordinal);
+    private readonly List<KeyValuePair<string, Entry>> evictScratch = new();
+    private long frame, totalBytes;
+
+    public long BudgetBytes { get; set; } = DefaultBudgetBytes;
+    public long TotalBytes => totalBytes;
+    public int Count => byFile.Count;
 
     public TextureCache(GraphicsDevice gd, Func<string?> folder, Action<string> log)
     {
         this.gd = gd; this.folder = folder; this.log = log;
     }
 
+    /// <summary>Called before each frame is drawn: lets go of the pictures drawn longest ago while over budget.</summary>
+    public void BeginFrame()
+    {
+        frame++;
+        if (totalBytes <= BudgetBytes) return;
+        evictScratch.Clear();
+        foreach (var kv in byFile)
+            if (kv.Value.LastUsed < frame - 1) evictScratch.Add(kv);
+        evictScratch.Sort(static (a, b) => a.Value.LastUsed.CompareTo(b.Value.LastUsed));
+        foreach (var (file, e) in evictScratch)
+        {
+            if (totalBytes <= BudgetBytes) break;
+            e.Tex?.Dispose();
+            totalBytes -= e.Bytes;
+            byFile.Remove(file);
+        }
+        evictScratch.Clear();
+    }
+
     public Texture2D? Get(Sprite sprite)
     {
         var file = sprite.File;
         if (file is null) return null;
-        if (byFile.TryGetValue(file, out var t)) return t;
-        t = Load(file);
-        byFile[file] = t;
-        return t;
+        if (byFile.TryGetValue(file, out var e)) { e.LastUsed = frame; return e.Tex; }
+        Prepared? p;
+        if (preparing.Remove(file, out var task)) p = task.GetAwaiter().GetResult();
+        else p = Prepare(file);
+        var tex = p is null ? null : Upload(p);
+        long bytes = 0;
+        if (p is not null) foreach (var l in p.Levels) bytes += l.data.Length;
+        byFile[file] = new Entry { Tex = tex, Bytes = bytes, LastUsed = frame };
+        totalBytes += bytes;
+        return tex;
     }
 
-    private Texture2D? Load(string file)
+    /// <summary>Starts decoding a picture and making its mipmaps on a worker thread, if it is not loaded yet.</summary>
+    public void Prefetch(Sprite sprite)
+    {
+        var file = sprite.File;
+        if (file is null || byFile.ContainsKey(file) || preparing.ContainsKey(file)) return;
+        preparing[file] = Task.Run(() => Prepare(file));
+    }
+
+    /// <summary>Reads, premultiplies and halves a picture down to 1 × 1 (any thread).</summary>
+    private Prepared? Prepare(string file)
     {
         var dir = folder();
         if (dir is null) { log("sprite folder unknown; cannot draw " + file); return null; }
@@ -38,7 +88,16 @@ public sealed class TextureCache : IDisposable
         try
         {
             var img = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
-            return Build(img.Data, img.Width, img.Height);
+            Premultiply(img.Data);
+            var levels = new List<(byte[], int, int)> { (img.Data, img.Width, img.Height) };
+            int w = img.Width, h = img.Height;
+            var data = img.Data;
+            while (w > 1 || h > 1)
+            {
+                (data, w, h) = Half(data, w, h);
+                levels.Add((data, w, h));
+            }
+            return new Prepared(levels);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
@@ -47,19 +106,15 @@ public sealed class TextureCache : IDisposable
         }
     }
 
-    private Texture2D Build(byte[] rgba, int w, int h)
+    /// <summary>Hands the levels to the device; the picture's bytes are not kept here afterwards.</summary>
+    private Texture2D Upload(Prepared p)
     {
-        Premultiply(rgba);
-        int levels = 1;
-        for (int s = Math.Max(w, h); s > 1; s /= 2) levels++;
+        var (_, w, h) = p.Levels[0];
         var tex = new Texture2D(gd, w, h, true, SurfaceFormat.Color);
-        int lw = w, lh = h;
-        var data = rgba;
-        for (int level = 0; level < tex.LevelCount; level++)
+        for (int level = 0; level < tex.LevelCount && level < p.Levels.Count; level++)
         {
+            var (data, lw, lh) = p.Levels[level];
             tex.SetData(level, null, data, 0, lw * lh * 4);
-            if (lw == 1 && lh == 1) break;
-            (data, lw, lh) = Half(data, lw, lh);
         }
         return tex;
     }
@@ -95,7 +150,8 @@ public sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var t in byFile.Values) t?.Dispose();
+        foreach (var e in byFile.Values) e.Tex?.Dispose();
         byFile.Clear();
+        totalBytes = 0;
     }
 }

@@ -1,8 +1,9 @@
 namespace Kurnaz.Game;
 
 /// <summary>
-/// Getting the next level ready while the player reads this one: its template is built and its scripts'
-/// code compiled ahead (on a worker thread), so entering it costs only the copy of the template.
+/// Getting the next level ready while the player reads this one: its template is built, its scripts'
+/// code compiled ahead (on a worker thread) and its pictures loaded by the host, so entering it costs only
+/// the copy of the template.
 /// </summary>
 public partial class oyunKontrol
 {
@@ -16,6 +17,8 @@ public partial class oyunKontrol
         if (sonraki == hazirlananBolum || sonraki < 1 || sonraki >= bolumSablonlari.Length) return;
         if (Time.FrameCount < olusturmaKaresi + HazirlikGecikmesi) return;
         hazirlananBolum = sonraki;
-        Warmup.Scripts(bolumSablonlari[sonraki]);
+        var sablon = bolumSablonlari[sonraki];
+        Warmup.Scripts(sablon);
+        Warmup.Pictures(Engine.Current, sablon);
     }
 }

@@ -36,6 +36,7 @@ public class bolum12 : copeAtmaBolumu
             ("banana", -330, 320, 170, -20), ("apple", 310, 330, 150, 15), ("envelope", -360, -60, 170, 10),
             ("bone", 350, -40, 160, 35), ("package", -300, -460, 170, -8), ("shoe", 330, -470, 170, 20),
         };
+        Raflar(root, coplar.Select(c => (c.x, c.y, c.size)));
         foreach (var (sprite, x, y, size, donus) in coplar)
             Atilacak(root, kutu, Ui.Picture(root.Transform, sprite, sprite, x, y, size).GameObject).Transform.LocalRotation = donus;
         OneAl(s);

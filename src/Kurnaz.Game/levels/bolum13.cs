@@ -38,6 +38,7 @@ public class bolum13 : copeAtmaBolumu
             ("fish", -330, 330, 170, 25), ("egg", 320, 310, 140, -10), ("pizza", -370, -40, 160, -15),
             ("cookie", 360, -60, 150, 0), ("tshirt", -310, -470, 170, 12), ("bucket", 320, -460, 160, -18),
         };
+        Raflar(root, coplar.Select(c => (c.x, c.y, c.size)));
         foreach (var (sprite, x, y, size, donus) in coplar)
             Atilacak(root, kutu, Ui.Picture(root.Transform, sprite, sprite, x, y, size).GameObject).Transform.LocalRotation = donus;
         OneAl(s);

@@ -77,9 +77,12 @@ public class bolum23 : bolumTemel
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#EAF4F4"));
         Ui.Shape(sahne, "masa", 0, -420, Tema.SahneW, 60, Color.Hex("#B0825A"), ImageShape.RoundedRectangle, 12);
-        Ui.Shape(sahne, "masaAlt", 0, -620, Tema.SahneW, 360, Color.Hex("#D9C3A5"), ImageShape.RoundedRectangle, 48);
-        Ui.Decor(sahne, "tup", "test_tube", 400, 360, 150);
-        Ui.Decor(sahne, "imbik", "alembic", -390, 360, 160);
+        Ui.Shape(sahne, "masaAlt", 0, -620, Tema.SahneW, 360, Color.Hex("#D9C3A5"));
+        // the glassware waits on wall shelves
+        Ui.Shape(sahne, "rafSag", 400, 280, 230, 20, Color.Hex("#B0825A"), ImageShape.RoundedRectangle, 8);
+        Ui.Shape(sahne, "rafSol", -390, 280, 250, 20, Color.Hex("#B0825A"), ImageShape.RoundedRectangle, 8);
+        Ui.Decor(sahne, "tup", "test_tube", 400, 362, 150);
+        Ui.Decor(sahne, "imbik", "alembic", -390, 362, 160);
 
         s.su1 = Beher(r, "beher1", -220, 0.8f);
         s.su2 = Beher(r, "beher2", 220, 0.35f);

@@ -28,7 +28,15 @@ public class bolum35 : bolumTemel
         var sahne = Ui.SceneCard(r, Color.Hex("#E8F5E9"));
         Ui.Decor(sahne, "konfeti", "party_popper", -380, 380, 160);
         Ui.Decor(sahne, "balon", "balloon", 380, 360, 190);
-        Ui.Decor(sahne, "ok", "arrow_right", 0, -560, 120);
+        // the shelf hangs over a sideboard standing on the floor
+        Ui.Shape(sahne, "zemin", 0, -700, Tema.SahneW, 200, Color.Hex("#C5B39A"));
+        Ui.Shape(sahne, "dolapAyak1", -400, -590, 40, 70, Color.Hex("#6D4C41"), ImageShape.RoundedRectangle, 10);
+        Ui.Shape(sahne, "dolapAyak2", 400, -590, 40, 70, Color.Hex("#6D4C41"), ImageShape.RoundedRectangle, 10);
+        Ui.Shape(sahne, "dolap", 0, -425, 920, 270, Color.Hex("#A1887F"), ImageShape.RoundedRectangle, 24);
+        Ui.Shape(sahne, "dolapCizgi", 0, -425, 8, 230, Color.Hex("#8D6E63"));
+        Ui.Shape(sahne, "kulp1", -60, -425, 16, 60, Color.Hex("#FFE082"), ImageShape.RoundedRectangle, 8);
+        Ui.Shape(sahne, "kulp2", 60, -425, 16, 60, Color.Hex("#FFE082"), ImageShape.RoundedRectangle, 8);
+        Ui.Decor(sahne, "ok", "arrow_right", -250, -425, 110);
 
         // the shelf: a long plank in a window that slides it sideways, wherever it is grabbed, packages
         // included (a slide is never taken for a press on a package)

@@ -42,7 +42,15 @@ public class bolum39 : bolumTemel
         Ui.Decor(sahne, "catal", "fork_knife", 400, -620, 120);
 
         // (x, y, scale): the cake at the top right looks the biggest; two are the same size
-        (float x, float y, float olcek)[] kekler = { (-250, 290, 90), (260, 240, 125), (-270, -80, 100), (230, -170, 100), (0, -500, 80) };
+        (float x, float y, float olcek)[] kekler = { (-250, 290, 90), (260, 240, 125), (-270, -80, 100), (230, -196, 100), (0, -500, 80) };
+        // wall shelves under the cakes that are not on the table
+        (float x, float y, float w)[] raflar = { (-250, 196, 260), (260, 112, 330), (-270, -184, 280) };
+        for (int i = 0; i < raflar.Length; i++)
+        {
+            var (x, y, w) = raflar[i];
+            Ui.Shape(sahne, "raf" + (i + 1), x, y, w, 22, Color.Hex("#B5834A"), ImageShape.RoundedRectangle, 8);
+            Ui.Shape(sahne, "rafAyak" + (i + 1), x, y - 40, 18, 60, Color.Hex("#9C6B36"), ImageShape.RoundedRectangle, 6);
+        }
         for (int i = 0; i < kekler.Length; i++)
         {
             var (x, y, olcek) = kekler[i];

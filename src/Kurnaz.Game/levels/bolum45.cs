@@ -43,8 +43,8 @@ public class bolum45 : bolumTemel
         s.trBut = tabela(r, s, "trBut", "ÇİFTLİK");
         s.enBut = tabela(r, s, "enBut", "FARM");
 
-        // lookalikes: none of them is a horse
-        string[] hayvanlar = { "zebra", "unicorn", "camel", "cow" };
+        // lookalikes, whole animals standing in the field: none of them is a horse
+        string[] hayvanlar = { "donkey", "llama", "camel", "cow" };
         for (int i = 0; i < hayvanlar.Length; i++)
             Ui.PictureButton(r, hayvanlar[i], hayvanlar[i], i % 2 == 0 ? -230 : 230, i < 2 ? 100 : -300, 300)
                 .Wire(s, b => b.yanlis());

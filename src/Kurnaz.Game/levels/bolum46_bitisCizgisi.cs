@@ -91,7 +91,14 @@ public class bolum46_bitisCizgisi : bolumTemel
         for (int i = 0; i < 35; i++)
             Ui.Shape(cizgi.Transform, "kare" + i, i % 2 == 0 ? -10 : 10, 340 - i * 20, 20, 20, Color.Hex("#222222"));
         Ui.Decor(sahne, "bayrak", "chequered_flag", Bitis + 150, 470, 120);
-        Ui.Decor(sahne, "agac", "deciduous_tree", -100, 470, 150);
+        Ui.Decor(sahne, "agac", "deciduous_tree", -100, 455, 140);
+        // a rail along the track and trees on the verge below it
+        Ui.Shape(sahne, "korkuluk", 0, yolY - 372, Tema.SahneW + 80, 14, Color.White);
+        for (int k = 0; k < 9; k++)
+            Ui.Shape(sahne, "direk" + k, -480 + k * 120, yolY - 390, 14, 50, Color.White);
+        Ui.Decor(sahne, "agacSol", "deciduous_tree", -390, -560, 220);
+        Ui.Decor(sahne, "agacSag", "evergreen_tree", 390, -560, 220);
+        Ui.Decor(sahne, "cicek", "sunflower", -250, -690, 110);
 
         s.ustMotor = Motor(sahne, "ustMotor", UstY);
         s.altMotor = Motor(sahne, "altMotor", AltY);

@@ -26,7 +26,14 @@ public class bolum53 : bolumTemel
     {
         var (root, s) = BolumKalibi.Yeni<bolum53>(53);
         var r = root.Transform;
-        Ui.SceneCard(r, Color.Hex("#F2F0FA"));
+        // cut-out shapes laid on a sheet of squared paper on the desk
+        var sahne = Ui.SceneCard(r, Color.Hex("#C98B52"));
+        var kagit = Ui.Shape(sahne, "kagit", 0, -130, 984, 1220, Color.Hex("#FDFDFB"), ImageShape.RoundedRectangle, 16);
+        kagit.OutlineWidth = 3; kagit.OutlineColor = Color.Hex("#D8D2C4");
+        for (int i = 0; i < 14; i++)
+            Ui.Shape(sahne, "satir" + i, 0, 420 - i * 84, 964, 3, Color.Hex("#E3ECF5"));
+        for (int i = 0; i < 11; i++)
+            Ui.Shape(sahne, "sutun" + i, -420 + i * 84, -130, 3, 1200, Color.Hex("#E3ECF5"));
 
         // the frame the rectangle goes into: the only trigger area the half can reach
         var cerceve = Ui.Shape(r, "cerceve", CerceveYeri.X, CerceveYeri.Y, 480, 250, Color.Hex("#FFFFFF").WithAlpha(0.6f), ImageShape.RoundedRectangle, 12);

@@ -8,6 +8,7 @@ public class bolum59 : bolumTemel
 {
     public static bolum59? instance;
     public GameObject? trMakarna, enMakarna;
+    public GameObject? enBosluk;
 
     protected override void hazirlik() => instance = this;
 
@@ -21,7 +22,11 @@ public class bolum59 : bolumTemel
         bolumSonuTebrikEN = "Bon apetite!";
     }
 
-    protected override void dilEtiketleri(int dil) => (dil == 1 ? trMakarna : enMakarna)?.SetActive(true);
+    protected override void dilEtiketleri(int dil)
+    {
+        (dil == 1 ? trMakarna : enMakarna)?.SetActive(true);
+        enBosluk?.SetActive(dil == 2);
+    }
 
     [Sablon(67)]
     public static GameObject sablon()
@@ -49,7 +54,12 @@ public class bolum59 : bolumTemel
 
         // the words sit in the gaps of the questions
         s.trMakarna = kelime(r, tabak.GameObject, "trMakarna", "Makarna", -290);
-        s.enMakarna = kelime(r, tabak.GameObject, "enMakarna", "pasta", -26);
+        // the English gap is wider than the word: a blank fills it, with ordinary spaces either side
+        var bosluk = Ui.Shape(r, "enBosluk", -28, Tema.SoruY, 190, 76, Color.Hex("#FFE6DC"), ImageShape.RoundedRectangle, 22);
+        SahneIzni.SoruKelimesi(bosluk.GameObject);
+        bosluk.GameObject.SetActive(false);
+        s.enBosluk = bosluk.GameObject;
+        s.enMakarna = kelime(r, tabak.GameObject, "enMakarna", "pasta", -28);
         return root;
     }
 

@@ -42,7 +42,7 @@ public class bolum91 : bolumTemel
     protected override void dilEtiketleri(int dil)
     {
         if (senText is not null) senText.Value = dil == 1 ? "SEN" : "YOU";
-        if (rakipText is not null) rakipText.Value = dil == 1 ? "RAKİP" : "RIVAL";
+        if (rakipText is not null) rakipText.Value = dil == 1 ? "RAKİP" : "OPPONENT";
     }
 
     [Sablon(91)]

@@ -41,6 +41,8 @@ public sealed partial class Engine
     public Random Random { get; set; } = new(1);
     public SpriteCatalog Sprites { get; set; } = new();
     public IPhysicsStep? Physics { get; set; }
+    /// <summary>The host's way to start loading a picture the game will show soon (none: loaded when drawn).</summary>
+    public Action<Sprite>? PrefetchSprite { get; set; }
     /// <summary>Work posted from other threads (advertising callbacks), run at the start of the next frame.</summary>
     public readonly MainThreadQueue MainThread = new();
 

@@ -42,6 +42,19 @@ public static class Warmup
         if (types.Count > 0) Run(() => Prepare(types));
     }
 
+    /// <summary>Asks the host to load the pictures of <paramref name="template"/> ahead (see <see cref="Engine.PrefetchSprite"/>).</summary>
+    public static void Pictures(Engine e, GameObject template)
+    {
+        if (e.PrefetchSprite is not { } prefetch) return;
+        var graphics = new List<Graphic>();
+        template.GetComponentsInChildren(graphics, includeInactive: true);
+        foreach (var g in graphics)
+        {
+            var sprite = g is Image img ? img.Sprite : g is SpriteRenderer sr ? sr.Sprite : null;
+            if (sprite is not null) prefetch(sprite);
+        }
+    }
+
     private static void Run(Action work)
     {
         var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);

@@ -42,6 +42,18 @@ public class ReklamYoneticisiTests
         Assert.NotNull(s.Host.TryFind("AdBanner"));
     }
 
+    [Fact]
+    public void A_press_on_the_banner_logs_its_opening_leaving_and_closing()
+    {
+        using var s = new ReklamSahnesi();
+        s.Calis(ReklamSahnesi.Yukleme);
+        int once = s.ReklamSatirlari().Count;
+        s.Host.Click("AdBanner");
+        s.Yerles();
+        Assert.Equal(new[] { "HandleAdOpened event received", "HandleAdLeftApplication event received", "HandleAdClosed event received" },
+            s.ReklamSatirlari().Skip(once));
+    }
+
     [Theory]
     [InlineData(5.3f, 100)]   // watched to the end
     [InlineData(2.0f, 75)]    // closed early

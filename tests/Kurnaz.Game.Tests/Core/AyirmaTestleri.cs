@@ -93,7 +93,12 @@ public class AyirmaTestleri
             olculen++;
             bool yeniYazi = false;
             for (int j = 0; j < yazilar.Count; j++)
-                if (!ReferenceEquals(yazilar[j].Value, degerler[j])) { yeniYazi = true; degerler[j] = yazilar[j].Value; }
+                if (!ReferenceEquals(yazilar[j].Value, degerler[j]))
+                {
+                    // the same words written again are no new text: that string was made for nothing
+                    yeniYazi |= !string.Equals(yazilar[j].Value, degerler[j], StringComparison.Ordinal);
+                    degerler[j] = yazilar[j].Value;
+                }
             int simdi = NesneSayisi(oyun.Host.Engine);
             bool yeniNesne = simdi > nesneler;
             if (!yeniYazi && !yeniNesne && !oncekiYeni) toplam += ayrilan;

@@ -117,6 +117,22 @@ public class SuruklemeTests
     }
 
     [Fact]
+    public void Follow_drag_does_not_move_while_play_is_blocked()
+    {
+        using var s = new CiplakSahne();
+        var kutu = s.Kutu("kutu", new Vector2(-200, 300));
+        kutu.AddComponent<takipSurukle>();
+        s.Host.Step();
+        var yer = kutu.Transform.Position;
+        s.Kontrol.oyunOynanabilirMi = false;
+        s.Host.PointerDown(s.Ekran(new Vector2(-200, 300)));
+        s.Host.MovePointer(s.Ekran(new Vector2(250, -400)));
+        s.Host.MovePointer(s.Ekran(new Vector2(300, -300)));
+        Assert.Equal(yer.XY(), kutu.Transform.Position.XY());
+        s.Host.PointerUp();
+    }
+
+    [Fact]
     public void A_tap_without_a_drag_still_settles_a_follow_dragged_object()
     {
         using var s = new CiplakSahne();

@@ -110,7 +110,7 @@ public static partial class Cozumler
         // the nose held without letting go until she wakes
         Ekle(43, Hep(BasiliTut("burunBut", 2.6f), BirakParmagi()));
         Ekle(44, Hep(Tuslar("00"), Bas("tamamButton")), Y("a big number", 1, Tuslar("99999"), Bas("tamamButton")));
-        Ekle(45, Hep(Bas("at")), Y("the zebra", 2, Bas("zebra")));
+        Ekle(45, Hep(Bas("at")), Y("the donkey", 2, Bas("donkey")));
         Ekle(46, Hep(SurukleUstune("kirmizi", "mavi"), Bas("baslatButton")), Y("racing on the slow bike", 2, Bas("baslatButton")));
         Ekle(47, Hep(SurukleUstune("para5", "para10"), SurukleUstune("para5", "para20"), SurukleUstune("para5", "para50"),
             SurukleUstune("para5", "para100"), SurukleUstune("para5", "para200"), SurukleUstune("para5", "para500"), Bas("para5")));

@@ -4,8 +4,8 @@ namespace Kurnaz.Game.Tests.Levels;
 public class EkranDiliTests
 {
     // words of the levels' own controls and units that belong to one language only
-    private static readonly string[] SadeceTurkce = { "Tamam", "Temizle", "Sil", "dk", "sn", "Başlat", "Zıpla", "Sen", "Rakip" };
-    private static readonly string[] SadeceIngilizce = { "OK", "Ok", "Clear", "min", "Start", "Jump", "You", "Rival" };
+    private static readonly string[] SadeceTurkce = { "Tamam", "Temizle", "Sil", "dk", "sn", "Başlat", "Zıpla", "Sen", "Rakip", "RAKİP" };
+    private static readonly string[] SadeceIngilizce = { "OK", "Ok", "Clear", "min", "Start", "Jump", "You", "Opponent" };
 
     public static IEnumerable<object[]> Seviyeler() =>
         Enumerable.Range(1, SablonKatalogu.SonBolum).SelectMany(n => new[] { new object[] { n, 1 }, new object[] { n, 2 } });
@@ -28,13 +28,13 @@ public class EkranDiliTests
         var yabanci = dil == 1 ? SadeceIngilizce : SadeceTurkce;
         foreach (var yazi in GorunenYazilar(o.Bolum))
         {
-            var kelime = Kelimeler(yazi).FirstOrDefault(k => yabanci.Contains(k, StringComparer.Ordinal));
+            var kelime = Kelimeler(yazi).FirstOrDefault(k => yabanci.Contains(k, StringComparer.OrdinalIgnoreCase));
             Assert.True(kelime is null, $"level {bolum} ({(dil == 1 ? "tr" : "en")}) shows \"{yazi}\"");
         }
     }
 
     [Theory(DisplayName = "level 91: the board names the player's side, over the 100, and the rival's, over the 120")]
-    [InlineData(1, "SEN", "RAKİP")] [InlineData(2, "YOU", "RIVAL")]
+    [InlineData(1, "SEN", "RAKİP")] [InlineData(2, "YOU", "OPPONENT")]
     public void Level91SidesNamed(int dil, string oyuncu, string rakip)
     {
         using var o = new OyunTest(dil: dil, bolum: 91);

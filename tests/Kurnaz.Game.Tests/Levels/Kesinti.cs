@@ -44,7 +44,8 @@ public static class Kesintiler
                 {
                     // the same level: the one up, or the one just solved while the celebration waits
                     int no = o.KutlamaAcik || kontrol.sonBolumGo is null ? kontrol.oynanmaktaOlanBolum - 1 : kontrol.oynanmaktaOlanBolum;
-                    BolumDugmesi(o, no).GetComponent<bolumNumaraliButon>()!.tiklandi();
+                    h.Click(BolumDugmesi(o, no));
+                    Assert.False(kontrol.levellerEkrani.ActiveSelf, $"the button of level {no} could not be pressed");
                 }
                 break;
             case Kesinti.BolumSecimiKapat:

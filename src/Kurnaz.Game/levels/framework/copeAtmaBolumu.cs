@@ -21,7 +21,8 @@ public abstract class copeAtmaBolumu : bolumTemel
     {
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, zemin);
-        Ui.Shape(sahne, "zemin", 0, -600, Tema.SahneW, 420, Color.Hex("#CFC6B8"));
+        // the floor comes up to the bin's foot, so the bin stands on it
+        Ui.Shape(sahne, "zemin", 0, (ZeminUst + Tema.OyunAltY) / 2, Tema.SahneW, ZeminUst - Tema.OyunAltY, Color.Hex("#CFC6B8"));
         Ui.Shape(sahne, "golge", 0, -250, 330, 70, Color.Hex("#000000").WithAlpha(0.12f), ImageShape.Ellipse);
         var kutu = Ui.Decor(r, "copKutusu", "wastebasket", 0, -100, 330).GameObject;
         var c = kutu.AddComponent<BoxCollider2D>();
@@ -29,6 +30,23 @@ public abstract class copeAtmaBolumu : bolumTemel
         c.AutoSize = false;
         c.Size = new Vector2(220, 220);
         return kutu;
+    }
+
+    /// <summary>Top of the floor band.</summary>
+    protected const float ZeminUst = -230;
+
+    /// <summary>A wall shelf under each of the things laid out above the floor (centre and size of each).</summary>
+    protected static void Raflar(GameObject root, IEnumerable<(float x, float y, float boy)> esyalar)
+    {
+        int i = 0;
+        foreach (var (x, y, boy) in esyalar)
+        {
+            float alt = y - boy * 0.42f;
+            if (alt < ZeminUst + 40) continue;
+            i++;
+            Ui.Shape(root.Transform, "raf" + i, x, alt - 8, boy + 70, 20, Color.Hex("#A1887F"), ImageShape.RoundedRectangle, 8);
+            Ui.Shape(root.Transform, "rafAyak" + i, x, alt - 48, 16, 60, Color.Hex("#8D6E63"), ImageShape.RoundedRectangle, 6);
+        }
     }
 
     /// <summary>Makes an object of the level an item to throw away into <paramref name="kutu"/>.</summary>
