@@ -197,6 +197,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
             gestures.CancelTransient(engine.Input);
             touch.CancelAll(engine.Input);
             left.Reset(); right.Reset(); middle.Reset();
+            pad.LetGo();
             keysHeld.Clear();
             swallowLeft = false;
         }
