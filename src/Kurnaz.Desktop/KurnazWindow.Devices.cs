@@ -28,6 +28,7 @@ public sealed partial class KurnazWindow
     internal bool HelpOpen => overlay.HelpOpen;
     internal long FramesDrawn => pacer.FramesDrawn;
     internal bool Shaking => gestures.Shaking;
+    internal bool FullScreen => graphics.IsFullScreen;
     /// <summary>Whether the last frame drawn showed the "?" control.</summary>
     internal bool HelpControlOnScreen { get; private set; }
 

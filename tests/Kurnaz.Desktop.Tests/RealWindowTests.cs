@@ -84,6 +84,9 @@ public sealed class RealWindowTests
     public void The_help_control_comes_back_on_a_still_screen_once_an_advertisement_closes() => InOwnProcess("ad-closed");
 
     [RealWindowFact]
+    public void A_quick_alt_enter_while_typing_goes_full_screen_and_leaves_the_answer_being_typed() => InOwnProcess("alt-enter");
+
+    [RealWindowFact]
     public void Keys_pressed_while_the_help_card_is_open_do_not_reach_the_game_under_it() => InOwnProcess("help-modal");
 }
 
@@ -126,6 +129,7 @@ public static class RealWindowScripts
                 case "pad-cursor": PlayWithPad(dataDir, 1, PadCursorDrawn); break;
                 case "exposed": Play(dataDir, 1, Uncovered); break;
                 case "help-modal": Play(dataDir, 10, HelpCardIsModal); break;
+                case "alt-enter": Play(dataDir, 10, AltEnterWhileTyping); break;
                 case "ad-closed": Play(dataDir, 1, AdClosed, screen: "rewarded"); break;
                 default: throw new ArgumentException("no such script: " + name);
             }
@@ -417,10 +421,11 @@ public static class RealWindowScripts
         Assert.Equal(1, Call<PushEventFn>("SDL_PushEvent")(e));
     }
 
-    private static IEnumerable<bool> HelpCardIsModal(KurnazWindow w)
+    /// <summary>Level 10's answer box, tapped and given a 4.</summary>
+    private static IEnumerable<bool> TypeFour(KurnazWindow w)
     {
         foreach (var s in Wait(60)) yield return s;
-        var field = oyunKontrol.instance!.sonBolumGo!.GetComponentInChildren<InputField>()!;
+        var field = Field();
         var at = Normalised(w, ScreenPoint(w, field.GameObject));
         PushFinger(FingerDown, 41, at.X, at.Y);
         foreach (var s in Wait(3)) yield return s;
@@ -429,6 +434,31 @@ public static class RealWindowScripts
         PushText("4");
         foreach (var s in Wait(2)) yield return s;
         Assert.Equal("4", field.Text);
+        Assert.True(field.IsFocused);
+    }
+
+    private static InputField Field() => oyunKontrol.instance!.sonBolumGo!.GetComponentInChildren<InputField>()!;
+
+    private static IEnumerable<bool> AltEnterWhileTyping(KurnazWindow w)
+    {
+        foreach (var s in TypeFour(w)) yield return s;
+        // all four reports reach the window between two frames
+        PushKey(226, 0x400000E2, true);
+        PushKey(40, 13, true);
+        PushKey(40, 13, false);
+        PushKey(226, 0x400000E2, false);
+        foreach (var s in Wait(10)) yield return s;
+        Assert.True(w.FullScreen);
+        Assert.True(Field().IsFocused);
+        Assert.Equal("4", Field().Text);
+        foreach (var s in Key(68, 0x40000044)) yield return s; // F11: back to the window
+        Assert.False(w.FullScreen);
+    }
+
+    private static IEnumerable<bool> HelpCardIsModal(KurnazWindow w)
+    {
+        foreach (var s in TypeFour(w)) yield return s;
+        var field = Field();
         foreach (var s in F1()) yield return s;
         Assert.True(w.HelpOpen);
         // typing, deleting, finishing, shaking and turning: all for the card, none for the box or the phone beneath
