@@ -31,6 +31,8 @@ public sealed partial class KurnazWindow
     internal bool FullScreen => graphics.IsFullScreen;
     /// <summary>Whether the last frame drawn showed the "?" control.</summary>
     internal bool HelpControlOnScreen { get; private set; }
+    /// <summary>Whether the last frame drawn showed the "?" control lit, as under the pointer.</summary>
+    internal bool HelpHoverOnScreen { get; private set; }
 
     /// <summary>The remembered placement, fitted to today's displays; none with a size on the command line or for a screenshot.</summary>
     private WindowPlacement? LoadPlacement()

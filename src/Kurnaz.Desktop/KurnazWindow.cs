@@ -283,7 +283,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         f.Add(overlay.HelpOpen);
         f.Add(overlay.HelpControlHidden);
         f.Add(Turkish);
-        f.Add(HostOverlay.OverHelpButton(PointerInWindow(Mouse.GetState()), vp.Width, vp.Height, view));
+        f.Add(HostOverlay.OverHelpButton(HoverPoint(view), vp.Width, vp.Height, view));
         f.Add(feed.FeedButton);
         if (feed.FeedButton) f.Add(feed.FeedPointer);
         f.Add(gestures.Pinching);
@@ -515,6 +515,9 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         return watchingButtons && moves > 0 ? new NVector2(x, y) : new NVector2(ms.X, ms.Y);
     }
 
+    /// <summary>The pointer as drawn: the pad's cursor while it shows, else the mouse.</summary>
+    private NVector2 HoverPoint(in ViewTransform view) => padOut.Active ? view.ToWindow(padOut.Cursor) : PointerInWindow(Mouse.GetState());
+
     protected override void Draw(GameTime gameTime)
     {
         var vp = GraphicsDevice.Viewport;
@@ -523,10 +526,10 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         textures.BeginFrame();
         var view = CurrentView();
         scene.Draw(engine, painter, view, clock);
-        var ms = Mouse.GetState();
-        bool hover = !overlay.HelpControlHidden && HostOverlay.OverHelpButton(PointerInWindow(ms), vp.Width, vp.Height, view);
+        bool hover = !overlay.HelpControlHidden && HostOverlay.OverHelpButton(HoverPoint(view), vp.Width, vp.Height, view);
         overlay.Draw(painter, view, engine.Input, gestures, Turkish, hover, clock);
         HelpControlOnScreen = !overlay.HelpControlHidden;
+        HelpHoverOnScreen = hover;
         painter.End();
         framesDrawn++;
         base.Draw(gameTime);
