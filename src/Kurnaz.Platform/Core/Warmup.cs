@@ -37,8 +37,8 @@ public static class Warmup
         template.GetComponentsInChildren(comps, includeInactive: true);
         lock (gate)
             foreach (var c in comps)
-                for (var t = c.GetType(); t is not null && t != typeof(object); t = t.BaseType)
-                    Add(t, types);
+                for (var t = c.GetType(); t is not null && t.Assembly != typeof(Component).Assembly; t = t.BaseType)
+                    if (warmed.Add(t)) types.Add(t);
         if (types.Count > 0) Run(() => Prepare(types));
     }
 
@@ -53,14 +53,6 @@ public static class Warmup
             var sprite = g is Image img ? img.Sprite : g is SpriteRenderer sr ? sr.Sprite : null;
             if (sprite is not null) prefetch(sprite);
         }
-    }
-
-    // a type with its nested ones: the sequences (iterators) and lambdas a script makes live there
-    private static void Add(Type t, List<Type> into)
-    {
-        if (!warmed.Add(t)) return;
-        into.Add(t);
-        foreach (var n in t.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic)) Add(n, into);
     }
 
     private static void Run(Action work)
