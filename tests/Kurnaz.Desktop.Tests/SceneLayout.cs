@@ -62,7 +62,7 @@ public sealed class SceneLayout
     private static bool Visible(Component c) => c switch
     {
         Text t => t.Color.A > 0.02f && !string.IsNullOrWhiteSpace(t.Value) && t.FontSize > 0,
-        Image i => i.Color.A > 0.02f,
+        Image i => i.Color.A > 0.02f && !i.OutlineOnly,   // a frame draws only at its edge
         SpriteRenderer s => s.Sprite is not null && s.Color.A > 0.02f,
         LineRenderer l => l.Color.A > 0.02f && l.Width > 0,
         _ => false,

@@ -28,9 +28,12 @@ public sealed class HostOverlay
 
     /// <summary>
     /// The "?" control: a small circle in the window's bottom-right corner when the letterbox leaves room for
-    /// it there, else on the screen's right edge just above the advertisement banner, where it hides no
-    /// button and no part of the banner.
+    /// it there, else at the right end of the level label's row, between the toolbar and the question, where no
+    /// scenery, button or text of a level goes; in a window too small for that row, on the screen's right edge
+    /// just above the advertisement banner.
     /// </summary>
+    private const float MinRadius = 12, RowMargin = 4;
+
     public static (Vector2 centre, float radius) HelpButton(int windowWidth, int windowHeight, in ViewTransform view)
     {
         float r = Math.Clamp(view.Scale * 40, 16, 30);
@@ -39,7 +42,14 @@ public sealed class HostOverlay
         float right = windowWidth - (x + w), below = windowHeight - (y + h);
         if (right >= 2 * (r + pad) || below >= 2 * (r + pad))
             return (new Vector2(windowWidth - r - pad, windowHeight - r - pad), r);
-        float inset = (r + pad) / MathF.Max(view.Scale, 1e-3f);
+        float scale = MathF.Max(view.Scale, 1e-3f);
+        // the screen's own coordinates run up from its bottom edge; the game's from its centre
+        float rowTop = Screen.Height / 2f + Tema.UstBantY - Tema.UstBantH / 2;
+        float rowBottom = Screen.Height / 2f + Tema.SoruY + Tema.SoruH / 2;
+        float inRow = MathF.Min(r, ((rowTop - rowBottom) / 2 - RowMargin) * scale);
+        if (inRow >= MinRadius)
+            return (view.ToWindow(new Vector2(Screen.Width - (inRow + pad) / scale, (rowTop + rowBottom) / 2)), inRow);
+        float inset = (r + pad) / scale;
         return (view.ToWindow(new Vector2(Screen.Width - inset, Tema.BannerH + inset)), r);
     }
 

@@ -198,9 +198,7 @@ public sealed class SceneRenderer
         // a disabled button greys its own picture and fades its labels; pictures inside it keep their colours
         if (own && !owner!.Interactable) col = Disabled(col);
         else if (own && owner!.IsPressed) col = Darker(col, 0.88f);
-        // a clear shape with an outline draws the outline alone (a frame, the card's rounded corners)
-        bool outlineOnly = col.A <= 0 && img.Sprite is null && img.OutlineWidth > 0 && img.OutlineColor.A > 0;
-        if (col.A <= 0 && !outlineOnly) return;
+        if (col.A <= 0) return;
 
         if (img.Sprite is { } sprite)
         {
@@ -225,7 +223,7 @@ public sealed class SceneRenderer
             outlineCol = HostPalette.Secondary;
             outline = MathF.Max(outline, 6);
         }
-        DrawShape(p, img.Shape, r, img.CornerRadius, m, Premul(col), outline, Premul(outlineCol, outlineOnly ? 1 : col.A));
+        DrawShape(p, img.Shape, r, img.CornerRadius, m, img.OutlineOnly ? default : Premul(col), outline, Premul(outlineCol, col.A));
 
         if (img.GameObject.GetComponent<Dropdown>() is { } dd && dd.Enabled && r.Width > 120)
             DrawChevron(p, new Vector2(r.XMax - 44, r.Center.Y), MathF.Min(26, r.Height * 0.25f), dd.IsOpen, m,

@@ -14,6 +14,8 @@ public sealed class LaidText
     public float PxPerUnit;
     public float LineHeight;
     public List<TextLayout.Line> Lines = new();
+    /// <summary>Each line cut into letters and emoji, once, when laid out.</summary>
+    public List<List<TextDrawer.Run>> Runs = new();
     public float BlockHeight => Lines.Count * LineHeight;
 }
 
@@ -139,6 +141,7 @@ public sealed class TextDrawer
         float perUnit = fontSize > 0 ? px / fontSize : pxPerUnit;
         var t = new LaidText { Px = px, PxPerUnit = perUnit, LineHeight = font.LineHeight };
         t.Lines = TextLayout.Break(text, w * perUnit, wrap, s => Measure(font, px, s));
+        foreach (var l in t.Lines) t.Runs.Add(Runs(l.Text));
         return t;
     }
 
@@ -196,7 +199,7 @@ public sealed class TextDrawer
             if (line.Text.Length > 0 && drawAny)
             {
                 float along = 0;   // font pixels from the line's start
-                foreach (var run in Runs(line.Text))
+                foreach (var run in t.Runs[i])
                 {
                     var at = Vector2.Transform(new Vector2(x + along / k, y), m);
                     if (run.Cell >= 0) DrawEmoji(p, run.Cell, at, t, rot, scale, color.A);

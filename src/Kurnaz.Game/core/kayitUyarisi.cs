@@ -22,21 +22,21 @@ public class kayitUyarisi : Component
     {
         var yer = Ui.Fill(canvas, "kayitUyarisi");
         var u = yer.AddComponent<kayitUyarisi>();
-        var kutu = Ui.Panel(yer.Transform, "kutu", 0, Tema.OyunAltY + 56, 880, 96, new Color(0.18f, 0.23f, 0.35f, 0.92f), ImageShape.RoundedRectangle, 30);
-        kutu.RaycastTarget = false;
-        u.kutu = kutu.GameObject;
-        u.metin = Ui.Label(kutu.Transform, "metin", "", 0, 0, 840, 86, 32, Tema.MetinAcik);
-        u.metin.RaycastTarget = false;
-        u.metin.BestFit = true;
-        u.kutu.SetActive(false);
-        var bozuk = Ui.Panel(yer.Transform, "bozuk", 0, Tema.OyunAltY + 56, 880, 96, new Color(0.18f, 0.23f, 0.35f, 0.92f), ImageShape.RoundedRectangle, 30);
-        bozuk.RaycastTarget = false;
-        u.bozukKutu = bozuk.GameObject;
-        u.bozukMetin = Ui.Label(bozuk.Transform, "metin", "", 0, 0, 840, 86, 32, Tema.MetinAcik);
-        u.bozukMetin.RaycastTarget = false;
-        u.bozukMetin.BestFit = true;
-        u.bozukKutu.SetActive(false);
+        (u.kutu, u.metin) = Kutu(yer.Transform, "kutu");
+        (u.bozukKutu, u.bozukMetin) = Kutu(yer.Transform, "bozuk");
         return u;
+    }
+
+    /// <summary>A dark pill over the bottom of the level, hidden, that lets presses through.</summary>
+    private static (GameObject, Text) Kutu(Transform yer, string ad)
+    {
+        var kutu = Ui.Panel(yer, ad, 0, Tema.OyunAltY + 56, 880, 96, new Color(0.18f, 0.23f, 0.35f, 0.92f), ImageShape.RoundedRectangle, 30);
+        kutu.RaycastTarget = false;
+        var metin = Ui.Label(kutu.Transform, "metin", "", 0, 0, 840, 86, 32, Tema.MetinAcik);
+        metin.RaycastTarget = false;
+        metin.BestFit = true;
+        kutu.GameObject.SetActive(false);
+        return (kutu.GameObject, metin);
     }
 
     protected override void Start()

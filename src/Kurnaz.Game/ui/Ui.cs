@@ -105,9 +105,9 @@ public static class Ui
         var icerik = Node(card.Transform, "icerik", 0, -Tema.SahneY, 0, 0).Transform;
         // the mask clips to a rectangle: a ring in the page's colour over everything rounds the corners off again
         const float halka = 60;
-        var koseler = Shape(card.Transform, "koseler", 0, 0, Tema.SahneW + 2 * halka, Tema.SahneH + 2 * halka, Color.Clear,
+        var koseler = Shape(card.Transform, "koseler", 0, 0, Tema.SahneW + 2 * halka, Tema.SahneH + 2 * halka, Color.White,
             ImageShape.RoundedRectangle, 48 + halka);
-        koseler.OutlineWidth = halka; koseler.OutlineColor = Tema.Arkaplan;
+        koseler.OutlineWidth = halka; koseler.OutlineColor = Tema.Arkaplan; koseler.OutlineOnly = true;
         return icerik;
     }
 

@@ -63,6 +63,12 @@ public sealed class EventSystem
         ev.ScreenPosition = screen; ev.WorldPosition = world;
 
         DrawList.Build(e);
+        // the back key shuts an open list first, as a tap beside it does; the screen under it stays
+        if (input.back && DrawList.OpenDropdown is { } list)
+        {
+            list.IsOpen = false;
+            input.back = false;
+        }
         var hit = DrawList.Pick(world.XY());
         Hovered = hit;
 

@@ -22,6 +22,8 @@ public sealed class Image : Graphic
     public bool PreserveAspect = true;
     /// <summary>Optional outline drawn inside the edge.</summary>
     public float OutlineWidth;
+    /// <summary>A shape drawn as its outline alone, its inside left clear (a frame); <see cref="Graphic.Color"/>'s alpha still fades it.</summary>
+    public bool OutlineOnly;
     public Color OutlineColor = Color.Black;
 
     /// <summary>Resizes the rect to the sprite's own size.</summary>

@@ -95,4 +95,28 @@ public class GeriTusuTestleri
         Assert.True(o.Kontrol.marketEkrani!.ActiveInHierarchy);
         Assert.NotNull(ag.Showing);
     }
+
+    [Fact]
+    public void Back_with_the_language_list_open_closes_the_list_and_then_the_settings()
+    {
+        using var o = Oyun(75);
+        o.Host.Advance(0.5f);
+        o.Arac(5);
+        o.Host.Advance(0.2f);
+        var dd = o.Kontrol.dd!;
+        o.Host.Click(dd.GameObject);
+        Assert.True(dd.IsOpen);
+        o.Host.Feed.FeedBack();
+        o.Host.Step();
+        Assert.False(dd.IsOpen);
+        Assert.True(o.Kontrol.ayarlarEkrani!.ActiveInHierarchy);
+        o.Host.Feed.FeedBack();
+        o.Host.Step();
+        o.Host.Advance(0.5f);
+        Assert.False(o.Kontrol.ayarlarEkrani!.ActiveInHierarchy);
+        // opened again, the settings show the list shut
+        o.Arac(5);
+        o.Host.Advance(0.2f);
+        Assert.False(dd.IsOpen);
+    }
 }
