@@ -27,6 +27,9 @@ public sealed partial class KurnazWindow
     internal PadMapper Pad => pad;
     internal bool HelpOpen => overlay.HelpOpen;
     internal long FramesDrawn => pacer.FramesDrawn;
+    internal bool Shaking => gestures.Shaking;
+    /// <summary>Whether the last frame drawn showed the "?" control.</summary>
+    internal bool HelpControlOnScreen { get; private set; }
 
     /// <summary>The remembered placement, fitted to today's displays; none with a size on the command line or for a screenshot.</summary>
     private WindowPlacement? LoadPlacement()

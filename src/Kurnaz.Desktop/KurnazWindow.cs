@@ -271,6 +271,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         f.Add(ScreenFingerprint.OfScene(engine, view, clock));
         var feed = engine.Input;
         f.Add(overlay.HelpOpen);
+        f.Add(overlay.HelpControlHidden);
         f.Add(Turkish);
         f.Add(HostOverlay.OverHelpButton(PointerInWindow(Mouse.GetState()), vp.Width, vp.Height, view));
         f.Add(feed.FeedButton);
@@ -356,7 +357,11 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         if (!left.Held) swallowLeft = false;
         if (!padOut.Held) padHelpSwallow = false;
 
-        var turn = TurnFromKeys(ks, keys);
+        // the help card is modal for keys too: what is typed or pressed while it is open is the card's
+        bool toGame = !overlay.HelpOpen;
+        if (!toGame) { typed.Clear(); backspaces = enters = 0; }
+        keys &= toGame;
+        var turn = toGame ? TurnFromKeys(ks, keys) : null;
         int pinchKeys = keys ? PinchFromTyped() : 0;
 
         var pos = Window.Position;
@@ -508,6 +513,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         var ms = Mouse.GetState();
         bool hover = !overlay.HelpControlHidden && HostOverlay.OverHelpButton(PointerInWindow(ms), vp.Width, vp.Height, view);
         overlay.Draw(painter, view, engine.Input, gestures, Turkish, hover, clock);
+        HelpControlOnScreen = !overlay.HelpControlHidden;
         painter.End();
         framesDrawn++;
         base.Draw(gameTime);

@@ -79,6 +79,12 @@ public sealed class RealWindowTests
 
     [RealWindowFact]
     public void A_still_screen_is_drawn_again_when_the_window_is_uncovered() => InOwnProcess("exposed");
+
+    [RealWindowFact]
+    public void The_help_control_comes_back_on_a_still_screen_once_an_advertisement_closes() => InOwnProcess("ad-closed");
+
+    [RealWindowFact]
+    public void Keys_pressed_while_the_help_card_is_open_do_not_reach_the_game_under_it() => InOwnProcess("help-modal");
 }
 
 /// <summary>The entry point of this assembly when a real-window test starts it as a process of its own.</summary>
@@ -119,6 +125,8 @@ public static class RealWindowScripts
                 case "escape": Play(dataDir, 5, Escape); break;
                 case "pad-cursor": PlayWithPad(dataDir, 1, PadCursorDrawn); break;
                 case "exposed": Play(dataDir, 1, Uncovered); break;
+                case "help-modal": Play(dataDir, 10, HelpCardIsModal); break;
+                case "ad-closed": Play(dataDir, 1, AdClosed, screen: "rewarded"); break;
                 default: throw new ArgumentException("no such script: " + name);
             }
         }
@@ -202,10 +210,10 @@ public static class RealWindowScripts
     /// Opens the game at a level and runs the script, one step per frame (each yield waits a frame), until
     /// it ends; then the window closes. Fails if the script takes longer than the frame budget.
     /// </summary>
-    private static void Play(string dataDir, int level, Func<KurnazWindow, IEnumerable<bool>> script, int maxFrames = 3000)
+    private static void Play(string dataDir, int level, Func<KurnazWindow, IEnumerable<bool>> script, int maxFrames = 3000, string? screen = null)
     {
         var assets = AssetFolder.Find(AppContext.BaseDirectory) ?? throw new InvalidOperationException("assets not found");
-        var options = new HostOptions { Level = level, Language = "en", DataDir = dataDir, WindowSize = (540, 960) };
+        var options = new HostOptions { Level = level, Language = "en", DataDir = dataDir, WindowSize = (540, 960), Screen = screen };
         using var log = new HostLog();
         using var window = new KurnazWindow(options, assets, dataDir, log);
         IEnumerator<bool>? steps = null;
@@ -398,6 +406,74 @@ public static class RealWindowScripts
             if (w.FramesDrawn == drawn) yield break;
         }
         throw new TimeoutException("the screen never stood still");
+    }
+
+    /// <summary>Text as the keyboard's input method hands it over (SDL_TextInputEvent: UTF-8 text at 12).</summary>
+    private static void PushText(string text)
+    {
+        var e = new byte[Sdl.EventSize];
+        BinaryPrimitives.WriteInt32LittleEndian(e, 0x303);
+        System.Text.Encoding.UTF8.GetBytes(text, e.AsSpan(12, 31));
+        Assert.Equal(1, Call<PushEventFn>("SDL_PushEvent")(e));
+    }
+
+    private static IEnumerable<bool> HelpCardIsModal(KurnazWindow w)
+    {
+        foreach (var s in Wait(60)) yield return s;
+        var field = oyunKontrol.instance!.sonBolumGo!.GetComponentInChildren<InputField>()!;
+        var at = Normalised(w, ScreenPoint(w, field.GameObject));
+        PushFinger(FingerDown, 41, at.X, at.Y);
+        foreach (var s in Wait(3)) yield return s;
+        PushFinger(FingerUp, 41, at.X, at.Y);
+        foreach (var s in Wait(3)) yield return s;
+        PushText("4");
+        foreach (var s in Wait(2)) yield return s;
+        Assert.Equal("4", field.Text);
+        foreach (var s in F1()) yield return s;
+        Assert.True(w.HelpOpen);
+        // typing, deleting, finishing, shaking and turning: all for the card, none for the box or the phone beneath
+        PushText("789");
+        foreach (var s in Key(42, 8)) yield return s;      // Backspace
+        foreach (var s in Key(40, 13)) yield return s;     // Enter
+        foreach (var s in Key(22, 's')) yield return s;
+        Assert.False(w.Shaking);
+        foreach (var s in Key(80, 0x40000050)) yield return s; // left arrow
+        foreach (var s in F1()) yield return s;
+        Assert.False(w.HelpOpen);
+        foreach (var s in Wait(30)) yield return s;
+        w.Engine.MakeCurrent();
+        Assert.Equal("4", field.Text);
+        Assert.True(field.IsFocused);
+        Assert.Equal(DeviceOrientation.Portrait, Input.Orientation);
+    }
+
+    private static IEnumerable<bool> AdClosed(KurnazWindow w)
+    {
+        foreach (var s in Wait(5)) yield return s;
+        var ads = (Kurnaz.Platform.Ads.SimulatedAdNetwork)googleMediAds.instance!.reklamAgi!;
+        for (int i = 0; ads.Showing is null; i++)
+        {
+            Assert.True(i < 600, "the advertisement never opened");
+            yield return true;
+        }
+        foreach (var s in Wait(10)) yield return s;
+        Assert.False(w.HelpControlOnScreen); // it would cover the advertisement's own copy
+        static GameObject? Search(Transform t)
+        {
+            if (!t.GameObject.ActiveInHierarchy) return null;
+            if (t.GameObject.Name == "AdClose") return t.GameObject;
+            for (int i = 0; i < t.ChildCount; i++)
+                if (Search(t.GetChild(i)) is { } g) return g;
+            return null;
+        }
+        var close = Normalised(w, ScreenPoint(w, Search(ads.Root.Transform) ?? throw new InvalidOperationException("no close button")));
+        PushFinger(FingerDown, 51, close.X, close.Y);
+        foreach (var s in Wait(3)) yield return s;
+        PushFinger(FingerUp, 51, close.X, close.Y);
+        foreach (var s in Wait(10)) yield return s;
+        Assert.Null(ads.Showing);
+        foreach (var s in UntilStill(w)) yield return s;
+        Assert.True(w.HelpControlOnScreen);
     }
 
     private const int WindowEvent = 0x200, WindowExposed = 3;
