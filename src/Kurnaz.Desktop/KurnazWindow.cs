@@ -268,7 +268,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         // uncovered or shown again, the window's contents may be gone
         if (Sdl.TakeExposed()) pacer.Invalidate();
         // nothing on screen changed: skip drawing and presenting this tick
-        if (Paced && !pacer.ShouldDraw(Look())) SuppressDraw();
+        if (Paced && !DrawEveryTick && !pacer.ShouldDraw(Look())) SuppressDraw();
     }
 
     /// <summary>A digest of what the next frame would show: the scene, the view and the host's own marks.</summary>
@@ -531,6 +531,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         HelpControlOnScreen = !overlay.HelpControlHidden;
         HelpHoverOnScreen = hover;
         painter.End();
+        LastFrameDrawCalls = GraphicsDevice.Metrics.DrawCount;
         framesDrawn++;
         base.Draw(gameTime);
         if (framesDrawn == 1)

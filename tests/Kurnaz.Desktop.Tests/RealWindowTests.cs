@@ -90,6 +90,9 @@ public sealed class RealWindowTests
     public void The_help_control_lights_up_under_the_pads_cursor() => InOwnProcess("pad-hover");
 
     [RealWindowFact]
+    public void A_still_crossword_redrawn_tessellates_nothing_and_keeps_its_draw_calls_few() => InOwnProcess("level52-still");
+
+    [RealWindowFact]
     public void Keys_pressed_while_the_help_card_is_open_do_not_reach_the_game_under_it() => InOwnProcess("help-modal");
 }
 
@@ -132,6 +135,7 @@ public static class RealWindowScripts
                 case "pad-cursor": PlayWithPad(dataDir, 1, PadCursorDrawn); break;
                 case "pad-hover": PlayWithPad(dataDir, 1, PadOverHelp); break;
                 case "exposed": Play(dataDir, 1, Uncovered); break;
+                case "level52-still": Play(dataDir, 52, StillCrosswordRedrawn); break;
                 case "help-modal": Play(dataDir, 10, HelpCardIsModal); break;
                 case "alt-enter": Play(dataDir, 10, AltEnterWhileTyping); break;
                 case "ad-closed": Play(dataDir, 1, AdClosed, screen: "rewarded"); break;
@@ -521,6 +525,28 @@ public static class RealWindowScripts
     private const int WindowEvent = 0x200, WindowExposed = 3;
 
     /// <summary>Another window moved off this one: the system asks for its contents again.</summary>
+    /// <summary>
+    /// Level 52 (the most shapes of any screen) drawn every tick once it stands still: its shapes come from the
+    /// cache, and the frame takes as few draw calls as its drawing order needs.
+    /// </summary>
+    private static IEnumerable<bool> StillCrosswordRedrawn(KurnazWindow w)
+    {
+        foreach (var s in UntilStill(w)) yield return s;
+        w.DrawEveryTick = true;
+        foreach (var s in Wait(3)) yield return s;
+        long made = w.Scene.Cache.Tessellations;
+        var calls = new List<long>();
+        for (int i = 0; i < 30; i++)
+        {
+            yield return true;
+            calls.Add(w.LastFrameDrawCalls);
+        }
+        Console.WriteLine("draw calls per frame: " + string.Join(' ', calls));
+        Assert.Equal(made, w.Scene.Cache.Tessellations);
+        // about 150 elements: a draw call or more for each would be well past this
+        Assert.All(calls, c => Assert.InRange(c, 1, 48));
+    }
+
     private static IEnumerable<bool> Uncovered(KurnazWindow w)
     {
         foreach (var s in UntilStill(w)) yield return s;
