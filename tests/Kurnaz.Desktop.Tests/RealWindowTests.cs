@@ -79,6 +79,21 @@ public sealed class RealWindowTests
 
     [RealWindowFact]
     public void A_still_screen_is_drawn_again_when_the_window_is_uncovered() => InOwnProcess("exposed");
+
+    [RealWindowFact]
+    public void The_help_control_comes_back_on_a_still_screen_once_an_advertisement_closes() => InOwnProcess("ad-closed");
+
+    [RealWindowFact]
+    public void A_quick_alt_enter_while_typing_goes_full_screen_and_leaves_the_answer_being_typed() => InOwnProcess("alt-enter");
+
+    [RealWindowFact]
+    public void The_help_control_lights_up_under_the_pads_cursor() => InOwnProcess("pad-hover");
+
+    [RealWindowFact]
+    public void A_still_crossword_redrawn_tessellates_nothing_and_keeps_its_draw_calls_few() => InOwnProcess("level52-still");
+
+    [RealWindowFact]
+    public void Keys_pressed_while_the_help_card_is_open_do_not_reach_the_game_under_it() => InOwnProcess("help-modal");
 }
 
 /// <summary>The entry point of this assembly when a real-window test starts it as a process of its own.</summary>
@@ -118,7 +133,12 @@ public static class RealWindowScripts
                 case "pad-unplug": PlayWithPad(dataDir, 5, UnplugMidDrag); break;
                 case "escape": Play(dataDir, 5, Escape); break;
                 case "pad-cursor": PlayWithPad(dataDir, 1, PadCursorDrawn); break;
+                case "pad-hover": PlayWithPad(dataDir, 1, PadOverHelp); break;
                 case "exposed": Play(dataDir, 1, Uncovered); break;
+                case "level52-still": Play(dataDir, 52, StillCrosswordRedrawn); break;
+                case "help-modal": Play(dataDir, 10, HelpCardIsModal); break;
+                case "alt-enter": Play(dataDir, 10, AltEnterWhileTyping); break;
+                case "ad-closed": Play(dataDir, 1, AdClosed, screen: "rewarded"); break;
                 default: throw new ArgumentException("no such script: " + name);
             }
         }
@@ -202,10 +222,10 @@ public static class RealWindowScripts
     /// Opens the game at a level and runs the script, one step per frame (each yield waits a frame), until
     /// it ends; then the window closes. Fails if the script takes longer than the frame budget.
     /// </summary>
-    private static void Play(string dataDir, int level, Func<KurnazWindow, IEnumerable<bool>> script, int maxFrames = 3000)
+    private static void Play(string dataDir, int level, Func<KurnazWindow, IEnumerable<bool>> script, int maxFrames = 3000, string? screen = null)
     {
         var assets = AssetFolder.Find(AppContext.BaseDirectory) ?? throw new InvalidOperationException("assets not found");
-        var options = new HostOptions { Level = level, Language = "en", DataDir = dataDir, WindowSize = (540, 960) };
+        var options = new HostOptions { Level = level, Language = "en", DataDir = dataDir, WindowSize = (540, 960), Screen = screen };
         using var log = new HostLog();
         using var window = new KurnazWindow(options, assets, dataDir, log);
         IEnumerator<bool>? steps = null;
@@ -400,9 +420,125 @@ public static class RealWindowScripts
         throw new TimeoutException("the screen never stood still");
     }
 
+    /// <summary>Text as the keyboard's input method hands it over (SDL_TextInputEvent: UTF-8 text at 12).</summary>
+    private static void PushText(string text)
+    {
+        var e = new byte[Sdl.EventSize];
+        BinaryPrimitives.WriteInt32LittleEndian(e, 0x303);
+        System.Text.Encoding.UTF8.GetBytes(text, e.AsSpan(12, 31));
+        Assert.Equal(1, Call<PushEventFn>("SDL_PushEvent")(e));
+    }
+
+    /// <summary>Level 10's answer box, tapped and given a 4.</summary>
+    private static IEnumerable<bool> TypeFour(KurnazWindow w)
+    {
+        foreach (var s in Wait(60)) yield return s;
+        var field = Field();
+        var at = Normalised(w, ScreenPoint(w, field.GameObject));
+        PushFinger(FingerDown, 41, at.X, at.Y);
+        foreach (var s in Wait(3)) yield return s;
+        PushFinger(FingerUp, 41, at.X, at.Y);
+        foreach (var s in Wait(3)) yield return s;
+        PushText("4");
+        foreach (var s in Wait(2)) yield return s;
+        Assert.Equal("4", field.Text);
+        Assert.True(field.IsFocused);
+    }
+
+    private static InputField Field() => oyunKontrol.instance!.sonBolumGo!.GetComponentInChildren<InputField>()!;
+
+    private static IEnumerable<bool> AltEnterWhileTyping(KurnazWindow w)
+    {
+        foreach (var s in TypeFour(w)) yield return s;
+        // all four reports reach the window between two frames
+        PushKey(226, 0x400000E2, true);
+        PushKey(40, 13, true);
+        PushKey(40, 13, false);
+        PushKey(226, 0x400000E2, false);
+        foreach (var s in Wait(10)) yield return s;
+        Assert.True(w.FullScreen);
+        Assert.True(Field().IsFocused);
+        Assert.Equal("4", Field().Text);
+        foreach (var s in Key(68, 0x40000044)) yield return s; // F11: back to the window
+        Assert.False(w.FullScreen);
+    }
+
+    private static IEnumerable<bool> HelpCardIsModal(KurnazWindow w)
+    {
+        foreach (var s in TypeFour(w)) yield return s;
+        var field = Field();
+        foreach (var s in F1()) yield return s;
+        Assert.True(w.HelpOpen);
+        // typing, deleting, finishing, shaking and turning: all for the card, none for the box or the phone beneath
+        PushText("789");
+        foreach (var s in Key(42, 8)) yield return s;      // Backspace
+        foreach (var s in Key(40, 13)) yield return s;     // Enter
+        foreach (var s in Key(22, 's')) yield return s;
+        Assert.False(w.Shaking);
+        foreach (var s in Key(80, 0x40000050)) yield return s; // left arrow
+        foreach (var s in F1()) yield return s;
+        Assert.False(w.HelpOpen);
+        foreach (var s in Wait(30)) yield return s;
+        w.Engine.MakeCurrent();
+        Assert.Equal("4", field.Text);
+        Assert.True(field.IsFocused);
+        Assert.Equal(DeviceOrientation.Portrait, Input.Orientation);
+    }
+
+    private static IEnumerable<bool> AdClosed(KurnazWindow w)
+    {
+        foreach (var s in Wait(5)) yield return s;
+        var ads = (Kurnaz.Platform.Ads.SimulatedAdNetwork)googleMediAds.instance!.reklamAgi!;
+        for (int i = 0; ads.Showing is null; i++)
+        {
+            Assert.True(i < 600, "the advertisement never opened");
+            yield return true;
+        }
+        foreach (var s in Wait(10)) yield return s;
+        Assert.False(w.HelpControlOnScreen); // it would cover the advertisement's own copy
+        static GameObject? Search(Transform t)
+        {
+            if (!t.GameObject.ActiveInHierarchy) return null;
+            if (t.GameObject.Name == "AdClose") return t.GameObject;
+            for (int i = 0; i < t.ChildCount; i++)
+                if (Search(t.GetChild(i)) is { } g) return g;
+            return null;
+        }
+        var close = Normalised(w, ScreenPoint(w, Search(ads.Root.Transform) ?? throw new InvalidOperationException("no close button")));
+        PushFinger(FingerDown, 51, close.X, close.Y);
+        foreach (var s in Wait(3)) yield return s;
+        PushFinger(FingerUp, 51, close.X, close.Y);
+        foreach (var s in Wait(10)) yield return s;
+        Assert.Null(ads.Showing);
+        foreach (var s in UntilStill(w)) yield return s;
+        Assert.True(w.HelpControlOnScreen);
+    }
+
     private const int WindowEvent = 0x200, WindowExposed = 3;
 
     /// <summary>Another window moved off this one: the system asks for its contents again.</summary>
+    /// <summary>
+    /// Level 52 (the most shapes of any screen) drawn every tick once it stands still: its shapes come from the
+    /// cache, and the frame takes as few draw calls as its drawing order needs.
+    /// </summary>
+    private static IEnumerable<bool> StillCrosswordRedrawn(KurnazWindow w)
+    {
+        foreach (var s in UntilStill(w)) yield return s;
+        w.DrawEveryTick = true;
+        foreach (var s in Wait(3)) yield return s;
+        long made = w.Scene.Cache.Tessellations;
+        var calls = new List<long>();
+        for (int i = 0; i < 30; i++)
+        {
+            yield return true;
+            calls.Add(w.LastFrameDrawCalls);
+        }
+        Console.WriteLine("draw calls per frame: " + string.Join(' ', calls));
+        Assert.Equal(made, w.Scene.Cache.Tessellations);
+        // about 150 elements: a draw call or more for each would be well past this
+        Assert.All(calls, c => Assert.InRange(c, 1, 48));
+    }
+
     private static IEnumerable<bool> Uncovered(KurnazWindow w)
     {
         foreach (var s in UntilStill(w)) yield return s;
@@ -413,6 +549,46 @@ public static class RealWindowScripts
         Assert.Equal(1, Call<PushEventFn>("SDL_PushEvent")(e));
         foreach (var s in Wait(10)) yield return s;
         Assert.Equal(drawn + 1, w.FramesDrawn);
+    }
+
+    /// <summary>Steers the pad's cursor onto a logical point with the left stick, easing off as it nears.</summary>
+    private static IEnumerable<bool> SteerTo(KurnazWindow w, IntPtr stick, Vector2 target)
+    {
+        var axis = Call<SetVirtualAxisFn>("SDL_JoystickSetVirtualAxis");
+        int frames = 0;
+        while (true)
+        {
+            var d = target - w.Pad.Cursor;
+            if (w.Pad.Active && d.Length() < 12) break;
+            Assert.True(++frames < 600, $"the cursor never reached {target} (at {w.Pad.Cursor})");
+            var tilt = d.Length() > 300 ? Vector2.Normalize(d) : d / 300f;
+            tilt = Vector2.Normalize(d) * MathF.Max(0.45f, tilt.Length()); // out of the dead zone
+            axis(stick, AxisLeftX, (short)Math.Clamp(tilt.X * 32767, -32768, 32767));
+            axis(stick, AxisLeftY, (short)Math.Clamp(-tilt.Y * 32767, -32768, 32767)); // the library's y grows downwards
+            yield return true;
+        }
+        axis(stick, AxisLeftX, 0);
+        axis(stick, AxisLeftY, 0);
+    }
+
+    private static IEnumerable<bool> PadOverHelp(KurnazWindow w, IntPtr desc)
+    {
+        int index = Call<AttachVirtualExFn>("SDL_JoystickAttachVirtualEx")(desc);
+        Assert.True(index >= 0, "no virtual controller could be attached");
+        var stick = Call<JoystickOpenFn>("SDL_JoystickOpen")(index);
+        try
+        {
+            foreach (var s in Wait(60)) yield return s;
+            var v = w.View;
+            var (centre, _) = Kurnaz.Desktop.Render.HostOverlay.HelpButton(v.WindowWidth, v.WindowHeight, v);
+            foreach (var s in SteerTo(w, stick, v.ToLogical(centre))) yield return s;
+            foreach (var s in Wait(5)) yield return s;
+            Assert.True(w.HelpHoverOnScreen);
+        }
+        finally
+        {
+            Call<DetachVirtualFn>("SDL_JoystickDetachVirtual")(index);
+        }
     }
 
     private static IEnumerable<bool> PadCursorDrawn(KurnazWindow w, IntPtr desc)
@@ -475,7 +651,6 @@ public static class RealWindowScripts
         Assert.True(index >= 0, "no virtual controller could be attached");
         var stick = Call<JoystickOpenFn>("SDL_JoystickOpen")(index);
         Assert.NotEqual(IntPtr.Zero, stick);
-        var axis = Call<SetVirtualAxisFn>("SDL_JoystickSetVirtualAxis");
         var button = Call<SetVirtualButtonFn>("SDL_JoystickSetVirtualButton");
         try
         {
@@ -491,22 +666,7 @@ public static class RealWindowScripts
             button(stick, ButtonB, 0);
             foreach (var s in Wait(3)) yield return s;
             Assert.False(w.HelpOpen);
-            var target = ScreenPoint(w, Find("sayi98"));
-            // steer the cursor onto the number with the left stick, easing off as it nears
-            int frames = 0;
-            while (true)
-            {
-                var d = target - w.Pad.Cursor;
-                if (w.Pad.Active && d.Length() < 12) break;
-                Assert.True(++frames < 600, $"the cursor never reached the number (at {w.Pad.Cursor}, number at {target})");
-                var tilt = d.Length() > 300 ? Vector2.Normalize(d) : d / 300f;
-                tilt = Vector2.Normalize(d) * MathF.Max(0.45f, tilt.Length()); // out of the dead zone
-                axis(stick, AxisLeftX, (short)Math.Clamp(tilt.X * 32767, -32768, 32767));
-                axis(stick, AxisLeftY, (short)Math.Clamp(-tilt.Y * 32767, -32768, 32767)); // the library's y grows downwards
-                yield return true;
-            }
-            axis(stick, AxisLeftX, 0);
-            axis(stick, AxisLeftY, 0);
+            foreach (var s in SteerTo(w, stick, ScreenPoint(w, Find("sayi98")))) yield return s;
             foreach (var s in Wait(2)) yield return s;
             Assert.True(w.Pad.Active);
             button(stick, ButtonA, 1);

@@ -17,12 +17,19 @@ public sealed class SceneRenderer
     private readonly TextureCache textures;
     private readonly TextDrawer text;
     private readonly ShapePath path = new();
+    private readonly ShapeCache cache = new();
     private readonly HashSet<string> failures = new(StringComparer.Ordinal);
 
     public static readonly PColor Letterbox = PColor.Hex("#1B2030");
     /// <summary>How far a button's lip shows below it, in canvas units.</summary>
     public const float LipDepth = 9;
     public const float PressGrow = 1.05f;
+
+    /// <summary>The scene's shapes, kept tessellated between frames.</summary>
+    public ShapeCache Cache => cache;
+
+    // the parts of an element's looks that are cached apart
+    private const int BodyPart = 0, LipPart = 1, ListShadowPart = 2, ListPart = 3, RowPart = 4;
 
     public SceneRenderer(TextureCache textures, TextDrawer text)
     {
@@ -51,6 +58,7 @@ public sealed class SceneRenderer
     {
         var gd = p.Device;
         text.Trim();
+        cache.BeginFrame();
         gd.Clear(Premul(Letterbox));
         p.Begin();
         var w2w = WorldToWindow(e, view);
@@ -160,6 +168,10 @@ public sealed class SceneRenderer
         p.Shapes.Shape(path.Outer, path.Inner, fill, outlineColor);
     }
 
+    /// <summary>The same, kept tessellated for the part of an owner's looks while its geometry stays.</summary>
+    private void DrawShape(Painter p, object owner, int part, ImageShape shape, Rect r, float radius, in Matrix3x2 m, XColor fill, float outline, XColor outlineColor) =>
+        cache.Draw(p.Shapes, owner, part, shape, r, radius, m, fill, outline, outlineColor);
+
     // ---- pictures ------------------------------------------------------------------------------
     /// <summary>A texture over a local rectangle (y up) through a local → window matrix.</summary>
     public static void DrawTexture(Painter p, Texture2D tex, Rect r, in Matrix3x2 m, XColor tint, bool flipX, bool flipY)
@@ -213,7 +225,7 @@ public sealed class SceneRenderer
         if (own && owner!.Interactable && r.Height > 40)
         {
             var lip = Matrix3x2.CreateTranslation(0, owner.IsPressed ? -LipDepth * 0.4f : -LipDepth) * m;
-            DrawShape(p, img.Shape, r, img.CornerRadius, lip, Premul(Darker(col, 0.72f)), 0, default);
+            DrawShape(p, img, LipPart, img.Shape, r, img.CornerRadius, lip, Premul(Darker(col, 0.72f)), 0, default);
         }
         var outlineCol = img.OutlineColor;
         float outline = img.OutlineWidth;
@@ -223,7 +235,7 @@ public sealed class SceneRenderer
             outlineCol = HostPalette.Secondary;
             outline = MathF.Max(outline, 6);
         }
-        DrawShape(p, img.Shape, r, img.CornerRadius, m, img.OutlineOnly ? default : Premul(col), outline, Premul(outlineCol, col.A));
+        DrawShape(p, img, BodyPart, img.Shape, r, img.CornerRadius, m, img.OutlineOnly ? default : Premul(col), outline, Premul(outlineCol, col.A));
 
         if (img.GameObject.GetComponent<Dropdown>() is { } dd && dd.Enabled && r.Width > 120)
             DrawChevron(p, new Vector2(r.XMax - 44, r.Center.Y), MathF.Min(26, r.Height * 0.25f), dd.IsOpen, m,
@@ -308,8 +320,8 @@ public sealed class SceneRenderer
         float rh = dd.RowHeight;
         var list = new Rect(r.X, r.Y - n * rh, r.Width, n * rh);
         var shadowM = Matrix3x2.CreateTranslation(0, -10) * m;
-        DrawShape(p, ImageShape.RoundedRectangle, Inset(list, -4), 28, shadowM, Premul(new PColor(0, 0, 0, 0.22f)), 0, default);
-        DrawShape(p, ImageShape.RoundedRectangle, list, 24, m, Premul(HostPalette.Panel), 3, Premul(HostPalette.PanelEdge));
+        DrawShape(p, dd, ListShadowPart, ImageShape.RoundedRectangle, Inset(list, -4), 28, shadowM, Premul(new PColor(0, 0, 0, 0.22f)), 0, default);
+        DrawShape(p, dd, ListPart, ImageShape.RoundedRectangle, list, 24, m, Premul(HostPalette.Panel), 3, Premul(HostPalette.PanelEdge));
         var caption = dd.CaptionText;
         var ink = caption?.Color ?? HostPalette.Ink;
         float size = caption?.FontSize ?? 44;
@@ -319,9 +331,9 @@ public sealed class SceneRenderer
         {
             var row = new Rect(r.X, r.Y - (i + 1) * rh, r.Width, rh);
             if (i == dd.Value)
-                DrawShape(p, ImageShape.RoundedRectangle, Inset(row, 8), 18, m, Premul(HostPalette.Highlight.WithAlpha(0.35f)), 0, default);
+                DrawShape(p, dd, RowPart, ImageShape.RoundedRectangle, Inset(row, 8), 18, m, Premul(HostPalette.Highlight.WithAlpha(0.35f)), 0, default);
             else if (dd.OptionContains(i, new Vector2(pointer.X, pointer.Y)))
-                DrawShape(p, ImageShape.RoundedRectangle, Inset(row, 8), 18, m, Premul(HostPalette.Secondary.WithAlpha(0.15f)), 0, default);
+                DrawShape(p, dd, RowPart, ImageShape.RoundedRectangle, Inset(row, 8), 18, m, Premul(HostPalette.Secondary.WithAlpha(0.15f)), 0, default);
             if (i > 0)
             {
                 var a = Vector2.Transform(new Vector2(row.X + 24, row.YMax), m);

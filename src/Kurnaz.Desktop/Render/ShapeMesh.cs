@@ -11,7 +11,8 @@ namespace Kurnaz.Desktop.Render;
 /// </summary>
 public class ShapeMesh
 {
-    protected VertexPositionColor[] verts = new VertexPositionColor[4096];
+    // textured vertices (all at one white texel) so shapes share the pictures' shader
+    protected VertexPositionColorTexture[] verts = new VertexPositionColorTexture[4096];
     protected int count;
     private Vector2[] n0 = new Vector2[256], n1 = new Vector2[256];
     private Vector2[] ringA = new Vector2[256], ringB = new Vector2[256], ringC = new Vector2[256], ringD = new Vector2[256];
@@ -20,7 +21,7 @@ public class ShapeMesh
     private const float Same = 0.01f;
 
     public bool IsEmpty => count == 0;
-    public ReadOnlySpan<VertexPositionColor> Vertices => verts.AsSpan(0, count);
+    public ReadOnlySpan<VertexPositionColorTexture> Vertices => verts.AsSpan(0, count);
     public void Clear() => count = 0;
 
     private void Ensure(int more)
@@ -31,9 +32,25 @@ public class ShapeMesh
 
     private void Tri(Vector2 a, XColor ca, Vector2 b, XColor cb, Vector2 c, XColor cc)
     {
-        verts[count++] = new VertexPositionColor(new XVector3(a.X, a.Y, 0), ca);
-        verts[count++] = new VertexPositionColor(new XVector3(b.X, b.Y, 0), cb);
-        verts[count++] = new VertexPositionColor(new XVector3(c.X, c.Y, 0), cc);
+        verts[count++] = new VertexPositionColorTexture(new XVector3(a.X, a.Y, 0), ca, default);
+        verts[count++] = new VertexPositionColorTexture(new XVector3(b.X, b.Y, 0), cb, default);
+        verts[count++] = new VertexPositionColorTexture(new XVector3(c.X, c.Y, 0), cc, default);
+    }
+
+    /// <summary>
+    /// Appends triangles made earlier by <see cref="Shape"/> with role colours (<see cref="ShapeCache"/>): moved
+    /// by offset, each vertex given the fill, the band or no colour by its role.
+    /// </summary>
+    internal void AppendMoved(ReadOnlySpan<VertexPositionColorTexture> made, Vector2 offset, XColor fill, XColor band)
+    {
+        Ensure(made.Length);
+        var d = new XVector3(offset.X, offset.Y, 0);
+        for (int i = 0; i < made.Length; i++)
+        {
+            var v = made[i];
+            var c = v.Color.R switch { ShapeCache.FillRole => fill, ShapeCache.BandRole => band, _ => XColor.Transparent };
+            verts[count++] = new VertexPositionColorTexture(v.Position + d, c, default);
+        }
     }
 
     private static void Grow(ref Vector2[] a, int n)
