@@ -98,7 +98,7 @@ for f in Kurnaz.exe SDL2.dll openal.dll build-settings.json assets/sprites/manif
          assets/LICENSE-Twemoji.txt licences/THIRD-PARTY.txt; do
   [[ -f "$work/win/Kurnaz/$f" ]] || fail "windows zip lacks Kurnaz/$f"
 done
-python3 - "$work/win/Kurnaz/Kurnaz.exe" "$root/assets/icon/kurnaz.ico" <<'PY' || fail "Kurnaz.exe is not a windowed program with the game's icon"
+python3 - "$work/win/Kurnaz/Kurnaz.exe" "$root/assets/icon/kurnaz.ico" "$version" <<'PY' || fail "Kurnaz.exe is not a windowed program with the game's icon and version"
 import struct, sys
 exe = open(sys.argv[1], "rb").read()
 pe = struct.unpack_from("<I", exe, 0x3C)[0]
@@ -110,7 +110,9 @@ count = struct.unpack_from("<H", ico, 4)[0]
 for i in range(count):
     size, off = struct.unpack_from("<II", ico, 6 + 16 * i + 8)
     assert ico[off:off + size] in exe, f"icon image {i} not embedded"
-print(f"   Kurnaz.exe: windowed, {count} icon images embedded")
+version = sys.argv[3]
+assert "ProductVersion".encode("utf-16-le") in exe and version.encode("utf-16-le") in exe, "no version resource"
+print(f"   Kurnaz.exe: windowed, {count} icon images embedded, version {version}")
 PY
 
 echo "== macos .zip"

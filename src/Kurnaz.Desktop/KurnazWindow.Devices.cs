@@ -33,8 +33,11 @@ public sealed partial class KurnazWindow
     /// <summary>Draw calls the device was given for the last frame drawn.</summary>
     internal long LastFrameDrawCalls { get; private set; }
     internal bool Shaking => gestures.Shaking;
+    internal bool FullScreen => graphics.IsFullScreen;
     /// <summary>Whether the last frame drawn showed the "?" control.</summary>
     internal bool HelpControlOnScreen { get; private set; }
+    /// <summary>Whether the last frame drawn showed the "?" control lit, as under the pointer.</summary>
+    internal bool HelpHoverOnScreen { get; private set; }
 
     /// <summary>The remembered placement, fitted to today's displays; none with a size on the command line or for a screenshot.</summary>
     private WindowPlacement? LoadPlacement()

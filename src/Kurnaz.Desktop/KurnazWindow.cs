@@ -68,7 +68,12 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         Window.Title = "Kurnaz";
         Window.ClientSizeChanged += OnResize;
         Window.TextInput += OnTextInput;
-        Window.KeyDown += (_, e) => { if (keysHeld.Add(e.Key)) keyPresses.Add(e.Key); };
+        Window.KeyDown += (_, e) =>
+        {
+            if (keysHeld.Add(e.Key)) keyPresses.Add(e.Key);
+            // seen with the event, so a quick Alt + Enter is caught though Alt is up by the next frame
+            if (e.Key == Keys.Enter && AltHeld) altEnter = true;
+        };
         Window.KeyUp += (_, e) => keysHeld.Remove(e.Key);
         Activated += (_, _) => { pacer.Invalidate(); SetPaused(false); };
         Deactivated += (_, _) => SetPaused(true);
@@ -106,7 +111,11 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
     private void OnTextInput(object? sender, TextInputEventArgs e)
     {
         if (e.Key == Keys.Back) { backspaces++; return; }
-        if (e.Key == Keys.Enter || e.Character == '\r' || e.Character == '\n') { enters++; return; }
+        if (e.Key == Keys.Enter || e.Character == '\r' || e.Character == '\n')
+        {
+            if (!AltHeld) enters++; // Alt + Enter is the full-screen key, not the end of an answer
+            return;
+        }
         char c = e.Character;
         if (char.IsHighSurrogate(c)) { pendingHigh = c; return; }
         if (char.IsLowSurrogate(c))
@@ -197,6 +206,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
             gestures.CancelTransient(engine.Input);
             touch.CancelAll(engine.Input);
             left.Reset(); right.Reset(); middle.Reset();
+            pad.LetGo();
             keysHeld.Clear();
             swallowLeft = false;
         }
@@ -273,7 +283,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         f.Add(overlay.HelpOpen);
         f.Add(overlay.HelpControlHidden);
         f.Add(Turkish);
-        f.Add(HostOverlay.OverHelpButton(PointerInWindow(Mouse.GetState()), vp.Width, vp.Height, view));
+        f.Add(HostOverlay.OverHelpButton(HoverPoint(view), vp.Width, vp.Height, view));
         f.Add(feed.FeedButton);
         if (feed.FeedButton) f.Add(feed.FeedPointer);
         f.Add(gestures.Pinching);
@@ -312,6 +322,8 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
 
     // key presses seen as events, so a tap shorter than a frame still counts
     private readonly HashSet<Keys> keysHeld = new(), keyPresses = new();
+    private bool altEnter;
+    private bool AltHeld => keysHeld.Contains(Keys.LeftAlt) || keysHeld.Contains(Keys.RightAlt);
 
     private bool Pressed(KeyboardState now, Keys k) => keyPresses.Contains(k) || now.IsKeyDown(k) && !lastKeys.IsKeyDown(k);
     private bool Held(KeyboardState now, Keys k) => keyPresses.Contains(k) || now.IsKeyDown(k);
@@ -340,7 +352,8 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         bool typing = engine.Events.Focused is not null;
         bool keys = !typing;
 
-        if (Pressed(ks, Keys.F11) || (ks.IsKeyDown(Keys.LeftAlt) || ks.IsKeyDown(Keys.RightAlt)) && Pressed(ks, Keys.Enter)) ToggleFullScreen();
+        if (Pressed(ks, Keys.F11) || altEnter || (ks.IsKeyDown(Keys.LeftAlt) || ks.IsKeyDown(Keys.RightAlt)) && Pressed(ks, Keys.Enter)) ToggleFullScreen();
+        altEnter = false;
 
         // the help card is modal: a click or its keys close it
         if (Pressed(ks, Keys.F1) || keys && Pressed(ks, Keys.H)) overlay.HelpOpen = !overlay.HelpOpen;
@@ -502,6 +515,9 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         return watchingButtons && moves > 0 ? new NVector2(x, y) : new NVector2(ms.X, ms.Y);
     }
 
+    /// <summary>The pointer as drawn: the pad's cursor while it shows, else the mouse.</summary>
+    private NVector2 HoverPoint(in ViewTransform view) => padOut.Active ? view.ToWindow(padOut.Cursor) : PointerInWindow(Mouse.GetState());
+
     protected override void Draw(GameTime gameTime)
     {
         var vp = GraphicsDevice.Viewport;
@@ -510,10 +526,10 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         textures.BeginFrame();
         var view = CurrentView();
         scene.Draw(engine, painter, view, clock);
-        var ms = Mouse.GetState();
-        bool hover = !overlay.HelpControlHidden && HostOverlay.OverHelpButton(PointerInWindow(ms), vp.Width, vp.Height, view);
+        bool hover = !overlay.HelpControlHidden && HostOverlay.OverHelpButton(HoverPoint(view), vp.Width, vp.Height, view);
         overlay.Draw(painter, view, engine.Input, gestures, Turkish, hover, clock);
         HelpControlOnScreen = !overlay.HelpControlHidden;
+        HelpHoverOnScreen = hover;
         painter.End();
         LastFrameDrawCalls = GraphicsDevice.Metrics.DrawCount;
         framesDrawn++;

@@ -237,4 +237,16 @@ public class PadTests
         }
         Assert.Equal(1f, PadMapper.StickOnScreen(new Vector2(0.6f, 0.8f), view).Length(), 3);
     }
+
+    [Fact]
+    public void A_held_through_a_focus_loss_presses_again_only_after_it_is_let_go()
+    {
+        pad.Step(Pad(new Vector2(1, 0)), Dt);
+        Assert.True(pad.Step(Pad(b: PadButtons.A), Dt).Held);
+        pad.LetGo();
+        // still down after the window comes back: letting go later must not tap wherever the cursor is then
+        for (int i = 0; i < 5; i++) Assert.False(pad.Step(Pad(b: PadButtons.A), Dt).Held);
+        Assert.False(pad.Step(Pad(), Dt).Held);
+        Assert.True(pad.Step(Pad(b: PadButtons.A), Dt).Held);
+    }
 }

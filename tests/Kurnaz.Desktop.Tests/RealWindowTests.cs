@@ -87,6 +87,12 @@ public sealed class RealWindowTests
     public void A_still_crossword_redrawn_tessellates_nothing_and_keeps_its_draw_calls_few() => InOwnProcess("level52-still");
 
     [RealWindowFact]
+    public void A_quick_alt_enter_while_typing_goes_full_screen_and_leaves_the_answer_being_typed() => InOwnProcess("alt-enter");
+
+    [RealWindowFact]
+    public void The_help_control_lights_up_under_the_pads_cursor() => InOwnProcess("pad-hover");
+
+    [RealWindowFact]
     public void Keys_pressed_while_the_help_card_is_open_do_not_reach_the_game_under_it() => InOwnProcess("help-modal");
 }
 
@@ -127,9 +133,11 @@ public static class RealWindowScripts
                 case "pad-unplug": PlayWithPad(dataDir, 5, UnplugMidDrag); break;
                 case "escape": Play(dataDir, 5, Escape); break;
                 case "pad-cursor": PlayWithPad(dataDir, 1, PadCursorDrawn); break;
+                case "pad-hover": PlayWithPad(dataDir, 1, PadOverHelp); break;
                 case "exposed": Play(dataDir, 1, Uncovered); break;
                 case "level52-still": Play(dataDir, 52, StillCrosswordRedrawn); break;
                 case "help-modal": Play(dataDir, 10, HelpCardIsModal); break;
+                case "alt-enter": Play(dataDir, 10, AltEnterWhileTyping); break;
                 case "ad-closed": Play(dataDir, 1, AdClosed, screen: "rewarded"); break;
                 default: throw new ArgumentException("no such script: " + name);
             }
@@ -421,10 +429,11 @@ public static class RealWindowScripts
         Assert.Equal(1, Call<PushEventFn>("SDL_PushEvent")(e));
     }
 
-    private static IEnumerable<bool> HelpCardIsModal(KurnazWindow w)
+    /// <summary>Level 10's answer box, tapped and given a 4.</summary>
+    private static IEnumerable<bool> TypeFour(KurnazWindow w)
     {
         foreach (var s in Wait(60)) yield return s;
-        var field = oyunKontrol.instance!.sonBolumGo!.GetComponentInChildren<InputField>()!;
+        var field = Field();
         var at = Normalised(w, ScreenPoint(w, field.GameObject));
         PushFinger(FingerDown, 41, at.X, at.Y);
         foreach (var s in Wait(3)) yield return s;
@@ -433,6 +442,31 @@ public static class RealWindowScripts
         PushText("4");
         foreach (var s in Wait(2)) yield return s;
         Assert.Equal("4", field.Text);
+        Assert.True(field.IsFocused);
+    }
+
+    private static InputField Field() => oyunKontrol.instance!.sonBolumGo!.GetComponentInChildren<InputField>()!;
+
+    private static IEnumerable<bool> AltEnterWhileTyping(KurnazWindow w)
+    {
+        foreach (var s in TypeFour(w)) yield return s;
+        // all four reports reach the window between two frames
+        PushKey(226, 0x400000E2, true);
+        PushKey(40, 13, true);
+        PushKey(40, 13, false);
+        PushKey(226, 0x400000E2, false);
+        foreach (var s in Wait(10)) yield return s;
+        Assert.True(w.FullScreen);
+        Assert.True(Field().IsFocused);
+        Assert.Equal("4", Field().Text);
+        foreach (var s in Key(68, 0x40000044)) yield return s; // F11: back to the window
+        Assert.False(w.FullScreen);
+    }
+
+    private static IEnumerable<bool> HelpCardIsModal(KurnazWindow w)
+    {
+        foreach (var s in TypeFour(w)) yield return s;
+        var field = Field();
         foreach (var s in F1()) yield return s;
         Assert.True(w.HelpOpen);
         // typing, deleting, finishing, shaking and turning: all for the card, none for the box or the phone beneath
@@ -517,6 +551,46 @@ public static class RealWindowScripts
         Assert.Equal(drawn + 1, w.FramesDrawn);
     }
 
+    /// <summary>Steers the pad's cursor onto a logical point with the left stick, easing off as it nears.</summary>
+    private static IEnumerable<bool> SteerTo(KurnazWindow w, IntPtr stick, Vector2 target)
+    {
+        var axis = Call<SetVirtualAxisFn>("SDL_JoystickSetVirtualAxis");
+        int frames = 0;
+        while (true)
+        {
+            var d = target - w.Pad.Cursor;
+            if (w.Pad.Active && d.Length() < 12) break;
+            Assert.True(++frames < 600, $"the cursor never reached {target} (at {w.Pad.Cursor})");
+            var tilt = d.Length() > 300 ? Vector2.Normalize(d) : d / 300f;
+            tilt = Vector2.Normalize(d) * MathF.Max(0.45f, tilt.Length()); // out of the dead zone
+            axis(stick, AxisLeftX, (short)Math.Clamp(tilt.X * 32767, -32768, 32767));
+            axis(stick, AxisLeftY, (short)Math.Clamp(-tilt.Y * 32767, -32768, 32767)); // the library's y grows downwards
+            yield return true;
+        }
+        axis(stick, AxisLeftX, 0);
+        axis(stick, AxisLeftY, 0);
+    }
+
+    private static IEnumerable<bool> PadOverHelp(KurnazWindow w, IntPtr desc)
+    {
+        int index = Call<AttachVirtualExFn>("SDL_JoystickAttachVirtualEx")(desc);
+        Assert.True(index >= 0, "no virtual controller could be attached");
+        var stick = Call<JoystickOpenFn>("SDL_JoystickOpen")(index);
+        try
+        {
+            foreach (var s in Wait(60)) yield return s;
+            var v = w.View;
+            var (centre, _) = Kurnaz.Desktop.Render.HostOverlay.HelpButton(v.WindowWidth, v.WindowHeight, v);
+            foreach (var s in SteerTo(w, stick, v.ToLogical(centre))) yield return s;
+            foreach (var s in Wait(5)) yield return s;
+            Assert.True(w.HelpHoverOnScreen);
+        }
+        finally
+        {
+            Call<DetachVirtualFn>("SDL_JoystickDetachVirtual")(index);
+        }
+    }
+
     private static IEnumerable<bool> PadCursorDrawn(KurnazWindow w, IntPtr desc)
     {
         int index = Call<AttachVirtualExFn>("SDL_JoystickAttachVirtualEx")(desc);
@@ -577,7 +651,6 @@ public static class RealWindowScripts
         Assert.True(index >= 0, "no virtual controller could be attached");
         var stick = Call<JoystickOpenFn>("SDL_JoystickOpen")(index);
         Assert.NotEqual(IntPtr.Zero, stick);
-        var axis = Call<SetVirtualAxisFn>("SDL_JoystickSetVirtualAxis");
         var button = Call<SetVirtualButtonFn>("SDL_JoystickSetVirtualButton");
         try
         {
@@ -593,22 +666,7 @@ public static class RealWindowScripts
             button(stick, ButtonB, 0);
             foreach (var s in Wait(3)) yield return s;
             Assert.False(w.HelpOpen);
-            var target = ScreenPoint(w, Find("sayi98"));
-            // steer the cursor onto the number with the left stick, easing off as it nears
-            int frames = 0;
-            while (true)
-            {
-                var d = target - w.Pad.Cursor;
-                if (w.Pad.Active && d.Length() < 12) break;
-                Assert.True(++frames < 600, $"the cursor never reached the number (at {w.Pad.Cursor}, number at {target})");
-                var tilt = d.Length() > 300 ? Vector2.Normalize(d) : d / 300f;
-                tilt = Vector2.Normalize(d) * MathF.Max(0.45f, tilt.Length()); // out of the dead zone
-                axis(stick, AxisLeftX, (short)Math.Clamp(tilt.X * 32767, -32768, 32767));
-                axis(stick, AxisLeftY, (short)Math.Clamp(-tilt.Y * 32767, -32768, 32767)); // the library's y grows downwards
-                yield return true;
-            }
-            axis(stick, AxisLeftX, 0);
-            axis(stick, AxisLeftY, 0);
+            foreach (var s in SteerTo(w, stick, ScreenPoint(w, Find("sayi98")))) yield return s;
             foreach (var s in Wait(2)) yield return s;
             Assert.True(w.Pad.Active);
             button(stick, ButtonA, 1);

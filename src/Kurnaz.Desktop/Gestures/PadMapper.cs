@@ -53,7 +53,7 @@ public sealed class PadMapper
 
     private PadButtons last;
     private float boost = RampStart, pinchRepeat;
-    private bool connected;
+    private bool connected, waitUp;
 
     public Vector2 Cursor { get; private set; } = new(Screen.Width / 2f, Screen.Height / 2f);
     /// <summary>The cursor is drawn and is the pointer: from the pad's first use until the mouse moves.</summary>
@@ -66,6 +66,15 @@ public sealed class PadMapper
         if (Holding || (last & PadButtons.LeftTrigger) != 0) return;
         Active = false;
         Cursor = View.ViewTransform.ClampToScreen(logicalPointer);
+    }
+
+    /// <summary>
+    /// The window lost its focus: what A held is let go, and A still down presses nothing until it is released.
+    /// </summary>
+    public void LetGo()
+    {
+        Holding = false;
+        waitUp = true;
     }
 
     /// <summary>Radial dead zone, then the remaining travel scaled to 0–1.</summary>
@@ -106,7 +115,8 @@ public sealed class PadMapper
         var scroll = Shape(s.RightStick);
         if (m > 0 || pressed != PadButtons.None || scroll != Vector2.Zero) Active = true;
 
-        Holding = (b & PadButtons.A) != 0 && (Holding || Active);
+        if ((b & PadButtons.A) == 0) waitUp = false;
+        Holding = (b & PadButtons.A) != 0 && !waitUp && (Holding || Active);
         o.Active = Active;
         o.Cursor = Cursor;
         o.Held = Holding;

@@ -69,15 +69,16 @@ public class bolum37 : bolumTemel
         var sahne = Ui.SceneCard(r, Color.Hex("#EDE7F6"));
         Ui.Shape(sahne, "zemin", 0, -520, Tema.SahneW, 600, Color.Hex("#D1C4E9"));
         Ui.Decor(sahne, "pencere", "window", -330, 360, 220);
-        Ui.Decor(sahne, "saat", "clock", 330, 380, 140);
+        Ui.Shape(sahne, "raf", 370, 358, 190, 18, Color.Hex("#A86B3C"), ImageShape.RoundedRectangle, 8);   // the clock stands on it
+        Ui.Decor(sahne, "saat", "clock", 370, 430, 130);
         Ui.Decor(sahne, "kanepe", "couch", 0, -120, 560);
 
-        // bored Tumrel on the couch, with a sigh; a long press on him offers to copy him
+        // bored Tumrel on the couch, dozing off in a thought bubble; a long press on him offers to copy him
         var yalniz = Ui.Node(r, "yalniz", 0, 0, 0, 0);
         Figur.Oturan(yalniz.Transform, "govde", null, 0, Oturak, 460, Color.Hex("#FFA726"));
         var cocuk = Ui.Picture(yalniz.Transform, "cocuk", "boy", 0, Oturak + 460 * 0.51f, 460 * 0.44f);
-        Ui.Decor(yalniz.Transform, "sikilmis", "zzz", 170, 150, 120);
-        Ui.Decor(yalniz.Transform, "surat", "sleeping", -170, 170, 100);
+        var balon = Ui.Decor(yalniz.Transform, "sikilmis", "thought_bubble", 220, 290, 160);
+        Ui.Decor(balon.Transform, "zzz", "zzz", 6, 12, 76);
         s.isimText = Ui.Label(r, "isim", "Tumrel", 0, -450, 320, 70, 44, Tema.Metin, bold: true);
         cocuk.GameObject.AddComponent<BoxCollider2D>();
         var aglayan = cocuk.GameObject.AddComponent<bolum37_aglayan>();
