@@ -26,6 +26,7 @@ public class ShapeCacheTests
         { "turned square", (int)ImageShape.Rectangle, 100, 100, 0, 5, true, 1, 90 },
         { "circle smaller than a pixel", (int)ImageShape.Circle, 2, 2, 0, 0, true, 0.3f, 0 },
         { "ellipse, slanted", (int)ImageShape.Ellipse, 300, 120, 0, 8, true, 0.8f, 30 },
+        { "rounded card upside down", (int)ImageShape.RoundedRectangle, 400, 300, 40, 4, true, 0.9f, 180 },
     };
 
     [Theory]
@@ -41,13 +42,12 @@ public class ShapeCacheTests
 
         var cache = new ShapeCache();
         var cached = new ShapeMesh();
-        // the second draw comes from the cache
-        for (int frame = 0; frame < 2; frame++)
-        {
-            cache.BeginFrame();
-            cached.Clear();
-            Draw(cache, cached, (ImageShape)shape, w, h, radius, m, fill, outline, Band);
-        }
+        // made upright and elsewhere; the second draw, turned and moved, comes from the cache
+        cache.BeginFrame();
+        Draw(cache, cached, (ImageShape)shape, w, h, radius, At(scale, 0, 120, 80), fill, outline, Band);
+        cache.BeginFrame();
+        cached.Clear();
+        Draw(cache, cached, (ImageShape)shape, w, h, radius, m, fill, outline, Band);
         Assert.Equal(1, cache.Tessellations);
         var a = fresh.Vertices; var b = cached.Vertices;
         Assert.True(a.Length > 0, name);
@@ -85,8 +85,11 @@ public class ShapeCacheTests
         Frame(260, 30, 4, At(0.5f, 0), Fill);   // rounder
         Frame(260, 30, 8, At(0.5f, 0), Fill);   // thicker outline
         Frame(260, 30, 8, At(0.6f, 0), Fill);   // drawn bigger
-        Frame(260, 30, 8, At(0.6f, 20), Fill);  // turned
+        Frame(260, 30, 8, At(0.6f, 20), Fill);  // turned: the same triangles, turned
         Frame(260, 30, 8, At(0.6f, 20), default); // outline only: the fill's triangles go
+        Assert.Equal(6, cache.Tessellations);
+        // squashed on one axis only: that is a new shape on the window
+        Frame(260, 30, 8, new Matrix3x2(0.6f, 0, 0, -0.3f, 400, 300), default);
         Assert.Equal(7, cache.Tessellations);
     }
 

@@ -5,8 +5,8 @@ namespace Kurnaz.Desktop.Render;
 
 /// <summary>
 /// Each drawn shape's triangles, kept from frame to frame and made again only when its geometry changes:
-/// shape, rectangle, corner radius, outline, or the scale and turn it is drawn at. A shape that only moves
-/// or changes colour reuses them. Shapes not drawn for <see cref="KeepFrames"/> drawn frames (destroyed, or a
+/// shape, rectangle, corner radius, outline, or the scale it is drawn at. A shape that only moves, turns or
+/// changes colour reuses them. Shapes not drawn for <see cref="KeepFrames"/> drawn frames (destroyed, or a
 /// level left behind) are let go, so the cache does not grow with the levels seen.
 /// </summary>
 public sealed class ShapeCache
@@ -66,7 +66,9 @@ public sealed class ShapeCache
         XColor fill, float outline, XColor outlineColor)
     {
         float ow = outline > 0 && outlineColor.A > 0 ? outline : 0;
-        var key = new Geometry(shape, r, radius, ow, m.M11, m.M12, m.M21, m.M22, !Empty(fill), ow > 0 && !Empty(outlineColor));
+        // a turn is put in when drawn, so only the scale (and a mirror) is part of the geometry
+        var (b11, b12, b21, b22, cos, sin) = Split(m);
+        var key = new Geometry(shape, r, radius, ow, b11, b12, b21, b22, !Empty(fill), ow > 0 && !Empty(outlineColor));
         if (!key.Fill && !key.Band) return;
         if (!entries.TryGetValue((owner, part), out var e))
         {
@@ -75,7 +77,22 @@ public sealed class ShapeCache
         }
         if (!e.Made || e.Key != key) Make(e, key);
         e.LastUsed = frame;
-        target.AppendMoved(e.Verts.AsSpan(0, e.Count), new Vector2(m.M31, m.M32), fill, outlineColor);
+        target.AppendMoved(e.Verts.AsSpan(0, e.Count), cos, sin, new Vector2(m.M31, m.M32), fill, outlineColor);
+    }
+
+    /// <summary>
+    /// The linear part of a matrix as a scale (with any mirror) followed by a turn, when it is one; otherwise
+    /// the whole linear part and no turn.
+    /// </summary>
+    internal static (float b11, float b12, float b21, float b22, float cos, float sin) Split(in Matrix3x2 m)
+    {
+        float s = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+        float det = m.M11 * m.M22 - m.M12 * m.M21;
+        float sign = det < 0 ? -1 : 1;
+        float tol = 1e-5f * s;
+        bool similar = s > 0 && MathF.Abs(m.M21 + sign * m.M12) <= tol && MathF.Abs(m.M22 - sign * m.M11) <= tol;
+        if (!similar) return (m.M11, m.M12, m.M21, m.M22, 1, 0);
+        return (s, 0, 0, sign * s, m.M11 / s, m.M12 / s);
     }
 
     private void Make(Entry e, in Geometry key)

@@ -39,17 +39,18 @@ public class ShapeMesh
 
     /// <summary>
     /// Appends triangles made earlier by <see cref="Shape"/> with role colours (<see cref="ShapeCache"/>): moved
-    /// by offset, each vertex given the fill, the band or no colour by its role.
+    /// turned by (cos, sin) and moved by offset, each vertex given the fill, the band or no colour by its role.
     /// </summary>
-    internal void AppendMoved(ReadOnlySpan<VertexPositionColorTexture> made, Vector2 offset, XColor fill, XColor band)
+    internal void AppendMoved(ReadOnlySpan<VertexPositionColorTexture> made, float cos, float sin, Vector2 offset, XColor fill, XColor band)
     {
         Ensure(made.Length);
-        var d = new XVector3(offset.X, offset.Y, 0);
         for (int i = 0; i < made.Length; i++)
         {
             var v = made[i];
             var c = v.Color.R switch { ShapeCache.FillRole => fill, ShapeCache.BandRole => band, _ => XColor.Transparent };
-            verts[count++] = new VertexPositionColorTexture(v.Position + d, c, default);
+            float x = v.Position.X, y = v.Position.Y;
+            var at = new XVector3(x * cos - y * sin + offset.X, x * sin + y * cos + offset.Y, 0);
+            verts[count++] = new VertexPositionColorTexture(at, c, default);
         }
     }
 
