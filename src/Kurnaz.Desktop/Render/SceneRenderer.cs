@@ -28,7 +28,7 @@ public sealed class SceneRenderer
     /// <summary>The scene's shapes, kept tessellated between frames.</summary>
     public ShapeCache Cache => cache;
 
-    // the parts of an element's looks that are cached apart
+    // the parts of an element's looks that are cached apart (an open list's rows from RowPart on, one each)
     private const int BodyPart = 0, LipPart = 1, ListShadowPart = 2, ListPart = 3, RowPart = 4;
 
     public SceneRenderer(TextureCache textures, TextDrawer text)
@@ -331,9 +331,9 @@ public sealed class SceneRenderer
         {
             var row = new Rect(r.X, r.Y - (i + 1) * rh, r.Width, rh);
             if (i == dd.Value)
-                DrawShape(p, dd, RowPart, ImageShape.RoundedRectangle, Inset(row, 8), 18, m, Premul(HostPalette.Highlight.WithAlpha(0.35f)), 0, default);
+                DrawShape(p, dd, RowPart + i, ImageShape.RoundedRectangle, Inset(row, 8), 18, m, Premul(HostPalette.Highlight.WithAlpha(0.35f)), 0, default);
             else if (dd.OptionContains(i, new Vector2(pointer.X, pointer.Y)))
-                DrawShape(p, dd, RowPart, ImageShape.RoundedRectangle, Inset(row, 8), 18, m, Premul(HostPalette.Secondary.WithAlpha(0.15f)), 0, default);
+                DrawShape(p, dd, RowPart + i, ImageShape.RoundedRectangle, Inset(row, 8), 18, m, Premul(HostPalette.Secondary.WithAlpha(0.15f)), 0, default);
             if (i > 0)
             {
                 var a = Vector2.Transform(new Vector2(row.X + 24, row.YMax), m);

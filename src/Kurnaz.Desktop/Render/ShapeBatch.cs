@@ -5,31 +5,31 @@ using XVector3 = Microsoft.Xna.Framework.Vector3;
 namespace Kurnaz.Desktop.Render;
 
 /// <summary>
-/// The shape triangles of a frame, sent to the device in drawing order through the sprite batch's own shader
-/// over a white texel, so the device compiles and switches one drawing pipeline, not two.
+/// The shape triangles of a frame, sent to the device in drawing order. They keep an untextured shader of
+/// their own: on a software rasteriser, sampling a white texel for every pixel of every fill (to share the
+/// sprite batch's shader) cost more per frame than the second shader set costs once at start.
 /// </summary>
 public sealed class ShapeBatch : ShapeMesh, IDisposable
 {
     private readonly GraphicsDevice gd;
-    private readonly SpriteEffect effect;
-    private readonly Texture2D white;
+    private readonly BasicEffect effect;
 
     public ShapeBatch(GraphicsDevice gd)
     {
         this.gd = gd;
-        effect = new SpriteEffect(gd);
-        white = new Texture2D(gd, 1, 1);
-        white.SetData(new[] { XColor.White });
+        effect = new BasicEffect(gd) { VertexColorEnabled = true, TextureEnabled = false, LightingEnabled = false };
     }
 
     public void Flush()
     {
         if (count == 0) return;
+        var vp = gd.Viewport;
+        effect.Projection = Microsoft.Xna.Framework.Matrix.CreateOrthographicOffCenter(0, vp.Width, vp.Height, 0, 0, 1);
+        effect.View = Microsoft.Xna.Framework.Matrix.Identity;
+        effect.World = Microsoft.Xna.Framework.Matrix.Identity;
         foreach (var pass in effect.CurrentTechnique.Passes)
         {
             pass.Apply();
-            gd.Textures[0] = white;
-            gd.SamplerStates[0] = SamplerState.PointClamp;
             const int chunk = 3 * 20000;
             for (int i = 0; i < count; i += chunk)
             {
@@ -40,9 +40,5 @@ public sealed class ShapeBatch : ShapeMesh, IDisposable
         count = 0;
     }
 
-    public void Dispose()
-    {
-        effect.Dispose();
-        white.Dispose();
-    }
+    public void Dispose() => effect.Dispose();
 }

@@ -16,9 +16,9 @@ public sealed class ShapeCache
     private static readonly XColor FillMark = new((int)FillRole, 0, 0, 0), BandMark = new((int)BandRole, 0, 0, 0);
 
     /// <summary>Drawn frames a shape stays cached without being drawn.</summary>
-    public const int KeepFrames = 300;
+    public const int KeepFrames = 120;
     /// <summary>How often (in drawn frames) the cache looks for shapes no longer drawn.</summary>
-    public const int SweepEvery = 60;
+    public const int SweepEvery = 30;
 
     private readonly record struct Geometry(ImageShape Shape, Rect Rect, float Radius, float Outline,
         float M11, float M12, float M21, float M22, bool Fill, bool Band);
@@ -27,7 +27,7 @@ public sealed class ShapeCache
     {
         public Geometry Key;
         public bool Made;
-        public VertexPositionColorTexture[] Verts = [];
+        public VertexPositionColor[] Verts = [];
         public int Count;
         public long LastUsed;
     }
@@ -103,7 +103,7 @@ public sealed class ShapeCache
         scratch.Clear();
         scratch.Shape(path.Outer, path.Inner, key.Fill ? FillMark : default, key.Band ? BandMark : default);
         var made = scratch.Vertices;
-        if (e.Verts.Length < made.Length) e.Verts = new VertexPositionColorTexture[Math.Max(made.Length, e.Verts.Length * 2)];
+        if (e.Verts.Length < made.Length) e.Verts = new VertexPositionColor[Math.Max(made.Length, e.Verts.Length * 2)];
         made.CopyTo(e.Verts);
         e.Count = made.Length;
         e.Key = key;

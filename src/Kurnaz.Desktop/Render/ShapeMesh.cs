@@ -11,8 +11,7 @@ namespace Kurnaz.Desktop.Render;
 /// </summary>
 public class ShapeMesh
 {
-    // textured vertices (all at one white texel) so shapes share the pictures' shader
-    protected VertexPositionColorTexture[] verts = new VertexPositionColorTexture[4096];
+    protected VertexPositionColor[] verts = new VertexPositionColor[4096];
     protected int count;
     private Vector2[] n0 = new Vector2[256], n1 = new Vector2[256];
     private Vector2[] ringA = new Vector2[256], ringB = new Vector2[256], ringC = new Vector2[256], ringD = new Vector2[256];
@@ -21,7 +20,7 @@ public class ShapeMesh
     private const float Same = 0.01f;
 
     public bool IsEmpty => count == 0;
-    public ReadOnlySpan<VertexPositionColorTexture> Vertices => verts.AsSpan(0, count);
+    public ReadOnlySpan<VertexPositionColor> Vertices => verts.AsSpan(0, count);
     public void Clear() => count = 0;
 
     private void Ensure(int more)
@@ -32,16 +31,16 @@ public class ShapeMesh
 
     private void Tri(Vector2 a, XColor ca, Vector2 b, XColor cb, Vector2 c, XColor cc)
     {
-        verts[count++] = new VertexPositionColorTexture(new XVector3(a.X, a.Y, 0), ca, default);
-        verts[count++] = new VertexPositionColorTexture(new XVector3(b.X, b.Y, 0), cb, default);
-        verts[count++] = new VertexPositionColorTexture(new XVector3(c.X, c.Y, 0), cc, default);
+        verts[count++] = new VertexPositionColor(new XVector3(a.X, a.Y, 0), ca);
+        verts[count++] = new VertexPositionColor(new XVector3(b.X, b.Y, 0), cb);
+        verts[count++] = new VertexPositionColor(new XVector3(c.X, c.Y, 0), cc);
     }
 
     /// <summary>
     /// Appends triangles made earlier by <see cref="Shape"/> with role colours (<see cref="ShapeCache"/>): moved
     /// turned by (cos, sin) and moved by offset, each vertex given the fill, the band or no colour by its role.
     /// </summary>
-    internal void AppendMoved(ReadOnlySpan<VertexPositionColorTexture> made, float cos, float sin, Vector2 offset, XColor fill, XColor band)
+    internal void AppendMoved(ReadOnlySpan<VertexPositionColor> made, float cos, float sin, Vector2 offset, XColor fill, XColor band)
     {
         Ensure(made.Length);
         for (int i = 0; i < made.Length; i++)
@@ -50,7 +49,7 @@ public class ShapeMesh
             var c = v.Color.R switch { ShapeCache.FillRole => fill, ShapeCache.BandRole => band, _ => XColor.Transparent };
             float x = v.Position.X, y = v.Position.Y;
             var at = new XVector3(x * cos - y * sin + offset.X, x * sin + y * cos + offset.Y, 0);
-            verts[count++] = new VertexPositionColorTexture(at, c, default);
+            verts[count++] = new VertexPositionColor(at, c);
         }
     }
 
