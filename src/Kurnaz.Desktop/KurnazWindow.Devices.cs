@@ -170,7 +170,7 @@ public sealed partial class KurnazWindow
         touch.Apply(v, feed, pointerBusy: feed.FeedButton && !touch.PointerHeld, hostTakes: window =>
         {
             if (overlay.HelpOpen) { overlay.HelpOpen = false; return true; }
-            if (HostOverlay.OverHelpButton(window, vp.Width, vp.Height, v)) { overlay.HelpOpen = true; return true; }
+            if (!overlay.HelpControlHidden && HostOverlay.OverHelpButton(window, vp.Width, vp.Height, v)) { overlay.HelpOpen = true; return true; }
             return false;
         });
     }

@@ -5,19 +5,23 @@ namespace Kurnaz.Desktop.Tests;
 
 public class HelpButtonTests
 {
+    public enum Clear { Banner, Level, LevelAndTitles }
+
     [Theory]
-    [InlineData(540, 960, 0, true)]    // the screen's own shape: no letterbox
-    [InlineData(1080, 1920, 0, true)]
-    [InlineData(990, 1760, 0, true)]   // the default window
-    [InlineData(545, 960, 0, true)]    // a sliver of letterbox, too thin for the control
-    [InlineData(1200, 900, 0, true)]   // wide: room at the sides
-    [InlineData(700, 1000, 0, true)]
-    [InlineData(400, 1400, 0, true)]   // tall: room below
-    [InlineData(300, 240, 0, false)]   // tiny: the label's row is too thin for it
-    [InlineData(960, 540, 90, true)]   // device turned
-    [InlineData(960, 540, -90, true)]
-    [InlineData(540, 960, 180, true)]
-    public void The_help_control_stays_in_the_window_and_off_the_banner(int w, int h, float angle, bool clearOfTheLevel)
+    [InlineData(540, 960, 0, Clear.LevelAndTitles)]    // the screen's own shape: no letterbox
+    [InlineData(1080, 1920, 0, Clear.LevelAndTitles)]
+    [InlineData(990, 1760, 0, Clear.LevelAndTitles)]   // the default window
+    [InlineData(620, 1102, 0, Clear.LevelAndTitles)]
+    [InlineData(495, 880, 0, Clear.Level)]             // small: the row, a title strip's corner while a screen is open
+    [InlineData(545, 960, 0, Clear.LevelAndTitles)]    // a sliver of letterbox, too thin for the control
+    [InlineData(1200, 900, 0, Clear.LevelAndTitles)]   // wide: room at the sides
+    [InlineData(700, 1000, 0, Clear.LevelAndTitles)]
+    [InlineData(400, 1400, 0, Clear.LevelAndTitles)]   // tall: room below
+    [InlineData(300, 240, 0, Clear.Banner)]            // tiny: the label's row is too thin for it
+    [InlineData(960, 540, 90, Clear.Level)]            // device turned
+    [InlineData(960, 540, -90, Clear.Level)]
+    [InlineData(540, 960, 180, Clear.Level)]
+    public void The_help_control_stays_in_the_window_and_off_the_banner(int w, int h, float angle, Clear clear)
     {
         var view = new ViewTransform(w, h, angle);
         var (c, r) = HostOverlay.HelpButton(w, h, view);
@@ -35,12 +39,15 @@ public class HelpButtonTests
                 bool onScreen = q.X >= 0 && q.X <= Screen.Width && q.Y >= 0 && q.Y <= Screen.Height;
                 bool onBanner = onScreen && q.Y <= Kurnaz.Game.Tema.BannerH;
                 Assert.False(onBanner, $"the control covers the banner at {q}");
-                if (!clearOfTheLevel || !onScreen) continue;
+                if (clear == Clear.Banner || !onScreen) continue;
                 // nor the toolbar, the question or the scene card: y from the screen's bottom edge
                 float y = q.Y - Screen.Height / 2f;
                 Assert.False(y >= Kurnaz.Game.Tema.UstBantY - Kurnaz.Game.Tema.UstBantH / 2, $"the control covers the toolbar at {q}");
                 Assert.False(y <= Kurnaz.Game.Tema.SoruY + Kurnaz.Game.Tema.SoruH / 2 && y > Kurnaz.Game.Tema.BannerH - Screen.Height / 2f,
                     $"the control covers the question or the scene at {q}");
+                // nor the title strip of an open screen, which fills the label's row
+                if (clear == Clear.LevelAndTitles)
+                    Assert.False(q.X - Screen.Width / 2f <= Kurnaz.Game.Tema.SeritW / 2, $"the control covers a screen's title strip at {q}");
             }
         }
     }

@@ -81,16 +81,16 @@ public sealed class RealWindowTests
     public void A_still_screen_is_drawn_again_when_the_window_is_uncovered() => InOwnProcess("exposed");
 
     [RealWindowFact]
-    public void The_help_control_comes_back_on_a_still_screen_once_an_advertisement_closes() => InOwnProcess("ad-closed");
-
-    [RealWindowFact]
-    public void A_still_crossword_redrawn_tessellates_nothing_and_keeps_its_draw_calls_few() => InOwnProcess("level52-still");
+    public void The_help_control_is_gone_under_an_advertisement_and_back_on_a_still_screen_once_it_closes() => InOwnProcess("ad-closed");
 
     [RealWindowFact]
     public void A_quick_alt_enter_while_typing_goes_full_screen_and_leaves_the_answer_being_typed() => InOwnProcess("alt-enter");
 
     [RealWindowFact]
     public void The_help_control_lights_up_under_the_pads_cursor() => InOwnProcess("pad-hover");
+
+    [RealWindowFact]
+    public void A_still_crossword_redrawn_tessellates_nothing_and_keeps_its_draw_calls_few() => InOwnProcess("level52-still");
 
     [RealWindowFact]
     public void Keys_pressed_while_the_help_card_is_open_do_not_reach_the_game_under_it() => InOwnProcess("help-modal");
@@ -496,6 +496,14 @@ public static class RealWindowScripts
         }
         foreach (var s in Wait(10)) yield return s;
         Assert.False(w.HelpControlOnScreen); // it would cover the advertisement's own copy
+        // nor does a finger on the place where it was open the help card
+        var v = w.View;
+        var (help, _) = Kurnaz.Desktop.Render.HostOverlay.HelpButton(v.WindowWidth, v.WindowHeight, v);
+        PushFinger(FingerDown, 52, help.X / v.WindowWidth, help.Y / v.WindowHeight);
+        foreach (var s in Wait(3)) yield return s;
+        PushFinger(FingerUp, 52, help.X / v.WindowWidth, help.Y / v.WindowHeight);
+        foreach (var s in Wait(3)) yield return s;
+        Assert.False(w.HelpOpen);
         static GameObject? Search(Transform t)
         {
             if (!t.GameObject.ActiveInHierarchy) return null;

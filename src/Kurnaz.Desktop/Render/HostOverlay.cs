@@ -32,7 +32,7 @@ public sealed class HostOverlay
     /// scenery, button or text of a level goes; in a window too small for that row, on the screen's right edge
     /// just above the advertisement banner.
     /// </summary>
-    private const float MinRadius = 12, RowMargin = 4;
+    private const float MinRadius = 10, RowMargin = 4;
 
     public static (Vector2 centre, float radius) HelpButton(int windowWidth, int windowHeight, in ViewTransform view)
     {
@@ -46,9 +46,16 @@ public sealed class HostOverlay
         // the screen's own coordinates run up from its bottom edge; the game's from its centre
         float rowTop = Screen.Height / 2f + Tema.UstBantY - Tema.UstBantH / 2;
         float rowBottom = Screen.Height / 2f + Tema.SoruY + Tema.SoruH / 2;
+        float rowY = (rowTop + rowBottom) / 2;
+        // best: in the margin beside the panels' title strips, which fill that row while a screen is open
+        float margin = (Screen.Width - Tema.SeritW) / 2;
+        float beside = MathF.Min(r, (MathF.Min((rowTop - rowBottom) / 2, margin / 2) - RowMargin) * scale);
+        if (beside >= MinRadius)
+            return (view.ToWindow(new Vector2(Screen.Width - margin / 2, rowY)), beside);
+        // a small window: the row alone (it touches a title strip's corner only while a screen is open)
         float inRow = MathF.Min(r, ((rowTop - rowBottom) / 2 - RowMargin) * scale);
         if (inRow >= MinRadius)
-            return (view.ToWindow(new Vector2(Screen.Width - (inRow + pad) / scale, (rowTop + rowBottom) / 2)), inRow);
+            return (view.ToWindow(new Vector2(Screen.Width - (inRow + pad) / scale, rowY)), inRow);
         float inset = (r + pad) / scale;
         return (view.ToWindow(new Vector2(Screen.Width - inset, Tema.BannerH + inset)), r);
     }

@@ -229,7 +229,7 @@ public static class ArayuzSahnesi
         float h = EkranUst - EkranAlt;
         var img = Ui.Panel(parent, ad, 0, (EkranUst + EkranAlt) / 2, Tema.Genislik, h, Tema.Arkaplan, ImageShape.Rectangle);
         var e = img.Transform;
-        var serit = Ui.Panel(e, "baslikSeridi", 0, h / 2 - 110, 980, 150, Tema.Birincil, ImageShape.RoundedRectangle, 60);
+        var serit = Ui.Panel(e, "baslikSeridi", 0, h / 2 - 110, Tema.SeritW, 150, Tema.Birincil, ImageShape.RoundedRectangle, 60);
         serit.RaycastTarget = false;
         Ui.Picture(serit.Transform, "ikon", ikon, -400, 0, 100).RaycastTarget = false;
         var baslik = Ui.Label(serit.Transform, "baslik", "", 0, 0, 600, 120, 70, Tema.MetinAcik, bold: true);

@@ -28,7 +28,14 @@ public class bolum26 : bolumTemel
     {
         var (root, s) = BolumKalibi.Yeni<bolum26>(26);
         var r = root.Transform;
-        var sahne = Ui.SceneCard(r, Color.Hex("#F4ECFF"));
+        var sahne = Ui.SceneCard(r, Color.Hex("#FFFDF5"));
+        // a squared maths notebook page with its margin
+        var kare = Color.Hex("#D3DEF3");
+        for (int i = 0; Tema.OyunUstY - 60 - i * 100 > Tema.OyunAltY; i++)
+            Ui.Shape(sahne, "cizgi" + i, 0, Tema.OyunUstY - 60 - i * 100, Tema.SahneW, 3, kare);
+        for (int i = 0; -455 + 100 * (i + 1) < Tema.SahneW / 2; i++)
+            Ui.Shape(sahne, "sutun" + i, -455 + 100 * (i + 1), Tema.SahneY, 3, Tema.SahneH, kare);
+        Ui.Shape(sahne, "kenarCizgi", -455, Tema.SahneY, 4, Tema.SahneH, Color.Hex("#F2A7A7"));
         Ui.Decor(sahne, "kalem", "pencil", 340, -460, 180).Transform.LocalRotation = -30;
 
         Color[] renkler = { Color.Hex("#E53935"), Color.Hex("#1E63D6"), Color.Hex("#2E9E4F"), Color.Hex("#F57C00"), Color.Hex("#7B2FA0"), Color.Hex("#00897B") };

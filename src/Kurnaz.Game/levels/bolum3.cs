@@ -60,7 +60,11 @@ public class bolum3 : bolumTemel
         // a market stall: striped awning and a wooden counter
         for (int i = 0; i < 6; i++)
             Ui.Shape(sahne, "tente" + i, -425 + i * 170, 470, 170, 140, i % 2 == 0 ? Tema.Hata : Tema.Panel);
+        for (int i = 0; i < 6; i++)
+            Ui.Shape(sahne, "sacak" + i, -425 + i * 170, 402, 170, 44, i % 2 == 0 ? Tema.Hata : Tema.Panel, ImageShape.Ellipse);
         Ui.Shape(sahne, "tezgah", 0, -590, Tema.SahneW, 440, Color.Hex("#C98B55"));
+        for (int i = 0; i < 3; i++)
+            Ui.Shape(sahne, "tahta" + i, 0, -500 - i * 120, Tema.SahneW, 10, Color.Hex("#B47643"));
         Ui.Shape(sahne, "tezgahKenar", 0, -375, Tema.SahneW, 30, Color.Hex("#9C6334"));
 
         // places in each language's alphabetical order

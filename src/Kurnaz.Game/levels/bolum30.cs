@@ -25,11 +25,11 @@ public class bolum30 : bolumTemel
         var (root, s) = BolumKalibi.Yeni<bolum30>(30);
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#FFF8E1"));
-        // a checked tablecloth
-        for (int i = 0; i < 6; i++)
-            Ui.Shape(sahne, "serit" + i, -425 + i * 170, Tema.SahneY, 85, Tema.SahneH, Color.Hex("#FFCDD2").WithAlpha(0.5f));
-        for (int i = 0; i < 8; i++)
-            Ui.Shape(sahne, "seritY" + i, 0, 470 - i * 170, Tema.SahneW, 85, Color.Hex("#FFCDD2").WithAlpha(0.5f));
+        // a checked tablecloth, its checks running on past the card's edges on every side
+        for (int i = 0; i <= 6; i++)
+            Ui.Shape(sahne, "serit" + i, -Tema.SahneW / 2 + i * 170, Tema.SahneY, 85, Tema.SahneH, Color.Hex("#FFCDD2").WithAlpha(0.5f));
+        for (int i = -4; i <= 4; i++)
+            Ui.Shape(sahne, "seritY" + (i + 4), 0, Tema.SahneY + i * 170, Tema.SahneW, 85, Color.Hex("#FFCDD2").WithAlpha(0.5f));
 
         // the plate, the right answer
         var tabak = Ui.Panel(r, "tabak", TabakYeri.X, TabakYeri.Y, 520, 380, Color.Hex("#FAFAFA"), ImageShape.Ellipse);

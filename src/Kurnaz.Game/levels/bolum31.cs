@@ -46,11 +46,12 @@ public class bolum31 : bolumTemel
         var r = root.Transform;
         s.bolumSorusuText!.FontSize = 50;
         var sahne = Ui.SceneCard(r, Color.Hex("#E3F2FD"));
-        Ui.Shape(sahne, "zemin", 0, -520, Tema.SahneW, 600, Color.Hex("#BBDEFB"));
 
-        // the boy: shirt, neck, face
+        // the boy sits behind his desk: shirt, neck, face
         const float yuzY = 170;
-        Ui.Shape(r, "govde", 0, -170, 420, 300, Color.Hex("#4CAF50"), ImageShape.RoundedRectangle, 120);
+        Ui.Shape(sahne, "govde", 0, -170, 420, 300, Color.Hex("#4CAF50"), ImageShape.RoundedRectangle, 120);
+        Ui.Shape(sahne, "zemin", 0, -560, Tema.SahneW, 600, Color.Hex("#D7A97A"));
+        Ui.Shape(sahne, "masa", 0, -262, Tema.SahneW, 40, Color.Hex("#A86B3C"));
         Ui.Shape(r, "boyun", 0, -10, 110, 90, Ten);
         Ui.Shape(r, "kulakSol", -175, yuzY, 70, 100, Ten, ImageShape.Ellipse);
         Ui.Shape(r, "kulakSag", 175, yuzY, 70, 100, Ten, ImageShape.Ellipse);

@@ -45,10 +45,12 @@ public class bolum36 : sallamaBolumu
         Ui.Decor(sahne, "bulut1", "cloud", -330, 430, 190);
         Ui.Decor(sahne, "bulut2", "cloud", 40, 380, 140);
         // the far range stands on a far plain, the near one on the ground in front
-        Ui.Shape(sahne, "uzakOva", 0, -400, Tema.SahneW, 800, Color.Hex("#C8B6A6"));
-        Ui.Shape(sahne, "zemin", 0, -610, Tema.SahneW, 380, Color.Hex("#A1887F"));
+        Ui.Shape(sahne, "uzakOva", 0, -400, Tema.SahneW, 800, Color.Hex("#CFE3B0"));
+        Ui.Shape(sahne, "zemin", 0, -610, Tema.SahneW, 380, Color.Hex("#A5D17F"));
         Ui.Decor(sahne, "agac1", "evergreen_tree", -30, -10, 90);
         Ui.Decor(sahne, "agac2", "evergreen_tree", 20, -20, 70);
+        Ui.Decor(sahne, "agac3", "evergreen_tree", -455, -20, 80);
+        Ui.Decor(sahne, "agac4", "evergreen_tree", 460, -15, 90);
         Ui.Decor(sahne, "kaya", "rock", 0, -700, 110);
 
         // two rows of mountains; the volcano (number 1) is the third, looking like the rest

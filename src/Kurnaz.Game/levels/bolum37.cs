@@ -60,6 +60,25 @@ public class bolum37 : bolumTemel
     /// <summary>Top of the couch's seat, where Tumrel sits.</summary>
     private const float Oturak = -215;
 
+    /// <summary>A sofa wide enough for two, its seat's top at <see cref="Oturak"/>, and a floor lamp beside it.</summary>
+    private static void kanepe(Transform sahne)
+    {
+        var koyu = Color.Hex("#5E9E47");
+        var acik = Color.Hex("#7CB760");
+        var ayak = Color.Hex("#6D4C41");
+        Ui.Shape(sahne, "kanepeAyak1", -250, Oturak - 150, 34, 50, ayak, ImageShape.RoundedRectangle, 8);
+        Ui.Shape(sahne, "kanepeAyak2", 250, Oturak - 150, 34, 50, ayak, ImageShape.RoundedRectangle, 8);
+        Ui.Shape(sahne, "kanepeArka", 0, Oturak + 70, 600, 280, koyu, ImageShape.RoundedRectangle, 70);
+        Ui.Shape(sahne, "kanepeOturak", 0, Oturak - 60, 600, 120, acik, ImageShape.RoundedRectangle, 30);
+        Ui.Shape(sahne, "kanepeKol1", -300, Oturak - 20, 120, 230, acik, ImageShape.RoundedRectangle, 55);
+        Ui.Shape(sahne, "kanepeKol2", 300, Oturak - 20, 120, 230, acik, ImageShape.RoundedRectangle, 55);
+
+        var metal = Color.Hex("#B0BEC5");
+        Ui.Shape(sahne, "lambaAyak", 420, Oturak - 162, 120, 26, metal, ImageShape.Ellipse);
+        Ui.Shape(sahne, "lambaDirek", 420, Oturak + 70, 14, 460, metal);
+        Ui.Shape(sahne, "lambaSapka", 420, Oturak + 320, 150, 120, Color.Hex("#FFA726"), ImageShape.RoundedRectangle, 24);
+    }
+
     [Sablon(37)]
     public static GameObject sablon()
     {
@@ -71,7 +90,8 @@ public class bolum37 : bolumTemel
         Ui.Decor(sahne, "pencere", "window", -330, 360, 220);
         Ui.Shape(sahne, "raf", 370, 358, 190, 18, Color.Hex("#A86B3C"), ImageShape.RoundedRectangle, 8);   // the clock stands on it
         Ui.Decor(sahne, "saat", "clock", 370, 430, 130);
-        Ui.Decor(sahne, "kanepe", "couch", 0, -120, 560);
+        Ui.Shape(sahne, "hali", 0, -480, 780, 210, Color.Hex("#B9A6E0"), ImageShape.Ellipse);
+        kanepe(sahne);
 
         // bored Tumrel on the couch, dozing off in a thought bubble; a long press on him offers to copy him
         var yalniz = Ui.Node(r, "yalniz", 0, 0, 0, 0);
@@ -86,7 +106,7 @@ public class bolum37 : bolumTemel
         // what copying brings: Tumrel happy, his twin beside him, a ball between them
         s.kopya1 = Figur.Oturan(r, "tumrelMutlu", "boy", -150, Oturak, 400, Color.Hex("#FFA726"));
         s.kopya2 = Figur.Oturan(r, "ikiz", "boy", 150, Oturak, 400, Color.Hex("#FFA726"));
-        s.kopya3 = Ui.Decor(r, "top", "soccer", 0, -580, 110).GameObject;
+        s.kopya3 = Ui.Decor(r, "top", "soccer", 0, -545, 100).GameObject;
         foreach (var k in new[] { s.kopya1, s.kopya2, s.kopya3 }) k.SetActive(false);
         s.falseEdilecekGO = new[] { yalniz };
 

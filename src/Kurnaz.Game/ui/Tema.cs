@@ -26,4 +26,6 @@ public static class Tema
     /// <summary>Centre and size of the scene card that fills the play area.</summary>
     public const float SahneY = (OyunUstY + OyunAltY) / 2, SahneW = 1020, SahneH = OyunUstY - OyunAltY;
     public const float BannerH = 150;
+    /// <summary>Width of a full-screen panel's title strip; the margin beside it stays free for the host's help control.</summary>
+    public const float SeritW = 980;
 }
