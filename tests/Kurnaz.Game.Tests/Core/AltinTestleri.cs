@@ -130,21 +130,6 @@ public class AltinTestleri
     }
 
     [Fact]
-    public void Closing_the_store_without_a_level_object_starts_the_level_being_played()
-    {
-        using var oyun = Oyun(bolum: 4);
-        var k = oyun.Kontrol;
-        oyun.Arac(1);
-        EngineObject.Destroy(k.sonBolumGo);
-        oyun.Host.Step();
-        Assert.False(k.sonBolumGo);
-        oyun.Host.Click("marketEkrani/kapatButonu");
-        oyun.Host.Step();
-        Assert.True(k.sonBolumGo);
-        Assert.Equal("4. bölüm", oyun.Betik<TestBolumu>().bolumNoText!.Value);
-    }
-
-    [Fact]
     public void The_ad_button_asks_the_ad_manager_and_a_reward_shows_in_the_display()
     {
         using var oyun = Oyun();

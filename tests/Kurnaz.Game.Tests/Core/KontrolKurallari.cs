@@ -110,16 +110,18 @@ public class KontrolKurallari
         Assert.True((arac == 0 ? o.Kontrol.marketEkrani! : o.Kontrol.levellerEkrani!).ActiveSelf);
     }
 
-    [Fact]
-    public void Closing_the_level_select_screen_without_a_level_object_starts_the_level_being_played()
+    [Theory]
+    [InlineData(1, "marketEkrani/kapatButonu")]
+    [InlineData(3, "levellerEkrani/kapatButonu")]
+    public void Closing_the_store_or_level_select_without_a_level_object_starts_the_level_being_played(int arac, string kapat)
     {
         using var o = Oyun(bolum: 4);
         var k = o.Kontrol;
-        o.Arac(3);
+        o.Arac(arac);
         EngineObject.Destroy(k.sonBolumGo);
         o.Host.Step();
         Assert.False(k.sonBolumGo);
-        o.Host.Click("levellerEkrani/kapatButonu");
+        o.Host.Click(kapat);
         o.Host.Step();
         Assert.True(k.sonBolumGo);
         Assert.Equal("4. bölüm", o.Betik<TestBolumu>().bolumNoText!.Value);
