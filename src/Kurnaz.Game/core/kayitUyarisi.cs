@@ -4,7 +4,8 @@ namespace Kurnaz.Game;
 /// A small notice over the bottom of the level while progress cannot be saved, in the game's language and with
 /// the reason; it goes as soon as a save succeeds. It takes no presses, so play goes on under it.
 /// When the saved file was damaged and had to be put aside, a second notice says so for a few seconds at start,
-/// so the player is not left wondering where the progress went.
+/// so the player is not left wondering where the progress went. After a run that ended unexpectedly (a crash),
+/// a third says so once at start, and where the log is.
 /// </summary>
 public class kayitUyarisi : Component
 {
@@ -13,7 +14,9 @@ public class kayitUyarisi : Component
     public Text? metin;
     public GameObject? bozukKutu;
     public Text? bozukMetin;
-    private float bozukKalan;
+    public GameObject? cokusKutu;
+    public Text? cokusMetin;
+    private float bozukKalan, cokusKalan;
     private StoreFailure gosterilen;
     private bool gosterilenOkuma;
     private int gosterilenDil = -1;
@@ -24,13 +27,14 @@ public class kayitUyarisi : Component
         var u = yer.AddComponent<kayitUyarisi>();
         (u.kutu, u.metin) = Kutu(yer.Transform, "kutu");
         (u.bozukKutu, u.bozukMetin) = Kutu(yer.Transform, "bozuk");
+        (u.cokusKutu, u.cokusMetin) = Kutu(yer.Transform, "cokus", yukari: 112);
         return u;
     }
 
     /// <summary>A dark pill over the bottom of the level, hidden, that lets presses through.</summary>
-    private static (GameObject, Text) Kutu(Transform yer, string ad)
+    private static (GameObject, Text) Kutu(Transform yer, string ad, float yukari = 0)
     {
-        var kutu = Ui.Panel(yer, ad, 0, Tema.OyunAltY + 56, 880, 96, new Color(0.18f, 0.23f, 0.35f, 0.92f), ImageShape.RoundedRectangle, 30);
+        var kutu = Ui.Panel(yer, ad, 0, Tema.OyunAltY + 56 + yukari, 880, 96, new Color(0.18f, 0.23f, 0.35f, 0.92f), ImageShape.RoundedRectangle, 30);
         kutu.RaycastTarget = false;
         var metin = Ui.Label(kutu.Transform, "metin", "", 0, 0, 840, 86, 32, Tema.MetinAcik);
         metin.RaycastTarget = false;
@@ -42,11 +46,13 @@ public class kayitUyarisi : Component
     protected override void Start()
     {
         if (Engine.Current.Prefs.RecoveredFrom is not null) bozukKalan = BozukSure;
+        if (Engine.Current.UnexpectedEndLog is not null) cokusKalan = BozukSure;
     }
 
     protected override void Update()
     {
         BozukGuncelle();
+        CokusGuncelle();
         var neden = Prefs.Failure;
         bool okuma = Prefs.ReadFailed;
         int dil = oyunKontrol.instance?.dilSecimi ?? 0;
@@ -55,6 +61,20 @@ public class kayitUyarisi : Component
         if (metin is not null) metin.Value = neden == StoreFailure.None ? "" : Yazi(neden, okuma, dil != 2);
         kutu?.SetActive(neden != StoreFailure.None);
     }
+
+    private void CokusGuncelle()
+    {
+        if (cokusKalan <= 0) return;
+        cokusKalan -= Time.UnscaledDeltaTime;
+        bool goster = cokusKalan > 0;
+        if (goster && cokusMetin is not null) cokusMetin.Value = CokusYazi(oyunKontrol.instance?.dilSecimi != 2, Engine.Current.UnexpectedEndLog ?? "");
+        if (cokusKutu is not null && cokusKutu.ActiveSelf != goster) cokusKutu.SetActive(goster);
+    }
+
+    /// <summary>The text shown once after a run that ended unexpectedly.</summary>
+    public static string CokusYazi(bool tr, string gunluk) => tr
+        ? "Oyun geçen sefer beklenmedik biçimde kapandı. Ayrıntılar: " + gunluk
+        : "The game ended unexpectedly last time. Details: " + gunluk;
 
     private void BozukGuncelle()
     {
