@@ -133,6 +133,9 @@ WINEDLLOVERRIDES="mscoree,mshtml=" xvfb-run -a wine wineboot --init >/dev/null 2
 wineserver -w
 exe="$work/win/Kurnaz/Kurnaz.exe"
 got="$(wine "$exe" --version 2>/dev/null | tr -d '\r')"
+# each run waits for Wine's server to end: a server left from a run on another display (or none) gives the
+# next program no OpenGL
+wineserver -w
 [[ "$got" == "Kurnaz $version" ]] || fail "Kurnaz.exe --version under Wine said '$got'"
 winpath() { echo "Z:${1//\//\\}"; }
 run_wine() { # timeout, args... (under a virtual display)
@@ -141,6 +144,7 @@ run_wine() { # timeout, args... (under a virtual display)
   timeout "$limit" xvfb-run -a -s "-screen 0 1280x2000x24" env ALSOFT_DRIVERS=null wine "$exe" "$@" >"$work/wine-run.log" 2>&1 \
     && ! grep -q 'Unhandled exception' "$work/wine-run.log" \
     || { tail -20 "$work/wine-run.log" >&2; fail "Kurnaz.exe $* under Wine failed"; }
+  wineserver -w
 }
 run_wine 120 --level 1 --window 540x960 --shot "$(winpath "$work/win-level1.png")" --frames 30
 check_shot "$work/win-level1.png"
