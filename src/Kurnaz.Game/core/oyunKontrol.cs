@@ -153,18 +153,17 @@ public partial class oyunKontrol : Component
     {
         instance = this;
         Device.KeepScreenOn = true;
-        altinSayisi = Prefs.GetInt("altinSayisi");
+        // each value on its own: one that was missing or could not be read takes its first-run value,
+        // the others stay as stored (a lost level never costs the gold, a lost gold is not 0)
+        altinSayisi = Prefs.HasKey("altinSayisi") ? Prefs.GetInt("altinSayisi") : BaslangicAltini;
         reklamIzlemedenKacBolumGecti = Prefs.GetInt("reklamIzlemedenKacBolumGecti");
+        sonIpucuBolumu = Prefs.GetInt("sonIpucuBolumu");
         sonKalinanBolum = Prefs.GetInt("sonKalinanBolum");
-        if (sonKalinanBolum == 0)
-        {
-            altinSayisi = BaslangicAltini;
-            sonKalinanBolum = 1;
-        }
+        // a hint was bought on a level reached: without the level, that is the furthest known
+        if (!Prefs.HasKey("sonKalinanBolum")) sonKalinanBolum = sonIpucuBolumu;
         // a hand-edited or damaged store must not lock every level or open past the last one
         sonKalinanBolum = Math.Clamp(sonKalinanBolum, 1, Math.Max(1, bolumSablonlari.Length));
         altinSayisi = Math.Max(0, altinSayisi);
-        sonIpucuBolumu = Prefs.GetInt("sonIpucuBolumu");
         dilSecimi = Prefs.GetInt("secilenDil");
         if (dilSecimi != 1 && dilSecimi != 2) dilSecimi = 0; // an unknown language: chosen again as on a first run
         if (dilSecimi != 0)
