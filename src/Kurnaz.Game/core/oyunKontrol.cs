@@ -153,14 +153,16 @@ public partial class oyunKontrol : Component
     {
         instance = this;
         Device.KeepScreenOn = true;
-        // each value on its own: one that was missing or could not be read takes its first-run value,
-        // the others stay as stored (a lost level never costs the gold, a lost gold is not 0)
-        altinSayisi = Prefs.HasKey("altinSayisi") ? Prefs.GetInt("altinSayisi") : BaslangicAltini;
+        altinSayisi = Prefs.GetInt("altinSayisi");
         reklamIzlemedenKacBolumGecti = Prefs.GetInt("reklamIzlemedenKacBolumGecti");
         sonIpucuBolumu = Prefs.GetInt("sonIpucuBolumu");
         sonKalinanBolum = Prefs.GetInt("sonKalinanBolum");
-        // a hint was bought on a level reached: without the level, that is the furthest known
-        if (!Prefs.HasKey("sonKalinanBolum")) sonKalinanBolum = sonIpucuBolumu;
+        bool seviyeVar = Prefs.HasKey("sonKalinanBolum");
+        // a level stored as 0 is a first run; one missing (or dropped as unreadable) is not: the other values
+        // stay, the gold takes its first-run value only if it is missing too, and the level is the furthest
+        // known, the one a hint was last bought on
+        if ((seviyeVar && sonKalinanBolum == 0) || !Prefs.HasKey("altinSayisi")) altinSayisi = BaslangicAltini;
+        if (!seviyeVar) sonKalinanBolum = sonIpucuBolumu;
         // a hand-edited or damaged store must not lock every level or open past the last one
         sonKalinanBolum = Math.Clamp(sonKalinanBolum, 1, Math.Max(1, bolumSablonlari.Length));
         altinSayisi = Math.Max(0, altinSayisi);

@@ -308,7 +308,9 @@ public sealed class PrefsStore
         string? tmp = null;
         try
         {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+            var folder = System.IO.Path.GetDirectoryName(Path)!;
+            if (File.Exists(folder)) throw new FolderIsAFileException(folder);
+            Directory.CreateDirectory(folder);
             // a linked file is written where the link leads: the player's progress is never split in two
             var target = DataFile.WriteTarget(Path);
             DataFile.CheckReplaceable(target);
@@ -362,10 +364,16 @@ public sealed class PrefsStore
         public ReadOnlyFileException() : base("settings.json is marked read-only") { }
     }
 
+    private sealed class FolderIsAFileException : IOException
+    {
+        public FolderIsAFileException(string folder) : base(folder + " is a file, not a folder") { }
+    }
+
     /// <summary>What a failed read or write means for the player.</summary>
     public static StoreFailure FailureOf(Exception ex)
     {
         if (ex is ReadOnlyFileException) return StoreFailure.ReadOnlyFile;
+        if (ex is FolderIsAFileException) return StoreFailure.FolderIsAFile;
         if (ex is NotAFileException n) return n.IsFolder ? StoreFailure.NotAFile : StoreFailure.NotOrdinaryFile;
         if (ex is UnauthorizedAccessException or System.Security.SecurityException) return StoreFailure.NoPermission;
         if (ex is not IOException) return StoreFailure.DiskError;
