@@ -102,7 +102,7 @@ public abstract class Component : EngineObject
         if (!awoken)
         {
             awoken = true;
-            e.Guard(this, static c => c.Awake());
+            e.Guard(this, "Awake", static c => c.Awake());
             if (!gameObject.activeInHierarchy || destroyed) return;
         }
         if (enabledSelf) Enable();
@@ -118,7 +118,7 @@ public abstract class Component : EngineObject
         var e = gameObject.engine!;
         if (hooked) return;
         hooked = true;
-        e.Guard(this, static c => c.OnEnable());
+        e.Guard(this, "OnEnable", static c => c.OnEnable());
         if (!hooked) return;
         e.Register(this);
         if (!started && !startQueued) { startQueued = true; e.QueueStart(this); }
@@ -130,7 +130,7 @@ public abstract class Component : EngineObject
         hooked = false;
         e?.Unregister(this);
         e?.StopCoroutinesOf(this);
-        e?.Guard(this, static c => c.OnDisable());
+        e?.Guard(this, "OnDisable", static c => c.OnDisable());
     }
 
     internal void CallStart() { started = true; Start(); }
@@ -142,7 +142,7 @@ public abstract class Component : EngineObject
         if (!awoken) return;
         var e = gameObject.engine ?? Engine.CurrentOrNull;
         e?.CancelInvokes(this);
-        if (e is null) OnDestroy(); else e.Guard(this, static c => c.OnDestroy());
+        if (e is null) OnDestroy(); else e.Guard(this, "OnDestroy", static c => c.OnDestroy());
     }
 
     // ---- helpers for game code ---------------------------------------------------------------

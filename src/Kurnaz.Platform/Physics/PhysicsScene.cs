@@ -323,7 +323,7 @@ internal sealed class PhysicsScene : IPhysicsStep
         catch (Exception ex)
         {
             // a shape the physics cannot take (say, a degenerate polygon) stays out; the rest goes on
-            engine.LogException(c, ex);
+            engine.LogException(c, "contact shape", ex);
         }
         shapeScratch.Clear();
         c.builtKey = c.CurrentKey();
@@ -524,7 +524,7 @@ internal sealed class PhysicsScene : IPhysicsStep
                     default: c.OnCollisionEnd(other); break;
                 }
             }
-            catch (Exception ex) { engine.LogException(c, ex); }
+            catch (Exception ex) { engine.LogException(c, (ev.trigger ? "OnTrigger" : "OnCollision") + ev.phase, ex); }
         }
     }
 

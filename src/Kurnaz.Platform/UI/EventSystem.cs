@@ -214,7 +214,7 @@ public sealed class EventSystem
                     default: c.OnPointerExit(ev); break;
                 }
             }
-            catch (Exception ex) { e.LogException(c, ex); }
+            catch (Exception ex) { e.LogException(c, kind == 0 ? "OnPointerDown" : kind == 1 ? "OnPointerUp" : kind == 2 ? "OnPointerEnter" : "OnPointerExit", ex); }
         }
     }
 
@@ -230,7 +230,7 @@ public sealed class EventSystem
             {
                 if (kind == 0) c.OnPress(); else if (kind == 1) c.OnDrag(); else c.OnRelease();
             }
-            catch (Exception ex) { e.LogException(c, ex); }
+            catch (Exception ex) { e.LogException(c, kind == 0 ? "OnPress" : kind == 1 ? "OnDrag" : "OnRelease", ex); }
         }
     }
 
