@@ -193,7 +193,8 @@ internal sealed class PhysicsScene : IPhysicsStep
         }
         if (en.rb is null && en.colliders.Count == 0)
         {
-            if (en.body is { } b) world.Remove(b);
+            // the physics library keeps removed bodies in its solver's scratch arrays: let go of the object here
+            if (en.body is { } b) { b.Tag = null; world.Remove(b); }
             en.body = null;
             en.dead = true;
             return;
@@ -224,7 +225,7 @@ internal sealed class PhysicsScene : IPhysicsStep
     private static void RemoveFixtures(BodyEntry en, Collider2D c)
     {
         if (en.body is { } b)
-            for (int i = 0; i < c.fixtures.Count; i++) b.Remove(c.fixtures[i]);
+            for (int i = 0; i < c.fixtures.Count; i++) { b.Remove(c.fixtures[i]); c.fixtures[i].Tag = null; }
         c.fixtures.Clear();
         c.built = false;
     }

@@ -177,7 +177,9 @@ public sealed class EventSystem
             if (pressDropdown is not null && pressDropdown.IsActiveAndEnabled && pressDropdown.Interactable && over(pressDropdown)) pressDropdown.IsOpen = true;
         }
         if (wasPressed is not null && wasPressed.IsAlive) SendPress(wasPressed, 2);
+        // nothing of the press is kept past it: a left level's objects must not stay alive through the event
         pressed = null; downTarget = null; pressButton = null; pressDropdown = null; pressScroll = null; scrolling = false;
+        ev.PressTarget = null;
     }
 
     private static bool HasShape(GameObject go)
