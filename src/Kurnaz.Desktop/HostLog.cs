@@ -44,6 +44,10 @@ public sealed class HostLog : IDisposable
         this.console = console;
     }
 
+    /// <summary>
+    /// Starts writing to kurnaz.log in <paramref name="folder"/>. Anything there that is not an ordinary file
+    /// (a named pipe, a device, a folder, a loop of links) is left alone and the log stays on the console.
+    /// </summary>
     public void OpenFile(string folder)
     {
         try
@@ -53,14 +57,17 @@ public sealed class HostLog : IDisposable
             lock (gate)
             {
                 FilePath = path;
-                long length = File.Exists(path) ? new FileInfo(path).Length : 0;
-                PreviousRunEndedUnexpectedly = length > 0 && !EndsClosed(path, length);
-                OpenOrRotate(length);
+                OpenOrRotate(rotateNow: false, atStart: true);
             }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            FilePath = null;
+            lock (gate)
+            {
+                file?.Dispose();
+                file = null;
+                FilePath = null;
+            }
             Write("log file not available (" + ex.Message + "); logging to the console only");
         }
     }
@@ -68,7 +75,7 @@ public sealed class HostLog : IDisposable
     /// <summary>Whether the last line of the log (read from its last few kilobytes only) closes a run.</summary>
     private static bool EndsClosed(string path, long length)
     {
-        using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var f = DataFile.OpenRead(path);
         var tail = new byte[(int)Math.Min(TailBytes, length)];
         f.Seek(-tail.Length, SeekOrigin.End);
         f.ReadExactly(tail);
@@ -85,18 +92,26 @@ public sealed class HostLog : IDisposable
         Dispose();
     }
 
-    /// <summary>Opens the file for appending, first moving it to .1 when it is already full.</summary>
-    private void OpenOrRotate(long existing)
+    /// <summary>
+    /// Opens the file for appending, first moving it to .1 when it is full or <paramref name="rotateNow"/>; at start,
+    /// also notes whether the run before closed its log.
+    /// </summary>
+    private void OpenOrRotate(bool rotateNow, bool atStart = false)
     {
         file?.Dispose();
         file = null;
-        if (existing >= maxBytes)
+        if (rotateNow) File.Move(FilePath!, FilePath + ".1", overwrite: true);
+        var fs = DataFile.OpenAppend(FilePath!);
+        // read only once the append opened it: it is an ordinary file, not a pipe that would wait for ever
+        if (atStart) PreviousRunEndedUnexpectedly = fs.Length > 0 && !EndsClosed(FilePath!, fs.Length);
+        if (fs.Length >= maxBytes)
         {
+            fs.Dispose();
             File.Move(FilePath!, FilePath + ".1", overwrite: true);
-            existing = 0;
+            fs = DataFile.OpenAppend(FilePath!);
         }
-        file = new StreamWriter(new FileStream(FilePath!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = false };
-        fileBytes = existing;
+        file = new StreamWriter(fs) { AutoFlush = false };
+        fileBytes = fs.Length;
     }
 
     public void Write(string line)
@@ -150,7 +165,7 @@ public sealed class HostLog : IDisposable
         try
         {
             long bytes = System.Text.Encoding.UTF8.GetByteCount(text) + Environment.NewLine.Length;
-            if (fileBytes > 0 && fileBytes + bytes > maxBytes) OpenOrRotate(maxBytes);
+            if (fileBytes > 0 && fileBytes + bytes > maxBytes) OpenOrRotate(rotateNow: true);
             file.WriteLine(text);
             fileBytes += bytes;
         }
