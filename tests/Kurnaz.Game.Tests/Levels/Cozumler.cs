@@ -79,9 +79,10 @@ public sealed class Cozum
     /// <summary>
     /// Plays steps <paramref name="ilk"/> up to <paramref name="son"/> (all that follow unless told); calls
     /// <paramref name="araya"/> before each step (frame -1) and before each waited frame (0, 1, …).
-    /// A level that was restarted on the way (a new level object) is played again from its first step.
+    /// A level that was restarted on the way (a new level object) is played again from its first step, unless
+    /// <paramref name="yenilendi"/> (told the step it came in) says false: then playing stops there.
     /// </summary>
-    public void Oyna(OyunTest o, int ilk = 0, int? son = null, Action<OyunTest, int, int>? araya = null)
+    public void Oyna(OyunTest o, int ilk = 0, int? son = null, Action<OyunTest, int, int>? araya = null, Func<int, bool>? yenilendi = null)
     {
         var bolum = o.Bolum;
         int i = ilk, bitis = son ?? Adimlar.Count, yeniden = 0;
@@ -91,6 +92,7 @@ public sealed class Cozum
             if (ReferenceEquals(bolum, o.Bolum)) Adim(o, i, araya);
             if (!ReferenceEquals(bolum, o.Bolum))
             {
+                if (yenilendi is not null && !yenilendi(i)) return;
                 if (++yeniden > 5) throw new InvalidOperationException($"level {Bolum} restarted again and again at step '{Adimlar[i]}'");
                 bolum = o.Bolum; i = 0; bitis = Adimlar.Count;
                 continue;
@@ -104,7 +106,8 @@ public sealed class Cozum
     {
         var a = Adimlar[i];
         var bolum = o.Bolum;
-        a.Yap(o);
+        try { a.Yap(o); }
+        catch (UnreachableInputException e) { throw new UnreachableInputException($"level {Bolum}, step {i + 1} ({a}): {e.Message}"); }
         int kareler = a.Sure <= 0 ? 0 : Math.Max(1, (int)MathF.Ceiling(a.Sure / o.Host.FrameTime - 1e-4f));
         for (int k = 0; k < kareler && ReferenceEquals(bolum, o.Bolum) && !(a.Kadar?.Invoke(o) ?? false); k++)
         {
