@@ -102,6 +102,8 @@ public static class Kesintiler
         /// <summary>The fresh level object the interruption started (the same level chosen on the level-select screen).</summary>
         public GameObject? Secilen;
         public bool Kesildi;
+        /// <summary>The wrong answer had been heard before the interruption came.</summary>
+        public bool YanlisOnce;
 
         public int YeniYanlis => o.Host.Audio.Count("play wrong") - Yanlis;
 
@@ -109,6 +111,7 @@ public static class Kesintiler
         public void Kes(Kesinti k)
         {
             Kesildi = true;
+            YanlisOnce = YeniYanlis > 0;
             if (Basili(o) && k != Kesinti.Odak) return;
             var once = o.Bolum;
             Uygula(o, k);
@@ -216,7 +219,8 @@ public static class Kesintiler
         if (r.Secilen is not null && adim > y.Adimlar.Count - 1 && r.YeniYanlis == 0 && Bekle(o, () => k.oyunOynanabilirMi, 3))
             y.Oyna(o, yenilendi: _ => false);
         Assert.True(Bekle(o, () => r.YeniYanlis > 0, 10), ne + ": the wrong answer was never judged");
-        var judged = o.Bolum;
+        // the level object the wrong answer was given on
+        var judged = r.Secilen is not null && !r.YanlisOnce ? r.Secilen : r.Ilk;
         Assert.True(Bekle(o, () => !ReferenceEquals(o.Bolum, judged) && !k.yanlisYaptiMi && k.oyunOynanabilirMi, 5), ne + ": the level did not restart after the wrong answer");
         o.Host.Step();
         Assert.True(r.YeniYanlis == 1, ne + ": the wrong answer was judged more than once");
