@@ -28,6 +28,18 @@ public sealed record Adim(string Ad, Action<OyunTest> Yap)
     public Func<OyunTest, bool>? Kadar { get; init; }
     /// <summary>The action leaves a pointer or a finger down.</summary>
     public bool Tutuyor { get; init; }
+    /// <summary>
+    /// Frames this long (seconds) while waiting, instead of the host's: the headless clock runs ahead through a
+    /// long countdown where nothing is done but waiting (0: the host's own frame time).
+    /// </summary>
+    public float KareSuresi { get; init; }
+
+    /// <summary>The frames the waiting takes at a host frame time of <paramref name="kare"/>.</summary>
+    public int Kareler(float kare)
+    {
+        float k = KareSuresi > 0 ? KareSuresi : kare;
+        return Sure <= 0 ? 0 : Math.Max(1, (int)MathF.Ceiling(Sure / k - 1e-4f));
+    }
 
     public override string ToString() => Ad;
 
@@ -108,11 +120,15 @@ public sealed class Cozum
         var bolum = o.Bolum;
         try { a.Yap(o); }
         catch (UnreachableInputException e) { throw new UnreachableInputException($"level {Bolum}, step {i + 1} ({a}): {e.Message}"); }
-        int kareler = a.Sure <= 0 ? 0 : Math.Max(1, (int)MathF.Ceiling(a.Sure / o.Host.FrameTime - 1e-4f));
+        float kare = o.Host.FrameTime;
+        int kareler = a.Kareler(kare);
         for (int k = 0; k < kareler && ReferenceEquals(bolum, o.Bolum) && !(a.Kadar?.Invoke(o) ?? false); k++)
         {
             araya?.Invoke(o, i, k);
-            o.Host.Step();
+            // what cuts in between the frames plays at the host's own pace
+            if (a.KareSuresi > 0) o.Host.FrameTime = a.KareSuresi;
+            try { o.Host.Step(); }
+            finally { o.Host.FrameTime = kare; }
         }
     }
 

@@ -29,7 +29,7 @@ public class KesintiOzelligi
         {
             var a = c.Adimlar[i];
             yield return (i, -1);
-            int kareler = a.Sure <= 0 ? 0 : Math.Max(1, (int)MathF.Ceiling(a.Sure / kareSuresi - 1e-4f));
+            int kareler = a.Kareler(kareSuresi);
             foreach (int k in AdimKareleri)
                 if (k < kareler) yield return (i, k);
         }
