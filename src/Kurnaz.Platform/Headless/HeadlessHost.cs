@@ -110,7 +110,6 @@ public sealed class HeadlessHost : IDisposable
     /// off the screen, or on something not drawn there. Moves and releases go anywhere, as a finger slides off.
     /// </summary>
     public bool RefuseUnreachable { get; set; } = true;
-    private readonly DrawList seen = new();
 
     /// <summary>Why a press at a screen point could not be made by a player, or null when it could.</summary>
     public string? WhyUnreachable(Vector2 screen)
@@ -119,8 +118,10 @@ public sealed class HeadlessHost : IDisposable
         Engine.MakeCurrent();
         var cam = Engine.MainCamera;
         var world = (cam is null ? new Vector3(screen, 0) : cam.ScreenToWorldPoint(new Vector3(screen, 0))).XY();
-        seen.Build(Engine);
-        var items = seen.Items;
+        // the engine's own list, built afresh for the scene as it is now (each frame builds it again anyway)
+        var list = Engine.Events.DrawList;
+        list.Build(Engine);
+        var items = list.Items;
         // what takes the press; and a contact shape cut off there by a mask that lies over it, which a level's
         // own point query (masks play no part in those) would still find
         int hedefi = -1;

@@ -11,7 +11,8 @@ namespace Kurnaz.Game.Tests.Levels;
 //
 // A solution is an ordered list of Adim: a short name ("drag kemik onto kopek"), one player action (Yap), and the
 // play it needs afterwards: Sure seconds stepped frame by frame, or fewer once Kadar holds. Tutuyor says the step
-// leaves a pointer or finger down (the next step lets go).
+// leaves a pointer or finger down (the next step lets go); KareSuresi lets a long countdown run ahead in longer frames.
+// Every press and finger goes through what a player can reach: the host refuses the rest, naming the step.
 // Work can be put between steps and between the waited frames: Oyna(o, araya: (o, adim, kare) => ...) calls it
 // before each step with kare = -1 and before each waited frame with kare = 0, 1, 2, ...
 // Finish from here: Oyna(o, ilk: i) plays steps i.. to the end (i to repeat an interrupted step, i + 1 to go on);

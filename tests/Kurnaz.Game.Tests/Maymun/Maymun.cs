@@ -4,7 +4,7 @@ namespace Kurnaz.Game.Tests.Maymun;
 
 /// <summary>
 /// A seeded stream of random player input over the whole game, started at one level: presses, drags and
-/// releases anywhere and on the things that take them, several fingers, pinches, typed text (emoji, Turkish
+/// releases anywhere a player could press (the host refuses the rest) and on the things that take them, several fingers, pinches, typed text (emoji, Turkish
 /// letters, control characters, very long strings), shakes, turns, the toolbar, every button on the screen,
 /// focus loss. After every event it checks that no component threw, that a level object exists, and that the
 /// game is never left with play blocked, or the level hidden, while nothing is running that will give it back.
