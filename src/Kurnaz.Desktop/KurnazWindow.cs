@@ -79,8 +79,8 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         Phase("window");
         textures = new TextureCache(GraphicsDevice, () => engine.Sprites.Folder, log.Write);
         var text = new TextDrawer(Path.Combine(assets, "fonts"));
-        scene = new SceneRenderer(textures, text);
-        overlay = new HostOverlay(scene, text);
+        scene = new SceneRenderer(textures, text, Tema.Renkler);
+        overlay = new HostOverlay(scene, text, Tema.Renkler, Tema.HostAlani);
         painter = new Painter(GraphicsDevice);
         watchingButtons = Sdl.WatchButtons();
         pacer = new FramePacer(Sdl.DisplayRefreshRate());
@@ -218,7 +218,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         f.Add(overlay.HelpOpen);
         f.Add(overlay.HelpControlHidden);
         f.Add(Turkish);
-        f.Add(HostOverlay.OverHelpButton(HoverPoint(view), vp.Width, vp.Height, view));
+        f.Add(overlay.OverHelpButton(HoverPoint(view), vp.Width, vp.Height, view));
         f.Add(feed.FeedButton);
         if (feed.FeedButton) f.Add(feed.FeedPointer);
         f.Add(gestures.Pinching);
@@ -240,7 +240,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         textures.BeginFrame();
         var view = CurrentView();
         scene.Draw(engine, painter, view, clock);
-        bool hover = !overlay.HelpControlHidden && HostOverlay.OverHelpButton(HoverPoint(view), vp.Width, vp.Height, view);
+        bool hover = !overlay.HelpControlHidden && overlay.OverHelpButton(HoverPoint(view), vp.Width, vp.Height, view);
         overlay.Draw(painter, view, engine.Input, gestures, Turkish, hover, clock);
         HelpControlOnScreen = !overlay.HelpControlHidden;
         HelpHoverOnScreen = hover;
