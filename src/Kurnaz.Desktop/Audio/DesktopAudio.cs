@@ -16,7 +16,9 @@ public sealed class DesktopAudio : IAudioBackend, IDisposable
     private readonly Dictionary<string, Task<byte[]?>> making = new(StringComparer.Ordinal);
     // sources asked to play while their cue was still being made
     private readonly List<AudioSource> waiting = new();
-    private bool silent;
+    private bool silent, paused;
+    // what was sounding when the game was paused, to go on from where it stopped
+    private readonly List<SoundEffectInstance> held = new();
 
     public bool Silent => silent;
 
@@ -43,6 +45,7 @@ public sealed class DesktopAudio : IAudioBackend, IDisposable
     /// <summary>Called once a frame: starts the sources that waited for their cue.</summary>
     public void Pump()
     {
+        if (paused) return;
         for (int i = waiting.Count - 1; i >= 0; i--)
         {
             var s = waiting[i];
@@ -121,6 +124,26 @@ public sealed class DesktopAudio : IAudioBackend, IDisposable
         catch (Exception ex) when (IsNoDevice(ex)) { GoSilent(ex); return false; }
     }
 
+    public void SetPaused(bool pause)
+    {
+        if (paused == pause) return;
+        paused = pause;
+        try
+        {
+            if (pause)
+            {
+                foreach (var i in playing.Values)
+                    if (i.State == SoundState.Playing) { i.Pause(); held.Add(i); }
+            }
+            else
+            {
+                foreach (var i in held) if (!i.IsDisposed && i.State == SoundState.Paused) i.Resume();
+                held.Clear();
+            }
+        }
+        catch (Exception ex) when (IsNoDevice(ex)) { GoSilent(ex); }
+    }
+
     /// <summary>Frees finished one-shot instances so the device's voices never run out.</summary>
     private void Sweep()
     {
@@ -135,6 +158,7 @@ public sealed class DesktopAudio : IAudioBackend, IDisposable
     public void Dispose()
     {
         waiting.Clear();
+        held.Clear();
         foreach (var i in playing.Values) { try { i.Dispose(); } catch (Exception) { } }
         playing.Clear();
         foreach (var c in clips.Values) c?.Dispose();
