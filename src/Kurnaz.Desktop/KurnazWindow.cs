@@ -401,6 +401,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
             PointerOverScroll = OverScrollView(logical),
             WindowMoved = moved,
             Turn = turn,
+            Scene = oyunKontrol.instance?.dokunulanEkran,
         };
         frame = PadMapper.AddTo(frame, padOut, pointerFree, !padHelpSwallow, overlay.HelpOpen);
         gestures.Apply(frame, feed);

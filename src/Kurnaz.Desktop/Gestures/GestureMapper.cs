@@ -27,6 +27,8 @@ public struct GestureFrame
     /// <summary>How far the window moved on the desktop since the last frame, in pixels.</summary>
     public Vector2 WindowMoved;
     public DeviceOrientation? Turn;
+    /// <summary>What the fingers lie on (the level, or a screen over it); when it changes, held fingers and marks are lifted.</summary>
+    public object? Scene;
 }
 
 /// <summary>
@@ -64,6 +66,7 @@ public sealed class GestureMapper
 
     private float shakeLeft;
     private int shakeFrame;
+    private object? scene;
 
     public IReadOnlyList<(int id, Vector2 pos)> Planted => planted;
     public IReadOnlyList<Vector2> Staged => staged;
@@ -77,6 +80,8 @@ public sealed class GestureMapper
         feed.FeedPointer = p;
         // a press starts only over the view; once held it follows the pointer anywhere
         feed.FeedButton = f.LeftHeld && (feed.FeedButton || f.PointerInView);
+        // another level, a restart or a screen over it: what the fingers held is gone, so nothing may stay pressed
+        if (!ReferenceEquals(f.Scene, scene)) { LiftHeld(feed); scene = f.Scene; }
 
         if (f.StageClicked && f.PointerInView) ToggleStaged(p);
         else if (f.PlantClicked && f.PointerInView) TogglePlanted(p, feed);
@@ -210,6 +215,15 @@ public sealed class GestureMapper
             shakeFrame = 0;
             feed.FeedAcceleration = new Vector3(0, -1, 0);
         }
+    }
+
+    /// <summary>Lifts planted fingers, marks, the multi-touch fingers (until the key is pressed again) and the pinch.</summary>
+    private void LiftHeld(InputState feed)
+    {
+        Clear(feed);
+        foreach (var m in multi) feed.LiftFinger(m.id);
+        multi.Clear();
+        if (pinching) { feed.LiftFinger(PinchIdA); feed.LiftFinger(PinchIdB); pinching = false; }
     }
 
     /// <summary>Lifts the short-lived fingers (the window lost focus); planted ones stay.</summary>
