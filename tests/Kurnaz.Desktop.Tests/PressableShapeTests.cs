@@ -62,7 +62,13 @@ public class PressableShapeTests
 
     private static bool Presses(GameObject piece, Vector2 world)
     {
-        if (piece.GetComponent<Collider2D>() is { } c && c.IsActiveAndEnabled && c.ContainsWorldPoint(world)) return true;
+        if (piece.GetComponent<Collider2D>() is { } c && c.IsActiveAndEnabled)
+        {
+            if (c.ContainsWorldPoint(world)) return true;
+            // a press on the object's own picture that catches presses is a press on its shape
+            return piece.GetComponent<Graphic>() is { RaycastTarget: true } own && own.IsActiveAndEnabled
+                && piece.RectTransform is { } ort && ort.ContainsWorldPoint(world);
+        }
         if (piece.GetComponent<Button>() is null) return false;
         // a button takes the presses of the pictures under it that catch them
         var graphics = new List<Graphic>();

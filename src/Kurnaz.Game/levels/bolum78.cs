@@ -41,9 +41,10 @@ public class bolum78 : bolumTemel
         sey(r, "mama", "milk", 260, -500, 170);
 
         var bebekImg = Ui.Picture(r, "bebek", "crying", 290, 50, 240);
-        bebekImg.GameObject.AddComponent<BoxCollider2D>().IsTrigger = true;
         bebekImg.GameObject.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         Beden(bebekImg.Transform);
+        // held by the body as well as the face
+        Ui.PressableAsDrawn(bebekImg.GameObject).IsTrigger = true;
         var bebek = bebekImg.GameObject.AddComponent<bolum78_cocuk>();
         bebek.gozuYasli = Sprites.Get("tear");
         bebek.gulen = Sprites.Get("smile");

@@ -20,7 +20,9 @@ public class DuraklamaTestleri
     public static string Gorunum(OyunTest o)
     {
         var sb = new StringBuilder();
-        foreach (var r in o.Host.Engine.Roots) Yaz(r.Transform, sb);
+        // the advertising network answers from a thread of its own, so its banner comes in a frame of its choosing
+        foreach (var r in o.Host.Engine.Roots)
+            if (r.Name != "AdNetwork") Yaz(r.Transform, sb);
         return sb.ToString();
     }
 
