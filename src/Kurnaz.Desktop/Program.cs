@@ -31,9 +31,21 @@ public static class Program
         var dataDir = DataFolder.Resolve(options.DataDir);
         using var log = new HostLog();
         log.OpenFile(dataDir);
+        CrashTrace.Install(log);
         log.Write($"Kurnaz {GameVersion.Text} on {System.Runtime.InteropServices.RuntimeInformation.OSDescription}");
-        using var window = new KurnazWindow(options, assets, dataDir, log);
-        window.Run();
-        return window.ExitCode;
+        if (log.PreviousRunEndedUnexpectedly) log.Write("the last run ended unexpectedly: its log above has no closing line");
+        int code;
+        try
+        {
+            using var window = new KurnazWindow(options, assets, dataDir, log);
+            window.Run();
+            code = window.ExitCode;
+        }
+        catch (Exception ex) when (CrashTrace.Record("in the main loop", ex))
+        {
+            throw; // never reached: the filter logs while the stack is whole, and the exception goes on
+        }
+        log.Close();
+        return code;
     }
 }

@@ -86,6 +86,8 @@ public class bolum84_sayi : tutSurukle
 
     public bool temasEttiMi;
     public Vector3 goIlkPos;
+    /// <summary>Swapped: the solved report is still owed.</summary>
+    public bool takasEdildi;
 
     /// <summary>The other number of the same language's question.</summary>
     public GameObject? eslik;
@@ -113,7 +115,15 @@ public class bolum84_sayi : tutSurukle
 
     public IEnumerator bitiyor()
     {
+        takasEdildi = true;
         yield return new WaitRealtime(BitisBekleme);
+        takasEdildi = false;
         oyunKontrol.instance?.bolumBitti();
+    }
+
+    /// <summary>Hidden after the swap (a screen opened over it), the level still owes its report when shown again.</summary>
+    protected override void OnEnable()
+    {
+        if (takasEdildi) StartCoroutine(bitiyor());
     }
 }
