@@ -27,6 +27,8 @@ public sealed class HostLog : IDisposable
     private DateTime lastTime;
 
     public string? FilePath { get; private set; }
+    /// <summary>Whether <see cref="OpenFile"/> was called (whether or not the file could be opened).</summary>
+    public bool FileOpened { get; private set; }
 
     public HostLog() : this(MaxBytes, Console.Out) { }
 
@@ -39,6 +41,7 @@ public sealed class HostLog : IDisposable
 
     public void OpenFile(string folder)
     {
+        FileOpened = true;
         try
         {
             Directory.CreateDirectory(folder);

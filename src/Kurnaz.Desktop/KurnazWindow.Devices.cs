@@ -21,6 +21,9 @@ public sealed partial class KurnazWindow
 
     /// <summary>Runs at the start of every frame, before input is read (the real-window tests drive the game from here).</summary>
     internal Action<KurnazWindow>? BeforeFrame;
+    /// <summary>Runs after a frame is drawn, before it is shown (the tests read the back buffer here).</summary>
+    internal Action<KurnazWindow>? AfterDraw;
+    internal IntPtr WindowHandle => Window.Handle;
     internal Engine Engine => engine;
     internal ViewTransform View => CurrentView();
     internal TouchMapper Touch => touch;
@@ -48,6 +51,9 @@ public sealed partial class KurnazWindow
 
     protected override void Initialize()
     {
+        // the graphics device exists: from here on the game runs, so it may write to its data folder
+        log.OpenFile(dataDir);
+        log.Write($"Kurnaz {GameVersion.Text} on {System.Runtime.InteropServices.RuntimeInformation.OSDescription}");
         base.Initialize();
         // after the device is made: making it centres the window again
         if (placement is { X: { } x, Y: { } y })

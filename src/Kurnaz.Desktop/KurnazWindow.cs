@@ -52,6 +52,9 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
     public KurnazWindow(HostOptions options, string assets, string dataDir, HostLog log)
     {
         this.options = options; this.assets = assets; this.dataDir = dataDir; this.log = log;
+        // the window library has started by now; with no screen to show on it would run unseen
+        if (DisplayCheck.AfterStart(Environment.GetEnvironmentVariable, Sdl.VideoDriver()) is { } none)
+            throw new NoDisplayException(none);
         graphics = new GraphicsDeviceManager(this)
         {
             SynchronizeWithVerticalRetrace = true,
@@ -95,6 +98,8 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
 
     private void OnResize(object? sender, EventArgs e)
     {
+        // whoever resized it, what is on the window now was drawn for another size
+        pacer.Invalidate();
         if (resizing) return;
         var b = Window.ClientBounds;
         if (b.Width <= 0 || b.Height <= 0) return;
@@ -153,6 +158,10 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         StartEngine();
         StartDevices();
         Phase("sprite catalog and game scene");
+        // The window is not shown yet. Some drivers size a window's drawing surface only at a present, so
+        // without this one the first frame the player sees would be drawn at the size the window was made at.
+        GraphicsDevice.Clear(SceneRenderer.Premul(SceneRenderer.Letterbox));
+        GraphicsDevice.Present();
     }
 
     private void StartEngine()
@@ -170,7 +179,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         Phase("sound device");
         engine.Sprites = SpriteCatalog.Load(Path.Combine(assets, "sprites", "manifest.json"));
         engine.PrefetchSprite = textures.Prefetch;
-        log.Write($"Kurnaz starting: data folder {dataDir}, language {device.SystemCulture.Name}, window {graphics.PreferredBackBufferWidth}x{graphics.PreferredBackBufferHeight}");
+        log.Write($"Kurnaz starting: data folder {dataDir}, language {device.SystemCulture.Name}, window {graphics.PreferredBackBufferWidth}x{graphics.PreferredBackBufferHeight}, video {Sdl.VideoDriver()}");
         device.KeepScreenOn = true;
 
         try
@@ -540,7 +549,19 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
             log.Write("start-up: " + startPhases);
         }
 
+        AfterDraw?.Invoke(this);
         if (options.ShotFile is { } shot && framesRun >= options.Frames) SaveShot(shot);
+    }
+
+    /// <summary>The frame just drawn, before it is shown: what <c>--shot</c> saves.</summary>
+    internal XColor[] BackBuffer(out int w, out int h)
+    {
+        w = GraphicsDevice.PresentationParameters.BackBufferWidth;
+        h = GraphicsDevice.PresentationParameters.BackBufferHeight;
+        var data = new XColor[w * h];
+        GraphicsDevice.GetBackBufferData(data);
+        for (int i = 0; i < data.Length; i++) data[i].A = 255;
+        return data;
     }
 
     /// <summary>The first frame's pictures are decoded side by side on worker threads, then drawn.</summary>
@@ -559,10 +580,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
     {
         try
         {
-            int w = GraphicsDevice.PresentationParameters.BackBufferWidth, h = GraphicsDevice.PresentationParameters.BackBufferHeight;
-            var data = new XColor[w * h];
-            GraphicsDevice.GetBackBufferData(data);
-            for (int i = 0; i < data.Length; i++) data[i].A = 255;
+            var data = BackBuffer(out int w, out int h);
             using var tex = new Texture2D(GraphicsDevice, w, h);
             tex.SetData(data);
             var full = Path.GetFullPath(file);
