@@ -39,6 +39,10 @@ public sealed class HostLog : IDisposable
         this.console = console;
     }
 
+    /// <summary>
+    /// Starts writing to kurnaz.log in <paramref name="folder"/>. Anything there that is not an ordinary file
+    /// (a named pipe, a device, a folder, a loop of links) is left alone and the log stays on the console.
+    /// </summary>
     public void OpenFile(string folder)
     {
         FileOpened = true;
@@ -49,28 +53,36 @@ public sealed class HostLog : IDisposable
             lock (gate)
             {
                 FilePath = path;
-                OpenOrRotate(File.Exists(path) ? new FileInfo(path).Length : 0);
+                OpenOrRotate(rotateNow: false);
             }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            FilePath = null;
+            lock (gate)
+            {
+                file?.Dispose();
+                file = null;
+                FilePath = null;
+            }
             Write("log file not available (" + ex.Message + "); logging to the console only");
         }
     }
 
-    /// <summary>Opens the file for appending, first moving it to .1 when it is already full.</summary>
-    private void OpenOrRotate(long existing)
+    /// <summary>Opens the file for appending, first moving it to .1 when it is full or <paramref name="rotateNow"/>.</summary>
+    private void OpenOrRotate(bool rotateNow)
     {
         file?.Dispose();
         file = null;
-        if (existing >= maxBytes)
+        if (rotateNow) File.Move(FilePath!, FilePath + ".1", overwrite: true);
+        var fs = DataFile.OpenAppend(FilePath!);
+        if (fs.Length >= maxBytes)
         {
+            fs.Dispose();
             File.Move(FilePath!, FilePath + ".1", overwrite: true);
-            existing = 0;
+            fs = DataFile.OpenAppend(FilePath!);
         }
-        file = new StreamWriter(new FileStream(FilePath!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = false };
-        fileBytes = existing;
+        file = new StreamWriter(fs) { AutoFlush = false };
+        fileBytes = fs.Length;
     }
 
     public void Write(string line)
@@ -124,7 +136,7 @@ public sealed class HostLog : IDisposable
         try
         {
             long bytes = System.Text.Encoding.UTF8.GetByteCount(text) + Environment.NewLine.Length;
-            if (fileBytes > 0 && fileBytes + bytes > maxBytes) OpenOrRotate(maxBytes);
+            if (fileBytes > 0 && fileBytes + bytes > maxBytes) OpenOrRotate(rotateNow: true);
             file.WriteLine(text);
             fileBytes += bytes;
         }

@@ -7,89 +7,18 @@ using NVector2 = System.Numerics.Vector2;
 
 namespace Kurnaz.Desktop;
 
-/// <summary>The window's other ways in: real fingers, a gamepad, and the window's remembered place.</summary>
+/// <summary>The window's other ways in: real fingers, a gamepad, and the system's on-screen keyboard.</summary>
 public sealed partial class KurnazWindow
 {
     private readonly TouchMapper touch = new();
     private readonly PadMapper pad = new();
     private PadOutput padOut;
-    private bool padHelpSwallow, padWasHeld, keyboardShown;
-    private WindowPlacement? placement;
-    private Point windowedPos;
-    private bool haveWindowedPos;
-    private readonly PlacementDrift drift = new();
-
-    /// <summary>Runs at the start of every frame, before input is read (the real-window tests drive the game from here).</summary>
-    internal Action<KurnazWindow>? BeforeFrame;
-    /// <summary>Runs after a frame is drawn, before it is shown (the tests read the back buffer here).</summary>
-    internal Action<KurnazWindow>? AfterDraw;
-    internal IntPtr WindowHandle => Window.Handle;
-    internal Engine Engine => engine;
-    internal ViewTransform View => CurrentView();
-    internal TouchMapper Touch => touch;
-    internal PadMapper Pad => pad;
-    internal bool HelpOpen => overlay.HelpOpen;
-    internal long FramesDrawn => pacer.FramesDrawn;
-    internal SceneRenderer Scene => scene;
-    /// <summary>Draws every tick even when nothing changed (the drawing counters' tests).</summary>
-    internal bool DrawEveryTick { get; set; }
-    /// <summary>Draw calls the device was given for the last frame drawn.</summary>
-    internal long LastFrameDrawCalls { get; private set; }
-    internal bool Shaking => gestures.Shaking;
-    internal bool FullScreen => graphics.IsFullScreen;
-    /// <summary>Whether the last frame drawn showed the "?" control.</summary>
-    internal bool HelpControlOnScreen { get; private set; }
-    /// <summary>Whether the last frame drawn showed the "?" control lit, as under the pointer.</summary>
-    internal bool HelpHoverOnScreen { get; private set; }
-
-    /// <summary>The remembered placement, fitted to today's displays; none with a size on the command line or for a screenshot.</summary>
-    private WindowPlacement? LoadPlacement()
-    {
-        if (options.WindowSize is not null || options.ShotFile is not null) return null;
-        return WindowPlacement.Load(dataDir, log.Write)?.FitTo(Sdl.Displays());
-    }
-
-    protected override void Initialize()
-    {
-        // the graphics device exists: from here on the game runs, so it may write to its data folder
-        log.OpenFile(dataDir);
-        log.Write($"Kurnaz {GameVersion.Text} on {System.Runtime.InteropServices.RuntimeInformation.OSDescription}");
-        base.Initialize();
-        // after the device is made: making it centres the window again
-        if (placement is { X: { } x, Y: { } y })
-        {
-            Window.Position = new Point(x, y);
-            drift.Asked(x, y);
-            windowedPos = new Point(x, y);
-            haveWindowedPos = true;
-        }
-        if (placement is { FullScreen: true }) ToggleFullScreen();
-    }
+    private bool padWasHeld, keyboardShown;
 
     private void StartDevices()
     {
         Sdl.NoMouseFromTouches();
         overlay.ScreenKeyboard = Sdl.HasScreenKeyboard();
-    }
-
-    /// <summary>Where the window is while it is a window, for the next run.</summary>
-    private void TrackPlacement()
-    {
-        if (graphics.IsFullScreen) return;
-        windowedPos = Window.Position;
-        haveWindowedPos = true;
-        drift.Seen(windowedPos.X, windowedPos.Y, clock);
-    }
-
-    /// <summary>Not for a run whose size the command line chose: that was for one occasion.</summary>
-    private void SavePlacement()
-    {
-        if (options.ShotFile is not null || options.WindowSize is not null || !built) return;
-        bool full = graphics.IsFullScreen;
-        int w = full ? windowedSize.X : graphics.PreferredBackBufferWidth, h = full ? windowedSize.Y : graphics.PreferredBackBufferHeight;
-        if (w < WindowPlacement.MinSize || h < WindowPlacement.MinSize) return;
-        var (x, y) = drift.ToAsk(windowedPos.X, windowedPos.Y);
-        new WindowPlacement(w, h, haveWindowedPos ? x : null, haveWindowedPos ? y : null, full).Save(dataDir, log.Write);
     }
 
     /// <summary>The first gamepad that is plugged in, as the pad mapping reads it.</summary>
@@ -146,20 +75,6 @@ public sealed partial class KurnazWindow
         if (IsMouseVisible == padOut.Active) IsMouseVisible = !padOut.Active;
     }
 
-    /// <summary>
-    /// The pad's own keys for the host: Start opens and closes the help card, B closes it or is the device's
-    /// back key.
-    /// </summary>
-    private void PadHostKeys(InputState feed)
-    {
-        if (padOut.HelpPressed) overlay.HelpOpen = !overlay.HelpOpen;
-        else if (padOut.BackPressed)
-        {
-            if (overlay.HelpOpen) overlay.HelpOpen = false;
-            else feed.FeedBack();
-        }
-    }
-
     /// <summary>A went down this frame: like a click, it may be the host's (the "?" control, the open help card).</summary>
     private bool PadWentDown()
     {
@@ -175,8 +90,8 @@ public sealed partial class KurnazWindow
         var v = view;
         touch.Apply(v, feed, pointerBusy: feed.FeedButton && !touch.PointerHeld, hostTakes: window =>
         {
-            if (overlay.HelpOpen) { overlay.HelpOpen = false; return true; }
-            if (!overlay.HelpControlHidden && HostOverlay.OverHelpButton(window, vp.Width, vp.Height, v)) { overlay.HelpOpen = true; return true; }
+            if (router.HelpOpen) { router.HelpOpen = false; return true; }
+            if (!overlay.HelpControlHidden && overlay.OverHelpButton(window, vp.Width, vp.Height, v)) { router.HelpOpen = true; return true; }
             return false;
         });
     }

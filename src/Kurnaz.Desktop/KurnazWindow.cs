@@ -5,8 +5,6 @@ using Kurnaz.Desktop.View;
 using Kurnaz.Game;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Microsoft.Xna.Framework.Input;
-using XColor = Microsoft.Xna.Framework.Color;
 using NVector2 = System.Numerics.Vector2;
 
 namespace Kurnaz.Desktop;
@@ -28,17 +26,6 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
     private readonly GestureMapper gestures = new();
     private FramePacer pacer = new(FramePacer.DefaultRate);
     private readonly System.Diagnostics.Stopwatch loopClock = System.Diagnostics.Stopwatch.StartNew();
-
-    private readonly ButtonTracker left = new(), right = new(), middle = new();
-    private readonly List<Sdl.ButtonEvent> buttonEvents = new();
-    private bool watchingButtons;
-    private MouseState lastMouse;
-    private KeyboardState lastKeys;
-    private Point lastWindowPos, lastWindowSize;
-    private bool havePos;
-    private char pendingHigh;
-    private readonly System.Text.StringBuilder typed = new();
-    private int backspaces, enters;
 
     private float clock, angle, rumbleUntil = -1;
     private bool paused, quitSent, built, resizing;
@@ -70,67 +57,13 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.Title = "Kurnaz";
         Window.ClientSizeChanged += OnResize;
-        Window.TextInput += OnTextInput;
-        Window.KeyDown += (_, e) =>
-        {
-            if (keysHeld.Add(e.Key)) keyPresses.Add(e.Key);
-            // seen with the event, so a quick Alt + Enter is caught though Alt is up by the next frame
-            if (e.Key == Keys.Enter && AltHeld) altEnter = true;
-        };
-        Window.KeyUp += (_, e) => keysHeld.Remove(e.Key);
+        ListenToKeys();
         Activated += (_, _) => { pacer.Invalidate(); SetPaused(false); };
         Deactivated += (_, _) => SetPaused(true);
         Exiting += (_, _) => Quit();
         Console.CancelKeyPress += (_, e) => { e.Cancel = true; stopRequested = true; };
         // a polite stop (service manager, kill) closes like the window's close button: settings are saved
         terminate = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, c => { c.Cancel = true; stopRequested = true; });
-    }
-
-    /// <summary>A portrait window as tall as fits the display comfortably.</summary>
-    private static (int, int) DefaultSize()
-    {
-        int displayH = 1080;
-        try { displayH = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height; }
-        catch (Exception ex) when (ex is InvalidOperationException or NullReferenceException) { }
-        int h = Math.Clamp((int)(displayH * 0.88f), 480, Screen.Height);
-        return ((int)MathF.Round(h * Screen.Width / (float)Screen.Height), h);
-    }
-
-    private void OnResize(object? sender, EventArgs e)
-    {
-        // whoever resized it, what is on the window now was drawn for another size
-        pacer.Invalidate();
-        if (resizing) return;
-        var b = Window.ClientBounds;
-        if (b.Width <= 0 || b.Height <= 0) return;
-        if (b.Width == graphics.PreferredBackBufferWidth && b.Height == graphics.PreferredBackBufferHeight) return;
-        resizing = true;
-        graphics.PreferredBackBufferWidth = b.Width;
-        graphics.PreferredBackBufferHeight = b.Height;
-        graphics.ApplyChanges();
-        resizing = false;
-        settledAt = clock + 0.5f;
-        pacer.Invalidate();
-    }
-
-    private void OnTextInput(object? sender, TextInputEventArgs e)
-    {
-        if (e.Key == Keys.Back) { backspaces++; return; }
-        if (e.Key == Keys.Enter || e.Character == '\r' || e.Character == '\n')
-        {
-            if (!AltHeld) enters++; // Alt + Enter is the full-screen key, not the end of an answer
-            return;
-        }
-        char c = e.Character;
-        if (char.IsHighSurrogate(c)) { pendingHigh = c; return; }
-        if (char.IsLowSurrogate(c))
-        {
-            if (pendingHigh != 0) typed.Append(pendingHigh).Append(c);
-            pendingHigh = '\0';
-            return;
-        }
-        pendingHigh = '\0';
-        if (!char.IsControl(c)) typed.Append(c);
     }
 
     // where the time to the first frame goes, logged once it is drawn
@@ -149,8 +82,8 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         Phase("window");
         textures = new TextureCache(GraphicsDevice, () => engine.Sprites.Folder, log.Write);
         var text = new TextDrawer(Path.Combine(assets, "fonts"));
-        scene = new SceneRenderer(textures, text);
-        overlay = new HostOverlay(scene, text);
+        scene = new SceneRenderer(textures, text, Tema.Renkler);
+        overlay = new HostOverlay(scene, text, Tema.Renkler, Tema.HostAlani);
         painter = new Painter(GraphicsDevice);
         watchingButtons = Sdl.WatchButtons();
         pacer = new FramePacer(Sdl.DisplayRefreshRate());
@@ -217,7 +150,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
             left.Reset(); right.Reset(); middle.Reset();
             pad.LetGo();
             keysHeld.Clear();
-            swallowLeft = false;
+            router.Reset();
         }
         engine.NotifyPause(p);
     }
@@ -292,7 +225,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         f.Add(overlay.HelpOpen);
         f.Add(overlay.HelpControlHidden);
         f.Add(Turkish);
-        f.Add(HostOverlay.OverHelpButton(HoverPoint(view), vp.Width, vp.Height, view));
+        f.Add(overlay.OverHelpButton(HoverPoint(view), vp.Width, vp.Height, view));
         f.Add(feed.FeedButton);
         if (feed.FeedButton) f.Add(feed.FeedPointer);
         f.Add(gestures.Pinching);
@@ -306,227 +239,6 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         return f.Value;
     }
 
-    // ---- memory tour: every level once, then the last ones again and again ----------------------
-    private const int TourFramesPerLevel = 10, TourFirstRepeat = 85;
-    private int tourStep;
-
-    private void Tour()
-    {
-        if (framesRun % TourFramesPerLevel != 0 || oyunKontrol.instance is not { } k) return;
-        int last = CommandLine.LastLevel, repeat = last - TourFirstRepeat + 1;
-        int total = last + repeat * options.TourPasses;
-        if (tourStep >= total) { Exit(); return; }
-        int level = tourStep < last ? tourStep + 1 : TourFirstRepeat + (tourStep - last) % repeat;
-        tourStep++;
-        if (k.sonBolumGo) EngineObject.Destroy(k.sonBolumGo!);
-        k.bolumBaslat(level);
-        bool passEnd = tourStep == last || tourStep > last && (tourStep - last) % repeat == 0;
-        if (passEnd)
-        {
-            int pass = tourStep <= last ? 0 : (tourStep - last) / repeat;
-            log.Write(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                $"tour pass {pass}: resident {Environment.WorkingSet / 1048576.0:F1} MiB, managed after a collection {GC.GetTotalMemory(true) / 1048576.0:F1} MiB"));
-        }
-    }
-
-    // key presses seen as events, so a tap shorter than a frame still counts
-    private readonly HashSet<Keys> keysHeld = new(), keyPresses = new();
-    private bool altEnter;
-    private bool AltHeld => keysHeld.Contains(Keys.LeftAlt) || keysHeld.Contains(Keys.RightAlt);
-
-    private bool Pressed(KeyboardState now, Keys k) => keyPresses.Contains(k) || now.IsKeyDown(k) && !lastKeys.IsKeyDown(k);
-    private bool Held(KeyboardState now, Keys k) => keyPresses.Contains(k) || now.IsKeyDown(k);
-
-    private void FeedInput(float dt)
-    {
-        var feed = engine.Input;
-        var ms = Mouse.GetState();
-        var ks = Keyboard.GetState();
-        var view = CurrentView();
-        var vp = GraphicsDevice.Viewport;
-        Sdl.TakeFingers(touch);
-        var win = PointerInWindow(ms);
-        bool mouseMoved = NVector2.DistanceSquared(win, lastPointer) > 0.25f;
-        ReadButtons(ms, mouseMoved);
-        lastPointer = win;
-        StepPad(dt, mouseMoved || left.WentDown || right.WentDown || middle.WentDown, view.ToLogical(win), view);
-        // the pad's cursor is the pointer while it is drawn
-        if (padOut.Active) win = view.ToWindow(padOut.Cursor);
-        var logical = view.ToLogical(win);
-        bool inWindow = win.X >= 0 && win.Y >= 0 && win.X < vp.Width && win.Y < vp.Height;
-        overlay.HelpControlHidden = !HostOverlay.HelpControlShown(Kurnaz.Game.googleMediAds.instance?.reklamAgi);
-        bool overHelp = !overlay.HelpControlHidden && HostOverlay.OverHelpButton(win, vp.Width, vp.Height, view);
-        bool leftDown = left.WentDown, rightDown = right.WentDown, middleDown = middle.WentDown;
-        bool shift = ks.IsKeyDown(Keys.LeftShift) || ks.IsKeyDown(Keys.RightShift);
-        bool typing = engine.Events.Focused is not null;
-        bool keys = !typing;
-
-        if (Pressed(ks, Keys.F11) || altEnter || (ks.IsKeyDown(Keys.LeftAlt) || ks.IsKeyDown(Keys.RightAlt)) && Pressed(ks, Keys.Enter)) ToggleFullScreen();
-        altEnter = false;
-
-        // the help card is modal: a click or its keys close it
-        if (Pressed(ks, Keys.F1) || keys && Pressed(ks, Keys.H)) overlay.HelpOpen = !overlay.HelpOpen;
-        else if (overlay.HelpOpen && Pressed(ks, Keys.Escape)) overlay.HelpOpen = false;
-        else if (Pressed(ks, Keys.Escape)) feed.FeedBack();
-        PadHostKeys(feed);
-        bool hostClick = false, padDown = PadWentDown();
-        if ((leftDown || padDown) && inWindow && !feed.FeedButton)
-        {
-            if (overlay.HelpOpen) { overlay.HelpOpen = false; hostClick = true; }
-            else if (overHelp) { overlay.HelpOpen = true; hostClick = true; }
-        }
-        if (hostClick || overlay.HelpOpen) { swallowLeft = true; padHelpSwallow = padOut.Held; }
-        if (!left.Held) swallowLeft = false;
-        if (!padOut.Held) padHelpSwallow = false;
-
-        // the help card is modal for keys too: what is typed or pressed while it is open is the card's
-        bool toGame = !overlay.HelpOpen;
-        if (!toGame) { typed.Clear(); backspaces = enters = 0; }
-        keys &= toGame;
-        var turn = toGame ? TurnFromKeys(ks, keys) : null;
-        int pinchKeys = keys ? PinchFromTyped() : 0;
-
-        var pos = Window.Position;
-        var size = new Point(vp.Width, vp.Height);
-        // a resize or a full-screen switch moves the window too; that is no shake
-        if (size != lastWindowSize) settledAt = clock + 0.5f;
-        var moved = havePos && clock >= settledAt ? new NVector2(pos.X - lastWindowPos.X, pos.Y - lastWindowPos.Y) : NVector2.Zero;
-        lastWindowPos = pos; lastWindowSize = size; havePos = true;
-
-        bool pointerFree = inWindow && !overlay.HelpOpen && !overHelp;
-        var frame = new GestureFrame
-        {
-            Dt = dt,
-            Pointer = logical,
-            PointerInView = pointerFree && ViewTransform.InsideScreen(logical),
-            LeftHeld = !swallowLeft && left.Held,
-            PlantClicked = pointerFree && rightDown && !shift,
-            StageClicked = pointerFree && (middleDown || rightDown && shift),
-            MultiTouchHeld = keys && Held(ks, Keys.T),
-            ShakePressed = keys && Pressed(ks, Keys.S),
-            ClearPressed = keys && Pressed(ks, Keys.C),
-            Wheel = pointerFree ? (ms.ScrollWheelValue - lastMouse.ScrollWheelValue) / 120f : 0,
-            PinchKeys = pinchKeys,
-            PointerOverScroll = OverScrollView(logical),
-            WindowMoved = moved,
-            Turn = turn,
-        };
-        frame = PadMapper.AddTo(frame, padOut, pointerFree, !padHelpSwallow, overlay.HelpOpen);
-        gestures.Apply(frame, feed);
-        if (pointerFree && padOut.Scroll != 0 && frame.PointerOverScroll) feed.FeedWheel += padOut.Scroll;
-        ApplyTouches(view, feed);
-        FollowTextFocus();
-        TrackPlacement();
-
-        if (typed.Length > 0) { feed.FeedType(typed.ToString()); typed.Clear(); }
-        for (; backspaces > 0; backspaces--) feed.FeedBackspace();
-        for (; enters > 0; enters--) feed.FeedEnter();
-
-        lastMouse = ms;
-        lastKeys = ks;
-        keyPresses.Clear();
-    }
-
-    private bool swallowLeft;
-    private Point windowedSize;
-    private float settledAt;
-
-    /// <summary>Borderless full screen on the current display, and back to the window's old size.</summary>
-    private void ToggleFullScreen()
-    {
-        resizing = true;
-        if (!graphics.IsFullScreen)
-        {
-            windowedSize = new Point(graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight);
-            var mode = GraphicsDevice.Adapter.CurrentDisplayMode;
-            graphics.HardwareModeSwitch = false;
-            graphics.PreferredBackBufferWidth = mode.Width;
-            graphics.PreferredBackBufferHeight = mode.Height;
-            graphics.IsFullScreen = true;
-        }
-        else
-        {
-            graphics.IsFullScreen = false;
-            graphics.PreferredBackBufferWidth = windowedSize.X;
-            graphics.PreferredBackBufferHeight = windowedSize.Y;
-        }
-        graphics.ApplyChanges();
-        resizing = false;
-        settledAt = clock + 0.5f;
-        pacer.Invalidate();
-    }
-
-    /// <summary>Whether the topmost element under a screen point belongs to a scroll view (picked now, not last frame).</summary>
-    private bool OverScrollView(NVector2 screen)
-    {
-        var cam = engine.MainCamera;
-        var world = cam is null ? screen : cam.ScreenToWorldPoint(new System.Numerics.Vector3(screen, 0)).XY();
-        return engine.Events.DrawList.Pick(world) is { } hit && hit.GameObject.GetComponentInParent<ScrollRect>() is { } sr && sr.IsActiveAndEnabled;
-    }
-
-    // the mouse works over an unfocused window too; keys reach only the focused one anyway
-    private NVector2 lastPointer;
-
-    private void ReadButtons(MouseState ms, bool pointerMoved)
-    {
-        if (watchingButtons)
-        {
-            buttonEvents.Clear();
-            Sdl.TakeButtons(buttonEvents);
-            foreach (var b in buttonEvents)
-            {
-                if (b.Button == 1) left.Record(b.Down);
-                else if (b.Button == 2) middle.Record(b.Down);
-                else if (b.Button == 3) right.Record(b.Down);
-            }
-        }
-        // some systems also press the polled left button for a finger on the screen; the finger is reported itself
-        left.Step(ms.LeftButton == ButtonState.Pressed && !touch.Any, pointerMoved);
-        right.Step(ms.RightButton == ButtonState.Pressed);
-        middle.Step(ms.MiddleButton == ButtonState.Pressed);
-    }
-
-    /// <summary>Arrows always turn the device; the digits only while no text box takes them.</summary>
-    private DeviceOrientation? TurnFromKeys(KeyboardState ks, bool digits)
-    {
-        if (Pressed(ks, Keys.Up)) return DeviceOrientation.Portrait;
-        if (Pressed(ks, Keys.Down)) return DeviceOrientation.PortraitUpsideDown;
-        if (Pressed(ks, Keys.Left)) return DeviceOrientation.LandscapeLeft;
-        if (Pressed(ks, Keys.Right)) return DeviceOrientation.LandscapeRight;
-        if (!digits) return null;
-        if (Pressed(ks, Keys.D1) || Pressed(ks, Keys.NumPad1)) return DeviceOrientation.Portrait;
-        if (Pressed(ks, Keys.D2) || Pressed(ks, Keys.NumPad2)) return DeviceOrientation.PortraitUpsideDown;
-        if (Pressed(ks, Keys.D3) || Pressed(ks, Keys.NumPad3)) return DeviceOrientation.LandscapeLeft;
-        if (Pressed(ks, Keys.D4) || Pressed(ks, Keys.NumPad4)) return DeviceOrientation.LandscapeRight;
-        return null;
-    }
-
-    /// <summary>The pinch keys, read as typed characters so + and − work on every keyboard layout.</summary>
-    private int PinchFromTyped()
-    {
-        int n = 0;
-        for (int i = 0; i < typed.Length; i++)
-        {
-            char ch = typed[i];
-            if (ch is '+' or '=') n++;
-            else if (ch is '-' or '_' or '\u2212') n--;
-        }
-        return n;
-    }
-
-    /// <summary>
-    /// Where the pointer is in the window. The polled state stops following the pointer while a button is
-    /// held on some systems, so the reported moves are used when there are any.
-    /// </summary>
-    private NVector2 PointerInWindow(MouseState ms)
-    {
-        var (x, y, moves) = Sdl.LastMotion();
-        return watchingButtons && moves > 0 ? new NVector2(x, y) : new NVector2(ms.X, ms.Y);
-    }
-
-    /// <summary>The pointer as drawn: the pad's cursor while it shows, else the mouse.</summary>
-    private NVector2 HoverPoint(in ViewTransform view) => padOut.Active ? view.ToWindow(padOut.Cursor) : PointerInWindow(Mouse.GetState());
-
     protected override void Draw(GameTime gameTime)
     {
         var vp = GraphicsDevice.Viewport;
@@ -535,7 +247,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         textures.BeginFrame();
         var view = CurrentView();
         scene.Draw(engine, painter, view, clock);
-        bool hover = !overlay.HelpControlHidden && HostOverlay.OverHelpButton(HoverPoint(view), vp.Width, vp.Height, view);
+        bool hover = !overlay.HelpControlHidden && overlay.OverHelpButton(HoverPoint(view), vp.Width, vp.Height, view);
         overlay.Draw(painter, view, engine.Input, gestures, Turkish, hover, clock);
         HelpControlOnScreen = !overlay.HelpControlHidden;
         HelpHoverOnScreen = hover;
@@ -553,17 +265,6 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         if (options.ShotFile is { } shot && framesRun >= options.Frames) SaveShot(shot);
     }
 
-    /// <summary>The frame just drawn, before it is shown: what <c>--shot</c> saves.</summary>
-    internal XColor[] BackBuffer(out int w, out int h)
-    {
-        w = GraphicsDevice.PresentationParameters.BackBufferWidth;
-        h = GraphicsDevice.PresentationParameters.BackBufferHeight;
-        var data = new XColor[w * h];
-        GraphicsDevice.GetBackBufferData(data);
-        for (int i = 0; i < data.Length; i++) data[i].A = 255;
-        return data;
-    }
-
     /// <summary>The first frame's pictures are decoded side by side on worker threads, then drawn.</summary>
     private void PrefetchShown()
     {
@@ -574,28 +275,6 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
             var sprite = it.Element is Image img ? img.Sprite : it.Element is SpriteRenderer sr ? sr.Sprite : null;
             if (sprite is not null) textures.Prefetch(sprite);
         }
-    }
-
-    private void SaveShot(string file)
-    {
-        try
-        {
-            var data = BackBuffer(out int w, out int h);
-            using var tex = new Texture2D(GraphicsDevice, w, h);
-            tex.SetData(data);
-            var full = Path.GetFullPath(file);
-            var dir = Path.GetDirectoryName(full);
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            using (var fs = File.Create(full)) tex.SaveAsPng(fs, w, h);
-            log.Write($"screenshot saved: {full} ({w}x{h}, after {framesRun} frames)");
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException or NotSupportedException)
-        {
-            log.Write("screenshot failed: " + ex.Message);
-            ExitCode = 1;
-        }
-        if (engine.Log.Exceptions.Count > 0 && ExitCode == 0) log.Write($"note: {engine.Log.Exceptions.Count} exception(s) were logged while running");
-        Exit();
     }
 
     protected override void UnloadContent()

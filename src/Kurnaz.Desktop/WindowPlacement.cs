@@ -22,16 +22,24 @@ public sealed record WindowPlacement(int Width, int Height, int? X, int? Y, bool
         [property: JsonPropertyName("y")] int? Y,
         [property: JsonPropertyName("fullScreen")] bool FullScreen);
 
+    /// <summary>Far beyond any real window file; a bigger one is damaged and never read whole.</summary>
+    public const int MaxFileBytes = 64 << 10;
+
     /// <summary>The remembered placement, or null (none yet, or a damaged or implausible file: the defaults then).</summary>
     public static WindowPlacement? Load(string folder, Action<string>? log = null)
     {
         var path = Path.Combine(folder, FileName);
-        if (!File.Exists(path)) return null;
         try
         {
-            var s = JsonSerializer.Deserialize<Stored>(File.ReadAllText(path));
+            var bytes = DataFile.ReadBounded(path, MaxFileBytes, out int length);
+            if (length > MaxFileBytes) throw new JsonException($"larger than {MaxFileBytes} bytes");
+            var s = JsonSerializer.Deserialize<Stored>(bytes.AsSpan(0, length));
             if (s is null || !Plausible(s.Width) || !Plausible(s.Height) || s.X is null != s.Y is null) throw new JsonException("values out of range");
             return new WindowPlacement(s.Width, s.Height, s.X, s.Y, s.FullScreen);
+        }
+        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
@@ -42,16 +50,13 @@ public sealed record WindowPlacement(int Width, int Height, int? X, int? Y, bool
 
     private static bool Plausible(int v) => v >= MinSize && v <= MaxSize;
 
-    /// <summary>Writes the file whole or not at all.</summary>
+    /// <summary>Writes the file whole or not at all; never over something that is not an ordinary file.</summary>
     public void Save(string folder, Action<string>? log = null)
     {
         try
         {
             Directory.CreateDirectory(folder);
-            var path = Path.Combine(folder, FileName);
-            var tmp = path + ".tmp";
-            File.WriteAllText(tmp, JsonSerializer.Serialize(new Stored(Width, Height, X, Y, FullScreen)));
-            File.Move(tmp, path, overwrite: true);
+            DataFile.WriteWhole(Path.Combine(folder, FileName), JsonSerializer.SerializeToUtf8Bytes(new Stored(Width, Height, X, Y, FullScreen)));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -72,8 +77,9 @@ public sealed record WindowPlacement(int Width, int Height, int? X, int? Y, bool
         int gripW = Math.Min(GripWidth, fitted.Width);
         foreach (var d in displays)
         {
-            int ox = Math.Min(x + fitted.Width, d.X + d.W) - Math.Max(x, d.X);
-            int oy = Math.Min(y + GripHeight, d.Y + d.H) - Math.Max(y, d.Y);
+            // in long: a place near the integer limit must not wrap round onto a display
+            long ox = Math.Min((long)x + fitted.Width, (long)d.X + d.W) - Math.Max(x, d.X);
+            long oy = Math.Min((long)y + GripHeight, (long)d.Y + d.H) - Math.Max(y, d.Y);
             if (ox >= gripW && oy >= GripHeight) return fitted;
         }
         return fitted with { X = null, Y = null };

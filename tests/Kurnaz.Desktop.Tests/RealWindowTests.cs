@@ -514,7 +514,7 @@ public static class RealWindowScripts
     private static IEnumerable<bool> AdClosed(KurnazWindow w)
     {
         foreach (var s in Wait(5)) yield return s;
-        var ads = (Kurnaz.Platform.Ads.SimulatedAdNetwork)googleMediAds.instance!.reklamAgi!;
+        var ads = (Kurnaz.Ads.SimulatedAdNetwork)googleMediAds.instance!.reklamAgi!;
         for (int i = 0; ads.Showing is null; i++)
         {
             Assert.True(i < 600, "the advertisement never opened");
@@ -524,7 +524,7 @@ public static class RealWindowScripts
         Assert.False(w.HelpControlOnScreen); // it would cover the advertisement's own copy
         // nor does a finger on the place where it was open the help card
         var v = w.View;
-        var (help, _) = Kurnaz.Desktop.Render.HostOverlay.HelpButton(v.WindowWidth, v.WindowHeight, v);
+        var (help, _) = Kurnaz.Desktop.Render.HostOverlay.HelpButton(v.WindowWidth, v.WindowHeight, v, Kurnaz.Game.Tema.HostAlani);
         PushFinger(FingerDown, 52, help.X / v.WindowWidth, help.Y / v.WindowHeight);
         foreach (var s in Wait(3)) yield return s;
         PushFinger(FingerUp, 52, help.X / v.WindowWidth, help.Y / v.WindowHeight);
@@ -708,7 +708,7 @@ public static class RealWindowScripts
         {
             foreach (var s in Wait(60)) yield return s;
             var v = w.View;
-            var (centre, _) = Kurnaz.Desktop.Render.HostOverlay.HelpButton(v.WindowWidth, v.WindowHeight, v);
+            var (centre, _) = Kurnaz.Desktop.Render.HostOverlay.HelpButton(v.WindowWidth, v.WindowHeight, v, Kurnaz.Game.Tema.HostAlani);
             foreach (var s in SteerTo(w, stick, v.ToLogical(centre))) yield return s;
             foreach (var s in Wait(5)) yield return s;
             Assert.True(w.HelpHoverOnScreen);

@@ -55,7 +55,7 @@ public class SceneCheckTests
         // looked at once, in the frame the solved mark shows (some levels move on by themselves after it)
         void Look(OyunTest o)
         {
-            if (faults is null && o.Kontrol.checkMark!.ActiveInHierarchy && o.BolumNo == level) faults = SceneFaults.Of(o);
+            if (faults is null && o.Kontrol.checkMark!.ActiveInHierarchy && o.BolumNo == level) faults = SceneFaults.Of(o, solved: true);
         }
         c.Oyna(oyun, araya: (o, _, _) => Look(o));
         if (faults is null)
@@ -85,7 +85,7 @@ public static class SceneFaults
     /// <summary>Slack for rounding and the fonts' side bearings, in canvas units.</summary>
     private const float Tol = 2;
 
-    public static List<string> Of(OyunTest oyun)
+    public static List<string> Of(OyunTest oyun, bool solved = false)
     {
         var s = new SceneLayout(oyun);
         var script = oyun.Bolum.GetComponent<bolumTemel>()!;
@@ -118,6 +118,7 @@ public static class SceneFaults
         }
         if (hasQuestion) QuestionPieces(s, question, faults);
         Uncovered(s, faults);
+        if (!SceneStandard.AwaitingRedraw.Contains(oyun.BolumNo)) SceneStandard.Check(s, faults, solved);
         // the card's rounded corners are a ring drawn over all its scenery
         if (oyun.Bolum.Transform.Find("sahne") is { } card && card.GameObject.GetComponent<RectMask>() is not null
             && card.GetChild(card.ChildCount - 1).GameObject.Name != "koseler")

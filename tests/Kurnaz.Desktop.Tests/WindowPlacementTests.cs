@@ -74,6 +74,8 @@ public sealed class WindowPlacementTests : IDisposable
         { "one", 100, -400, false },   // title bar above the top of the display
         { "two", -1000, 300, true },   // on the second display, left of the first
         { "two", -1000, 50, false },   // above the second display and left of the first
+        { "one", 2147483547, 2147483637, false }, // at the integer limit: adding the size must not wrap round onto the display
+        { "one", int.MinValue, int.MinValue, false },
     };
 
     [Theory]

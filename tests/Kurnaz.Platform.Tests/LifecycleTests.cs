@@ -88,7 +88,7 @@ public class LifecycleTests
         host.Step(3);
         Assert.Equal(3, t.Updates);
         Assert.Contains("Update@3", r.Calls);
-        Assert.Contains(host.LogLines, l => l.StartsWith("EXCEPTION in bad: InvalidOperationException: boom", StringComparison.Ordinal));
+        Assert.Contains(host.LogLines, l => l.StartsWith("EXCEPTION in bad (Thrower.Update): InvalidOperationException: boom", StringComparison.Ordinal));
     }
 
     [Fact]

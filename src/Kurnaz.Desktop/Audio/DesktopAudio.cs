@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework.Audio;
 
 namespace Kurnaz.Desktop.Audio;
@@ -16,6 +17,9 @@ public sealed class DesktopAudio : IAudioBackend, IDisposable
     private readonly Dictionary<string, Task<byte[]?>> making = new(StringComparer.Ordinal);
     // sources asked to play while their cue was still being made
     private readonly List<AudioSource> waiting = new();
+    // stopped cues dying away: a cue cut to silence at once sounds like a fault
+    private readonly List<(SoundEffectInstance Sound, float Volume, long Since)> fading = new();
+    private readonly Random variation = new();
     private bool silent;
 
     public bool Silent => silent;
@@ -40,9 +44,10 @@ public sealed class DesktopAudio : IAudioBackend, IDisposable
     /// <summary>Whether a cue is still being synthesised (its first play waits for it).</summary>
     private bool Making(string name) => making.TryGetValue(name, out var t) && !t.IsCompleted;
 
-    /// <summary>Called once a frame: starts the sources that waited for their cue.</summary>
+    /// <summary>Called once a frame: starts the sources that waited for their cue and turns down the stopped ones.</summary>
     public void Pump()
     {
+        Fade();
         for (int i = waiting.Count - 1; i >= 0; i--)
         {
             var s = waiting[i];
@@ -97,7 +102,9 @@ public sealed class DesktopAudio : IAudioBackend, IDisposable
             if (clip is null || silent) return;
             var inst = clip.CreateInstance();
             inst.IsLooped = source.Loop;
-            inst.Volume = Math.Clamp(float.IsFinite(source.Volume) ? source.Volume : 1, 0, 1);
+            var (pitch, gain) = Synth.Variation(source.Clip, variation);
+            inst.Pitch = pitch;
+            inst.Volume = Math.Clamp((float.IsFinite(source.Volume) ? source.Volume : 1) * gain, 0, 1);
             inst.Play();
             playing[source] = inst;
             Sweep();
@@ -109,8 +116,29 @@ public sealed class DesktopAudio : IAudioBackend, IDisposable
     {
         waiting.Remove(source);
         if (!playing.Remove(source, out var inst)) return;
-        try { inst.Stop(); inst.Dispose(); }
+        try
+        {
+            if (inst.State == SoundState.Playing) fading.Add((inst, inst.Volume, Stopwatch.GetTimestamp()));
+            else inst.Dispose();
+        }
         catch (Exception ex) when (IsNoDevice(ex)) { GoSilent(ex); }
+    }
+
+    private void Fade()
+    {
+        for (int i = fading.Count - 1; i >= 0; i--)
+        {
+            var (sound, volume, since) = fading[i];
+            float g = StopFade.Gain(Stopwatch.GetElapsedTime(since).TotalSeconds);
+            try
+            {
+                if (g > 0) { sound.Volume = volume * g; continue; }
+                sound.Stop();
+                sound.Dispose();
+            }
+            catch (Exception ex) when (IsNoDevice(ex)) { GoSilent(ex); }
+            fading.RemoveAt(i);
+        }
     }
 
     public bool IsPlaying(AudioSource source)
@@ -135,9 +163,20 @@ public sealed class DesktopAudio : IAudioBackend, IDisposable
     public void Dispose()
     {
         waiting.Clear();
+        foreach (var f in fading) { try { f.Sound.Dispose(); } catch (Exception) { } }
+        fading.Clear();
         foreach (var i in playing.Values) { try { i.Dispose(); } catch (Exception) { } }
         playing.Clear();
         foreach (var c in clips.Values) c?.Dispose();
         clips.Clear();
     }
+}
+
+/// <summary>How a stopped cue dies away: a quarter cosine from its volume to silence over <see cref="Seconds"/>.</summary>
+public static class StopFade
+{
+    public const double Seconds = 0.2;
+
+    public static float Gain(double elapsed) =>
+        elapsed >= Seconds ? 0 : elapsed <= 0 ? 1 : (float)Math.Cos(elapsed / Seconds * Math.PI / 2);
 }

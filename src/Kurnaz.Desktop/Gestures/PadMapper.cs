@@ -115,22 +115,24 @@ public sealed class PadMapper
         var scroll = Shape(s.RightStick);
         if (m > 0 || pressed != PadButtons.None || scroll != Vector2.Zero) Active = true;
 
-        if ((b & PadButtons.A) == 0) waitUp = false;
-        Holding = (b & PadButtons.A) != 0 && !waitUp && (Holding || Active);
+        var press = Bindings.Pad(Control.Press);
+        if ((b & press) == 0) waitUp = false;
+        Holding = (b & press) != 0 && !waitUp && (Holding || Active);
         o.Active = Active;
         o.Cursor = Cursor;
         o.Held = Holding;
-        o.BackPressed = (pressed & PadButtons.B) != 0;
-        o.PlantPressed = (pressed & PadButtons.X) != 0;
-        o.StagePressed = (pressed & PadButtons.Y) != 0;
-        o.MultiHeld = (b & PadButtons.LeftTrigger) != 0;
-        o.ShakePressed = (pressed & PadButtons.RightTrigger) != 0;
-        o.ClearPressed = (pressed & PadButtons.Back) != 0;
-        o.HelpPressed = (pressed & PadButtons.Start) != 0;
+        o.BackPressed = (pressed & Bindings.Pad(Control.Close)) != 0;
+        o.PlantPressed = (pressed & Bindings.Pad(Control.Plant)) != 0;
+        o.StagePressed = (pressed & Bindings.Pad(Control.Stage)) != 0;
+        o.MultiHeld = (b & Bindings.Pad(Control.TwoFingers)) != 0;
+        o.ShakePressed = (pressed & Bindings.Pad(Control.Shake)) != 0;
+        o.ClearPressed = (pressed & Bindings.Pad(Control.Clear)) != 0;
+        o.HelpPressed = (pressed & Bindings.Pad(Control.Help)) != 0;
         o.Scroll = scroll.Y * ScrollNotchesPerSecond * dt;
 
-        int pinch = ((b & PadButtons.RightShoulder) != 0 ? 1 : 0) - ((b & PadButtons.LeftShoulder) != 0 ? 1 : 0);
-        bool pinchNew = (pressed & (PadButtons.LeftShoulder | PadButtons.RightShoulder)) != 0;
+        PadButtons spread = Bindings.Pad(Control.Spread), squeeze = Bindings.Pad(Control.Squeeze);
+        int pinch = ((b & spread) != 0 ? 1 : 0) - ((b & squeeze) != 0 ? 1 : 0);
+        bool pinchNew = (pressed & (spread | squeeze)) != 0;
         if (pinch == 0) pinchRepeat = 0;
         else if (pinchNew) { o.PinchSteps = pinch; pinchRepeat = PinchRepeatSeconds; }
         else
@@ -139,10 +141,10 @@ public sealed class PadMapper
             if (pinchRepeat <= 0) { o.PinchSteps = pinch; pinchRepeat += PinchRepeatSeconds; }
         }
 
-        if ((pressed & PadButtons.DPadUp) != 0) o.Turn = DeviceOrientation.Portrait;
-        else if ((pressed & PadButtons.DPadDown) != 0) o.Turn = DeviceOrientation.PortraitUpsideDown;
-        else if ((pressed & PadButtons.DPadLeft) != 0) o.Turn = DeviceOrientation.LandscapeLeft;
-        else if ((pressed & PadButtons.DPadRight) != 0) o.Turn = DeviceOrientation.LandscapeRight;
+        if ((pressed & Bindings.Pad(Control.TurnUpright)) != 0) o.Turn = DeviceOrientation.Portrait;
+        else if ((pressed & Bindings.Pad(Control.TurnUpsideDown)) != 0) o.Turn = DeviceOrientation.PortraitUpsideDown;
+        else if ((pressed & Bindings.Pad(Control.TurnLeft)) != 0) o.Turn = DeviceOrientation.LandscapeLeft;
+        else if ((pressed & Bindings.Pad(Control.TurnRight)) != 0) o.Turn = DeviceOrientation.LandscapeRight;
         return o;
     }
 

@@ -1,3 +1,4 @@
+using Kurnaz.Ads;
 using Kurnaz.Platform.Ads;
 
 namespace Kurnaz.Game;
@@ -72,6 +73,7 @@ public partial class googleMediAds : Component
             InterstitialCloseDelaySeconds = saniye(a.kapatmaSaniye, 3),
             RewardSeconds = saniye(a.odulSaniye, 5),
             HouseAd = kardesOyunReklami(oyunKontrol.kardesOyunLinki(ayarlar) ?? ""),
+            Palette = Tema.Renkler,
             // the house advertisement speaks the language the player chose
             PreferTurkish = () => oyunKontrol.instance is { dilSecimi: 1 or 2 } k ? k.dilSecimi == 1 : Device.SystemLanguageIsTurkish,
         };

@@ -3,8 +3,8 @@ namespace Kurnaz.Game;
 /// <summary>
 /// A small notice over the bottom of the level while progress cannot be saved, in the game's language and with
 /// the reason; it goes as soon as a save succeeds. It takes no presses, so play goes on under it.
-/// When the saved file was damaged and had to be put aside, a second notice says so for a few seconds at start,
-/// so the player is not left wondering where the progress went.
+/// When the saved file was damaged and had to be put aside, or some of its values could not be read and a copy was
+/// kept, a second notice says so for a few seconds, so the player is not left wondering where the progress went.
 /// </summary>
 public class kayitUyarisi : Component
 {
@@ -14,6 +14,7 @@ public class kayitUyarisi : Component
     public GameObject? bozukKutu;
     public Text? bozukMetin;
     private float bozukKalan;
+    private bool bozukGosterildi;
     private StoreFailure gosterilen;
     private bool gosterilenOkuma;
     private int gosterilenDil = -1;
@@ -39,11 +40,6 @@ public class kayitUyarisi : Component
         return (kutu.GameObject, metin);
     }
 
-    protected override void Start()
-    {
-        if (Engine.Current.Prefs.RecoveredFrom is not null) bozukKalan = BozukSure;
-    }
-
     protected override void Update()
     {
         BozukGuncelle();
@@ -58,11 +54,21 @@ public class kayitUyarisi : Component
 
     private void BozukGuncelle()
     {
-        if (bozukKalan <= 0) return;
+        if (bozukKalan <= 0)
+        {
+            // a copy made later (the first write of a file whose copy failed at start) is told as well
+            if (bozukGosterildi || Engine.Current.Prefs.RecoveredFrom is null) return;
+            bozukKalan = BozukSure;
+        }
+        bozukGosterildi = true;
         // real time: a pause or a time scale of 0 must not keep it up for ever
         bozukKalan -= Time.UnscaledDeltaTime;
         bool goster = bozukKalan > 0 && Prefs.Failure == StoreFailure.None;
-        if (goster && bozukMetin is not null) bozukMetin.Value = BozukYazi(oyunKontrol.instance?.dilSecimi != 2);
+        if (goster && bozukMetin is not null)
+        {
+            bool tr = oyunKontrol.instance?.dilSecimi != 2;
+            bozukMetin.Value = Engine.Current.Prefs.DroppedKeys.Count > 0 ? EksikYazi(tr) : BozukYazi(tr);
+        }
         if (bozukKutu is not null && bozukKutu.ActiveSelf != goster) bozukKutu.SetActive(goster);
     }
 
@@ -70,6 +76,11 @@ public class kayitUyarisi : Component
     public static string BozukYazi(bool tr) => tr
         ? "Kayıtlı ilerleme bozulmuştu: bir kopyası saklandı, oyun baştan başlıyor."
         : "The saved progress was damaged: a copy was kept and the game starts afresh.";
+
+    /// <summary>The text shown when some stored values could not be read: the rest is kept, and so is a copy of the file.</summary>
+    public static string EksikYazi(bool tr) => tr
+        ? "Kayıtlı ilerlemenin bir kısmı okunamadı: dosyanın bir kopyası saklandı, gerisiyle oyun sürüyor."
+        : "Part of the saved progress could not be read: a copy of the file was kept and the game goes on with the rest.";
 
     /// <summary>The notice's text.</summary>
     public static string Yazi(StoreFailure neden, bool okunamadi, bool tr)
@@ -87,6 +98,9 @@ public class kayitUyarisi : Component
         StoreFailure.DiskFull => tr ? "disk dolu" : "the disk is full",
         StoreFailure.ReadOnlyDisk => tr ? "disk salt okunur" : "the disk is read-only",
         StoreFailure.NotAFile => tr ? "settings.json bir klasör" : "settings.json is a folder",
+        StoreFailure.NotOrdinaryFile => tr ? "settings.json sıradan bir dosya değil" : "settings.json is not an ordinary file",
+        StoreFailure.ReadOnlyFile => tr ? "settings.json salt okunur" : "settings.json is read-only",
+        StoreFailure.FolderIsAFile => tr ? "veri klasörünün yerinde bir dosya var" : "a file stands where the data folder goes",
         _ => tr ? "disk hatası" : "disk error",
     };
 }

@@ -120,6 +120,7 @@ public partial class oyunKontrol
     {
         siliklestirme?.SetActive(false);
         if (sesDurumu == 0) ses(Ses.Alkis)?.Stop();
+        sesCal(Ses.Tik);
         bolumSonuKutlamaEkrani?.SetActive(false);
         butonlariAktifEt();
         oyunOynanabilirMi = true;

@@ -1,5 +1,3 @@
-using Kurnaz.Platform.Ads;
-
 namespace Kurnaz.Game;
 
 /// <summary>The device's back key: it closes the screen on top, the same way as that screen's close button.</summary>
@@ -16,7 +14,7 @@ public partial class oyunKontrol
     public bool geriTusu()
     {
         if (girisKalkani && girisKalkani!.ActiveInHierarchy) return false;
-        if (googleMediAds.instance?.reklamAgi is SimulatedAdNetwork ag && ag.Showing is not null) return false;
+        if (googleMediAds.instance?.reklamAgi is { FullScreenShowing: true }) return false;
         var kapat = acikEkraninKapatButonu();
         if (kapat is null) return false;
         kapat.OnClick.Invoke();

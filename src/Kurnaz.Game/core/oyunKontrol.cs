@@ -155,16 +155,17 @@ public partial class oyunKontrol : Component
         Device.KeepScreenOn = true;
         altinSayisi = Prefs.GetInt("altinSayisi");
         reklamIzlemedenKacBolumGecti = Prefs.GetInt("reklamIzlemedenKacBolumGecti");
+        sonIpucuBolumu = Prefs.GetInt("sonIpucuBolumu");
         sonKalinanBolum = Prefs.GetInt("sonKalinanBolum");
-        if (sonKalinanBolum == 0)
-        {
-            altinSayisi = BaslangicAltini;
-            sonKalinanBolum = 1;
-        }
+        bool seviyeVar = Prefs.HasKey("sonKalinanBolum");
+        // a level stored as 0 is a first run; one missing (or dropped as unreadable) is not: the other values
+        // stay, the gold takes its first-run value only if it is missing too, and the level is the furthest
+        // known, the one a hint was last bought on
+        if ((seviyeVar && sonKalinanBolum == 0) || !Prefs.HasKey("altinSayisi")) altinSayisi = BaslangicAltini;
+        if (!seviyeVar) sonKalinanBolum = sonIpucuBolumu;
         // a hand-edited or damaged store must not lock every level or open past the last one
         sonKalinanBolum = Math.Clamp(sonKalinanBolum, 1, Math.Max(1, bolumSablonlari.Length));
         altinSayisi = Math.Max(0, altinSayisi);
-        sonIpucuBolumu = Prefs.GetInt("sonIpucuBolumu");
         dilSecimi = Prefs.GetInt("secilenDil");
         if (dilSecimi != 1 && dilSecimi != 2) dilSecimi = 0; // an unknown language: chosen again as on a first run
         if (dilSecimi != 0)

@@ -32,7 +32,7 @@ public class bolum22 : bolumTemel
     {
         var (root, s) = BolumKalibi.Yeni<bolum22>(22);
         var r = root.Transform;
-        var sahne = Ui.SceneCard(r, Color.Hex("#EFE6D8"));
+        var sahne = Ui.SceneCard(r, Color.Hex("#E3D6C0"));
         var tahta = Ui.Shape(sahne, "tahta", 0, 120, 860, 740, Color.Hex("#8B5A2B"), ImageShape.RoundedRectangle, 30);
         Ui.Shape(tahta.Transform, "yuzey", 0, 0, 820, 700, Color.Hex("#2F5D50"), ImageShape.RoundedRectangle, 20);
         for (int i = 0; i < Satirlar.Length; i++)

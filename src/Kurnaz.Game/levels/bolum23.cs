@@ -78,6 +78,12 @@ public class bolum23 : bolumTemel
         var sahne = Ui.SceneCard(r, Color.Hex("#EAF4F4"));
         Ui.Shape(sahne, "masa", 0, -420, Tema.SahneW, 60, Color.Hex("#B0825A"), ImageShape.RoundedRectangle, 12);
         Ui.Shape(sahne, "masaAlt", 0, -620, Tema.SahneW, 360, Color.Hex("#D9C3A5"));
+        // the cupboard doors under the worktop
+        foreach (var x in new[] { -250f, 250f })
+        {
+            Ui.Shape(sahne, "kapak", x, -625, 440, 270, Color.Hex("#CDB390"), ImageShape.RoundedRectangle, 16);
+            Ui.Shape(sahne, "kulp", x + (x < 0 ? 180 : -180), -560, 24, 70, Color.Hex("#8D6E4E"), ImageShape.RoundedRectangle, 12);
+        }
         // the glassware waits on wall shelves
         Ui.Shape(sahne, "rafSag", 400, 280, 230, 20, Color.Hex("#B0825A"), ImageShape.RoundedRectangle, 8);
         Ui.Shape(sahne, "rafSol", -390, 280, 250, 20, Color.Hex("#B0825A"), ImageShape.RoundedRectangle, 8);

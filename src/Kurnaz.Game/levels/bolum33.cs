@@ -54,6 +54,7 @@ public class bolum33 : bolumTemel
         // the picture: asphalt with parking lines and a car in every spot, shown at its largest
         var resim = Ui.Panel(sahne, "otopark", 0, Tema.SahneY, 1160, 1560, Color.Hex("#616161"), ImageShape.RoundedRectangle, 40);
         resim.GameObject.AddComponent<PickShape3D>();
+        SahneIzni.Yuzey(resim.GameObject);
         resim.Transform.LocalScale = new Vector3(EnBuyuk, EnBuyuk, 1);
         var rt = resim.Transform;
         for (int i = 0; i < Satirlar.Length; i++)

@@ -29,6 +29,7 @@ public class bolum4 : bolumTemel
         s.bolumSorusuText!.Wrap = false;
 
         var sahne = Ui.SceneCard(r, Color.Hex("#CDEFB4"));
+        SahneIzni.KartZemin(sahne);   // a grass field seen from above, crossed by the roads
         Ui.Decor(sahne, "agac1", "deciduous_tree", -400, 440, 180);
         Ui.Decor(sahne, "agac2", "evergreen_tree", 410, 430, 170);
         Ui.Decor(sahne, "cicek1", "tulip", -90, 470, 90);

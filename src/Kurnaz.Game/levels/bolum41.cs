@@ -23,7 +23,7 @@ public class bolum41 : yazilanCevap
     {
         var (root, s) = BolumKalibi.Yeni<bolum41>(41);
         var r = root.Transform;
-        var sahne = Ui.SceneCard(r, Color.Hex("#FDF0D5"));
+        var sahne = Ui.SceneCard(r, Color.Hex("#F2DDB4"));
         Ui.Decor(sahne, "kalem", "pencil", -400, 440, 120);
         var kagit = Ui.Panel(r, "kagit", 0, 60, 760, 720, Tema.Panel, ImageShape.RoundedRectangle, 24);
         kagit.RaycastTarget = false;

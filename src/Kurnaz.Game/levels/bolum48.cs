@@ -31,8 +31,7 @@ public partial class bolum48 : bolumTemel
         var (root, s) = BolumKalibi.Yeni<bolum48>(48);
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#CFE8FF"));
-        Ui.Decor(sahne, "gunes", "sun", 380, 420, 140);
-        Ui.Decor(sahne, "bulut", "cloud", -300, 400, 160);
+        Gokyuzu(sahne);
         // the pit under the gap
         Ui.Shape(sahne, "cukur", (SolKenarX + SagKenarX) / 2, -560, SagKenarX - SolKenarX, 600, Color.Hex("#5D4037"));
         var zemin = Zemin(sahne, "zemin", -510, SolKenarX);

@@ -58,8 +58,7 @@ public class bolum49 : bolumTemel
         var (root, s) = BolumKalibi.Yeni<bolum49>(61);
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#CFE8FF"));
-        Ui.Decor(sahne, "gunes", "sun", 380, 420, 140);
-        Ui.Decor(sahne, "bulut", "cloud", -300, 400, 160);
+        bolum48.Gokyuzu(sahne);
         Ui.Shape(sahne, "cukur", (SolKenarX + SagKenarX) / 2, -560, SagKenarX - SolKenarX, 600, Color.Hex("#5D4037"));
         var zemin = bolum48.Zemin(sahne, "zemin", -510, SolKenarX);
         // the far side a little lower, so a sentence let go anywhere it holds leads straight onto it

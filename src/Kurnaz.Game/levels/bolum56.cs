@@ -46,8 +46,8 @@ public class bolum56 : bolumTemel
         Ui.Decor(sahne, "bulut1", "cloud", -300, 430, 200);
         Ui.Decor(sahne, "bulut2", "cloud", 280, 360, 160);
         Ui.Shape(sahne, "cimen", 0, -430, Tema.SahneW, 760, Color.Hex("#8BCB6A"));
-        Ui.Decor(sahne, "ev", "house", -280, 120, 300);
-        Ui.Decor(sahne, "agac", "deciduous_tree", 300, 140, 320);
+        Ui.Decor(sahne, "ev", "house", -280, 80, 300);
+        Ui.Decor(sahne, "agac", "deciduous_tree", 300, 100, 320);
         Ui.Decor(sahne, "cicek1", "flower", -380, -520, 100);
         Ui.Decor(sahne, "cicek2", "tulip", 400, -640, 90);
         Ui.Decor(sahne, "kemik", "bone", 120, -650, 110);

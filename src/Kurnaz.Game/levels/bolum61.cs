@@ -21,11 +21,11 @@ public class bolum61 : bolumTemel
     {
         var (root, s) = BolumKalibi.Yeni<bolum61>(50);
         var r = root.Transform;
-        Ui.SceneCard(r, Color.Hex("#F3EAD8"));
-        sekil(r, s, "ucgen", "▲", Color.Hex("#E0533D"), -230, 250).Wire(s, b => b.yanlis());
-        sekil(r, s, "kare", "■", Color.Hex("#3D7BE0"), 230, 250).Wire(s, b => b.yanlis());
-        sekil(r, s, "yildiz", "★", Color.Hex("#E8B424"), -230, -250).Wire(s, b => b.yanlis());
-        var daire = Ui.Panel(r, "daire", 230, -250, 400, 400, Tema.Panel, ImageShape.RoundedRectangle, 40);
+        Ui.SceneCard(r, Color.Hex("#E4D5BA"));
+        sekil(r, s, "ucgen", "▲", Color.Hex("#E0533D"), -230, 120).Wire(s, b => b.yanlis());
+        sekil(r, s, "kare", "■", Color.Hex("#3D7BE0"), 230, 120).Wire(s, b => b.yanlis());
+        sekil(r, s, "yildiz", "★", Color.Hex("#E8B424"), -230, -380).Wire(s, b => b.yanlis());
+        var daire = Ui.Panel(r, "daire", 230, -380, 400, 400, Tema.Panel, ImageShape.RoundedRectangle, 40);
         Ui.Shape(daire.Transform, "daireSekli", 0, 0, 290, 290, Color.Hex("#3DA35D"), ImageShape.Circle);
         daire.GameObject.AddComponent<Button>().Wire(s, b => b.bolumBitti());
         return root;

@@ -30,7 +30,7 @@ public class bolum67 : yazilanSayi
     {
         var (root, s) = BolumKalibi.Yeni<bolum67>(59);
         var r = root.Transform;
-        var sahne = Ui.SceneCard(r, Color.Hex("#F3E9D8"));
+        var sahne = Ui.SceneCard(r, Color.Hex("#E6D6BA"));
         Ui.Shape(sahne, "duvar", 0, -340, 1400, 30, Color.Hex("#C9B79C"));
 
         // the face, numbers round the rim, hands stopped at 3 o'clock

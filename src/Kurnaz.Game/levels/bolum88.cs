@@ -27,7 +27,7 @@ public class bolum88 : sayacBolumu
         Ui.Shape(sahne, "pist", 0, 150, 1100, 300, Color.Hex("#E07A5F"));
         for (int i = 0; i < 3; i++)
             Ui.Shape(sahne, "serit" + i, 0, 50 + i * 100, 1100, 6, Tema.Panel);
-        Ui.Shape(sahne, "kursu", -420, 372, 150, 50, Color.Hex("#B0BEC5"), ImageShape.RoundedRectangle, 8);
+        SahneIzni.Yuzey(Ui.Shape(sahne, "kursu", -420, 372, 150, 50, Color.Hex("#B0BEC5"), ImageShape.RoundedRectangle, 8).GameObject);
         Ui.Decor(sahne, "kupa", "trophy", -420, 450, 120);
 
         // runners heading left, numbered by place; the last one is the player

@@ -10,7 +10,7 @@ namespace Kurnaz.Platform;
 public abstract class Component : EngineObject
 {
     internal GameObject gameObject = null!;
-    internal bool awoken, started, enabledSelf = true, hooked, startQueued;
+    internal bool awoken, started, enabledSelf = true, hooked, startQueued, inUpdateLists;
     internal int updateSlot = -1, fixedSlot = -1, lateSlot = -1;
 
     public GameObject GameObject => gameObject;
@@ -26,8 +26,9 @@ public abstract class Component : EngineObject
         {
             if (enabledSelf == value) return;
             enabledSelf = value;
-            if (!gameObject.activeInHierarchy) return;
-            if (value) Enable(); else Disable();
+            // a destroyed component stays ended; OnDisable only ever follows an OnEnable (not so when Awake switches it off)
+            if (destroyed || !gameObject.activeInHierarchy || !awoken) return;
+            if (value) Enable(); else if (hooked) Disable();
         }
     }
 
@@ -102,7 +103,7 @@ public abstract class Component : EngineObject
         if (!awoken)
         {
             awoken = true;
-            e.Guard(this, static c => c.Awake());
+            e.Guard(this, "Awake", static c => c.Awake());
             if (!gameObject.activeInHierarchy || destroyed) return;
         }
         if (enabledSelf) Enable();
@@ -118,8 +119,10 @@ public abstract class Component : EngineObject
         var e = gameObject.engine!;
         if (hooked) return;
         hooked = true;
-        e.Guard(this, static c => c.OnEnable());
-        if (!hooked) return;
+        e.Guard(this, "OnEnable", static c => c.OnEnable());
+        // switched off in OnEnable, or off and on again (that inner switch-on has put it in the update lists already)
+        if (!hooked || inUpdateLists) return;
+        inUpdateLists = true;
         e.Register(this);
         if (!started && !startQueued) { startQueued = true; e.QueueStart(this); }
     }
@@ -128,9 +131,10 @@ public abstract class Component : EngineObject
     {
         var e = gameObject.engine ?? Engine.CurrentOrNull;
         hooked = false;
-        e?.Unregister(this);
+        if (inUpdateLists) e?.Unregister(this);
+        inUpdateLists = false;
         e?.StopCoroutinesOf(this);
-        e?.Guard(this, static c => c.OnDisable());
+        e?.Guard(this, "OnDisable", static c => c.OnDisable());
     }
 
     internal void CallStart() { started = true; Start(); }
@@ -142,7 +146,7 @@ public abstract class Component : EngineObject
         if (!awoken) return;
         var e = gameObject.engine ?? Engine.CurrentOrNull;
         e?.CancelInvokes(this);
-        if (e is null) OnDestroy(); else e.Guard(this, static c => c.OnDestroy());
+        if (e is null) OnDestroy(); else e.Guard(this, "OnDestroy", static c => c.OnDestroy());
     }
 
     // ---- helpers for game code ---------------------------------------------------------------

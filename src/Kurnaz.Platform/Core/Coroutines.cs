@@ -53,7 +53,7 @@ public sealed class Coroutine
             var top = stack.Peek();
             bool more;
             try { more = top.MoveNext(); }
-            catch (Exception ex) { e.LogException(owner, ex); done = true; return; }
+            catch (Exception ex) { e.LogException(owner, "sequence " + NameOf(top), ex); done = true; return; }
             if (done) return;
             if (!more)
             {
@@ -83,6 +83,14 @@ public sealed class Coroutine
                     resumeFrame = t.frameCount + 1; return;
             }
         }
+    }
+
+    /// <summary>The name of the method a sequence was written as ("Fall" of the compiler's "&lt;Fall&gt;d__4").</summary>
+    private static string NameOf(IEnumerator routine)
+    {
+        var n = routine.GetType().Name;
+        int open = n.IndexOf('<'), close = n.IndexOf('>');
+        return open == 0 && close > 1 ? n[1..close] : n;
     }
 
     /// <summary>Sequences waiting for this one go on in the same frame it ended in.</summary>
@@ -177,7 +185,7 @@ public sealed partial class Engine
             if (p.Cancelled || p.Target.Doomed) { p.Cancelled = true; continue; }
             if (Time.time + 1e-6 < p.Due) continue;
             p.Cancelled = true;
-            Guard(p.Target, p.Method, null);
+            Guard(p.Target, p.Method, null, "delayed call");
         }
         invokes.RemoveAll(static p => p.Cancelled);
     }

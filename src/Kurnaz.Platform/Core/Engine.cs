@@ -146,7 +146,7 @@ public sealed partial class Engine
             buffer[i] = null!;
             c.startQueued = false;
             if (c.started || c.destroyed || !c.IsActiveAndEnabled) continue;
-            Guard(c, static x => x.CallStart());
+            Guard(c, "Start", static x => x.CallStart());
         }
     }
 
@@ -165,7 +165,7 @@ public sealed partial class Engine
             {
                 if (kind == 0) c.CallUpdate(); else if (kind == 1) c.CallFixedUpdate(); else c.CallLateUpdate();
             }
-            catch (Exception ex) { LogException(c, ex); }
+            catch (Exception ex) { LogException(c, kind == 0 ? "Update" : kind == 1 ? "FixedUpdate" : "LateUpdate", ex); }
         }
     }
 
@@ -195,20 +195,33 @@ public sealed partial class Engine
     }
 
     // ---- exceptions ---------------------------------------------------------------------------
-    internal void Guard(Component c, Action<Component> a)
+    // A throw stops only the piece of work it came from (one hook call, one sequence, one tween, one message to
+    // one component, one delayed call, one posted action); it is logged once, naming the object, the component
+    // and the piece, and nothing rethrows it.
+    internal void Guard(Component c, string piece, Action<Component> a)
     {
         try { a(c); }
-        catch (Exception ex) { LogException(c, ex); }
+        catch (Exception ex) { LogException(c, piece, ex); }
     }
 
-    internal void Guard(Component c, MethodInfo m, object? arg)
+    /// <summary>A message or delayed call found by name (<paramref name="kind"/>: "message", "delayed call").</summary>
+    internal void Guard(Component c, MethodInfo m, object? arg, string kind)
     {
         try { m.Invoke(c, m.GetParameters().Length == 1 ? new[] { arg } : null); }
-        catch (TargetInvocationException ex) { LogException(c, ex.InnerException ?? ex); }
-        catch (Exception ex) { LogException(c, ex); }
+        catch (TargetInvocationException ex) { LogException(c, kind + " " + m.Name, ex.InnerException ?? ex); }
+        catch (Exception ex) { LogException(c, kind + " " + m.Name, ex); }
     }
 
-    public void LogException(Component c, Exception ex) => LogException(c.gameObject?.Name ?? c.GetType().Name, ex);
+    /// <summary>Logs a throw from <paramref name="piece"/> of a component: "EXCEPTION in ball (Rolling.Update): …".</summary>
+    public void LogException(Component c, string piece, Exception ex) =>
+        LogException($"{c.gameObject?.Name ?? "?"} ({c.GetType().Name}.{piece})", ex);
+
+    /// <summary>Logs a throw from a piece of work of any engine object (a tween's target may be an object).</summary>
+    public void LogException(EngineObject? owner, string piece, Exception ex)
+    {
+        if (owner is Component c) LogException(c, piece, ex);
+        else LogException(owner is null ? piece : $"{owner.Name} ({piece})", ex);
+    }
 
     public void LogException(string where, Exception ex)
     {
@@ -219,23 +232,23 @@ public sealed partial class Engine
     /// <summary>The app lost (true) or regained (false) the foreground.</summary>
     public void NotifyPause(bool paused)
     {
-        Broadcast(c => c.OnApplicationPause(paused));
+        Broadcast("OnApplicationPause", c => c.OnApplicationPause(paused));
         // a paused app may be killed before its next frame: try now, even during a retry pause
         Prefs.Save(Log);
     }
 
     public void NotifyQuit()
     {
-        Broadcast(c => c.OnApplicationQuit());
+        Broadcast("OnApplicationQuit", static c => c.OnApplicationQuit());
         Prefs.Save(Log);
     }
 
-    private void Broadcast(Action<Component> a)
+    private void Broadcast(string hook, Action<Component> a)
     {
         MakeCurrent();
         var all = new List<Component>();
         foreach (var r in roots.ToArray()) r.GetComponentsInChildren(all);
-        foreach (var c in all) if (c.IsActiveAndEnabled) Guard(c, a);
+        foreach (var c in all) if (c.IsActiveAndEnabled) Guard(c, hook, a);
     }
 
     // ---- lookup -------------------------------------------------------------------------------

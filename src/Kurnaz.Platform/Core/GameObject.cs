@@ -182,7 +182,7 @@ public sealed class GameObject : EngineObject
             var call = MessageCall<T>.For(c.GetType(), method);
             if (call is null) continue;
             try { call(c, arg); }
-            catch (Exception ex) { Engine.Current.LogException(c, ex); }
+            catch (Exception ex) { Engine.Current.LogException(c, "message " + method, ex); }
         }
     }
 
@@ -194,7 +194,7 @@ public sealed class GameObject : EngineObject
             if (c.destroyed) continue;
             var m = MethodCache.Find(c.GetType(), method, arg is not null);
             if (m is null) continue;
-            Engine.Current.Guard(c, m, arg);
+            Engine.Current.Guard(c, m, arg, "message");
         }
     }
 

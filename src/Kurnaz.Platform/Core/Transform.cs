@@ -60,7 +60,8 @@ public class Transform : Component
 
     public void SetParent(Transform? newParent, bool worldPositionStays = false)
     {
-        if (newParent == parent && newParent is not null) return;
+        // the parent it has already: nothing moves, also not in the drawing order (a template root joins the scene)
+        if (ReferenceEquals(newParent, parent) && (newParent is not null || gameObject.engine is not null)) return;
         // refuse before detaching, so a refused move leaves the object where it was
         if (newParent is not null) RefuseCycle(newParent);
         var world = Position;

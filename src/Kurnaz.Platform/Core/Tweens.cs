@@ -30,8 +30,16 @@ public abstract class Tween
         killed = true;
         if (!complete) return;
         Apply(1);
+        Complete();
+    }
+
+    /// <summary>Marks the tween done and calls OnComplete once; a throw there is the completion's own.</summary>
+    private void Complete()
+    {
         completed = true;
-        onComplete?.Invoke();
+        if (onComplete is null) return;
+        try { onComplete(); }
+        catch (Exception ex) { Engine.Current.LogException(target, "tween OnComplete", ex); }
     }
 
     protected abstract void Apply(float t);
@@ -45,8 +53,7 @@ public abstract class Tween
         if (duration <= 0 || elapsed >= duration)
         {
             Apply(1);
-            completed = true;
-            onComplete?.Invoke();
+            Complete();
             return false;
         }
         Apply(Evaluate(ease, elapsed / duration));
@@ -148,7 +155,8 @@ public sealed class TweenManager
         {
             var t = tweens[i];
             try { t.Advance(t.unscaled ? unscaled : scaled); }
-            catch (Exception ex) { t.killed = true; Engine.Current.LogException("tween", ex); }
+            // a setter that throws would throw every frame: the tween stops at the first
+            catch (Exception ex) { t.killed = true; Engine.Current.LogException(t.target, "tween", ex); }
         }
         updating = false;
         tweens.RemoveAll(static t => t.killed || t.completed);

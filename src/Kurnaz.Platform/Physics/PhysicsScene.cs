@@ -193,7 +193,8 @@ internal sealed class PhysicsScene : IPhysicsStep
         }
         if (en.rb is null && en.colliders.Count == 0)
         {
-            if (en.body is { } b) world.Remove(b);
+            // the physics library keeps removed bodies in its solver's scratch arrays: let go of the object here
+            if (en.body is { } b) { b.Tag = null; world.Remove(b); }
             en.body = null;
             en.dead = true;
             return;
@@ -224,7 +225,7 @@ internal sealed class PhysicsScene : IPhysicsStep
     private static void RemoveFixtures(BodyEntry en, Collider2D c)
     {
         if (en.body is { } b)
-            for (int i = 0; i < c.fixtures.Count; i++) b.Remove(c.fixtures[i]);
+            for (int i = 0; i < c.fixtures.Count; i++) { b.Remove(c.fixtures[i]); c.fixtures[i].Tag = null; }
         c.fixtures.Clear();
         c.built = false;
     }
@@ -323,7 +324,7 @@ internal sealed class PhysicsScene : IPhysicsStep
         catch (Exception ex)
         {
             // a shape the physics cannot take (say, a degenerate polygon) stays out; the rest goes on
-            engine.LogException(c, ex);
+            engine.LogException(c, "contact shape", ex);
         }
         shapeScratch.Clear();
         c.builtKey = c.CurrentKey();
@@ -524,7 +525,7 @@ internal sealed class PhysicsScene : IPhysicsStep
                     default: c.OnCollisionEnd(other); break;
                 }
             }
-            catch (Exception ex) { engine.LogException(c, ex); }
+            catch (Exception ex) { engine.LogException(c, (ev.trigger ? "OnTrigger" : "OnCollision") + ev.phase, ex); }
         }
     }
 

@@ -22,7 +22,7 @@ public sealed class ClickEvent : ICloneRemap
             if (t is not null)
             {
                 if (t.destroyed) continue;
-                e.Guard(t, call!);
+                e.Guard(t, "click", call!);
             }
             else
             {
@@ -52,7 +52,7 @@ public sealed class ValueEvent<T> : ICloneRemap
         foreach (var (t, call, plain) in calls.ToArray())
         {
             try { if (t is not null) { if (!t.destroyed) call!(t, v); } else plain!(v); }
-            catch (Exception ex) { e.LogException(t?.Name ?? "listener", ex); }
+            catch (Exception ex) { e.LogException((EngineObject?)t, "value changed", ex); }
         }
     }
     object ICloneRemap.CloneRemapped(Func<object?, object?> remap)

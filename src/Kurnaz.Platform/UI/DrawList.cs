@@ -18,6 +18,7 @@ public struct DrawItem
 public sealed class DrawList
 {
     private DrawItem[] items = new DrawItem[256];
+    private int built;
     public int Count { get; private set; }
     public ReadOnlySpan<DrawItem> Items => items.AsSpan(0, Count);
     /// <summary>The open dropdown, drawn over everything.</summary>
@@ -29,6 +30,9 @@ public sealed class DrawList
         OpenDropdown = null;
         int seq = 0;
         for (int i = 0; i < e.roots.Count; i++) Walk(e.roots[i], 0, default, false, ref seq);
+        // a longer list of the last frame would keep a left level's elements alive past the end of this one
+        if (Count < built) Array.Clear(items, Count, built - Count);
+        built = Count;
         var span = items.AsSpan(0, Count);
         span.Sort(static (a, b) => a.key.CompareTo(b.key));
     }

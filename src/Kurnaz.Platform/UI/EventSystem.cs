@@ -177,7 +177,9 @@ public sealed class EventSystem
             if (pressDropdown is not null && pressDropdown.IsActiveAndEnabled && pressDropdown.Interactable && over(pressDropdown)) pressDropdown.IsOpen = true;
         }
         if (wasPressed is not null && wasPressed.IsAlive) SendPress(wasPressed, 2);
+        // nothing of the press is kept past it: a left level's objects must not stay alive through the event
         pressed = null; downTarget = null; pressButton = null; pressDropdown = null; pressScroll = null; scrolling = false;
+        ev.PressTarget = null;
     }
 
     private static bool HasShape(GameObject go)
@@ -214,7 +216,7 @@ public sealed class EventSystem
                     default: c.OnPointerExit(ev); break;
                 }
             }
-            catch (Exception ex) { e.LogException(c, ex); }
+            catch (Exception ex) { e.LogException(c, kind == 0 ? "OnPointerDown" : kind == 1 ? "OnPointerUp" : kind == 2 ? "OnPointerEnter" : "OnPointerExit", ex); }
         }
     }
 
@@ -230,7 +232,7 @@ public sealed class EventSystem
             {
                 if (kind == 0) c.OnPress(); else if (kind == 1) c.OnDrag(); else c.OnRelease();
             }
-            catch (Exception ex) { e.LogException(c, ex); }
+            catch (Exception ex) { e.LogException(c, kind == 0 ? "OnPress" : kind == 1 ? "OnDrag" : "OnRelease", ex); }
         }
     }
 

@@ -256,6 +256,6 @@ public sealed class GeriCagriBekleyici : Component
 {
     protected override void LateUpdate()
     {
-        if (googleMediAds.instance?.reklamAgi is Kurnaz.Platform.Ads.SimulatedAdNetwork ag) ag.WaitForCallbacks(TimeSpan.FromSeconds(5));
+        if (googleMediAds.instance?.reklamAgi is Kurnaz.Ads.SimulatedAdNetwork ag) ag.WaitForCallbacks(TimeSpan.FromSeconds(5));
     }
 }

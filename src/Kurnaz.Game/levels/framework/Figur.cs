@@ -32,6 +32,7 @@ public static class Figur
         Ui.Shape(t, "ayakSag", boy * 0.075f, Y(0.015f), boy * 0.11f, boy * 0.04f, Color.Hex("#5D4037"), ImageShape.RoundedRectangle, boy * 0.02f);
         Ui.Shape(t, "govde", 0, Y(0.43f), boy * (elbise ? 0.34f : 0.28f), boy * 0.36f, giysi, ImageShape.RoundedRectangle, boy * (elbise ? 0.1f : 0.07f));
         Ui.Decor(t, "bas", yuz, 0, Y(0.79f), boy * 0.44f);
+        SahneIzni.Duran(go);
         return go;
     }
 
@@ -56,6 +57,7 @@ public static class Figur
         }
         Ui.Shape(t, "govde", 0, boy * 0.15f, boy * 0.28f, boy * 0.32f, giysi, ImageShape.RoundedRectangle, boy * 0.07f);
         if (yuz is not null) Ui.Decor(t, "bas", yuz, 0, boy * 0.51f, boy * 0.44f);
+        SahneIzni.Duran(go);
         return go;
     }
 }

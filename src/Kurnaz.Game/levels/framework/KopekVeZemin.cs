@@ -11,12 +11,22 @@ public partial class bolum48
             Ui.Node(sahne, "duvar", x, 0, 60, 2000).AddComponent<BoxCollider2D>();
     }
 
+    /// <summary>The sky over the ground: sun, a cloud and far hills on the horizon, drawn before the ground.</summary>
+    internal static void Gokyuzu(Transform sahne)
+    {
+        Ui.Decor(sahne, "gunes", "sun", 380, 420, 140);
+        Ui.Decor(sahne, "bulut", "cloud", -300, 400, 160);
+        Ui.Shape(sahne, "tepeSol", -330, ZeminUstY, 820, 600, Color.Hex("#B5DDA0"), ImageShape.Ellipse);
+        Ui.Shape(sahne, "tepeSag", 360, ZeminUstY, 760, 460, Color.Hex("#A5D28E"), ImageShape.Ellipse);
+    }
+
     /// <summary>A strip of solid ground from x0 to x1, its top at the ground line.</summary>
     internal static GameObject Zemin(Transform sahne, string ad, float x0, float x1, float ust = ZeminUstY)
     {
         var g = Ui.Shape(sahne, ad, (x0 + x1) / 2, ust - 300, x1 - x0, 600, Color.Hex("#7CB342"));
         Ui.Shape(g.Transform, "toprak", 0, -30, x1 - x0, 540, Color.Hex("#8D6E63"));
         g.GameObject.AddComponent<BoxCollider2D>();
+        SahneIzni.Yuzey(g.GameObject);
         return g.GameObject;
     }
 

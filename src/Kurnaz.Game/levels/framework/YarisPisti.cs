@@ -12,6 +12,7 @@ public static class YarisPisti
     public static Transform Kur(Transform r)
     {
         var sahne = Ui.SceneCard(r, Color.Hex("#9BD77A"));
+        SahneIzni.KartZemin(sahne);   // grass seen from above round the track
         Ui.Shape(sahne, "asfalt", 0, 0, Tema.SahneW, 3 * SeritAra + 60, Color.Hex("#5B6275"));
         for (int i = 0; i < 2; i++)
             for (int k = 0; k < 7; k++)

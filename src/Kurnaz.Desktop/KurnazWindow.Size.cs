@@ -1,0 +1,64 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Kurnaz.Desktop;
+
+/// <summary>The window's size: the first one, the player resizing it, and full screen.</summary>
+public sealed partial class KurnazWindow
+{
+    private Point windowedSize;
+    /// <summary>Until then the window's moves come from a resize or a full-screen switch, not from a shake.</summary>
+    private float settledAt;
+
+    /// <summary>A portrait window as tall as fits the display comfortably.</summary>
+    private static (int, int) DefaultSize()
+    {
+        int displayH = 1080;
+        try { displayH = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height; }
+        catch (Exception ex) when (ex is InvalidOperationException or NullReferenceException) { }
+        int h = Math.Clamp((int)(displayH * 0.88f), 480, Screen.Height);
+        return ((int)MathF.Round(h * Screen.Width / (float)Screen.Height), h);
+    }
+
+    private void OnResize(object? sender, EventArgs e)
+    {
+        // whoever resized it, what is on the window now was drawn for another size
+        pacer.Invalidate();
+        if (resizing) return;
+        var b = Window.ClientBounds;
+        if (b.Width <= 0 || b.Height <= 0) return;
+        if (b.Width == graphics.PreferredBackBufferWidth && b.Height == graphics.PreferredBackBufferHeight) return;
+        resizing = true;
+        graphics.PreferredBackBufferWidth = b.Width;
+        graphics.PreferredBackBufferHeight = b.Height;
+        graphics.ApplyChanges();
+        resizing = false;
+        settledAt = clock + 0.5f;
+        pacer.Invalidate();
+    }
+
+    /// <summary>Borderless full screen on the current display, and back to the window's old size.</summary>
+    private void ToggleFullScreen()
+    {
+        resizing = true;
+        if (!graphics.IsFullScreen)
+        {
+            windowedSize = new Point(graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight);
+            var mode = GraphicsDevice.Adapter.CurrentDisplayMode;
+            graphics.HardwareModeSwitch = false;
+            graphics.PreferredBackBufferWidth = mode.Width;
+            graphics.PreferredBackBufferHeight = mode.Height;
+            graphics.IsFullScreen = true;
+        }
+        else
+        {
+            graphics.IsFullScreen = false;
+            graphics.PreferredBackBufferWidth = windowedSize.X;
+            graphics.PreferredBackBufferHeight = windowedSize.Y;
+        }
+        graphics.ApplyChanges();
+        resizing = false;
+        settledAt = clock + 0.5f;
+        pacer.Invalidate();
+    }
+}
