@@ -105,6 +105,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         device = new DesktopDevice(DesktopDevice.CultureFor(options.Language), log.Write);
         device.Vibrated += () => rumbleUntil = clock + 0.4f;
         engine = new Engine(prefs, device) { Random = new Random() };
+        if (log.PreviousRunEndedUnexpectedly) engine.UnexpectedEndLog = log.FilePath;
         engine.Log.AddSink(log.Write);
         Phase("settings and engine");
         audio = new DesktopAudio(log.Write);

@@ -35,12 +35,14 @@ public static class Program
             Sdl.Hint(DisplayCheck.VideoDriverVariable, "x11");
         var dataDir = DataFolder.Resolve(options.DataDir);
         using var log = new HostLog();
-        // the data folder is first written once the window and its graphics device exist
+        CrashTrace.Install(log);
+        // the log file is opened (the data folder first written) once the window and its graphics device exist
+        int code;
         try
         {
             using var window = new KurnazWindow(options, assets, dataDir, log);
             window.Run();
-            return window.ExitCode;
+            code = window.ExitCode;
         }
         catch (NoDisplayException ex)
         {
@@ -50,6 +52,12 @@ public static class Program
         {
             return NoWindow(DisplayCheck.NoOpenGl);
         }
+        catch (Exception ex) when (CrashTrace.Record("in the main loop", ex))
+        {
+            throw; // never reached: the filter logs while the stack is whole, and the exception goes on
+        }
+        log.Close();
+        return code;
     }
 
     private static int NoWindow(string why)

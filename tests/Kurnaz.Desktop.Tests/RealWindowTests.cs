@@ -124,6 +124,7 @@ public static class RealWindowProgram
 
     public static int Main(string[] args)
     {
+        if (args.Length == 2 && args[0] == CrashingProgram.Option) return CrashingProgram.Run(args[1]);
         if (args.Length != 2 || args[0] != Option) return 0;
         try
         {

@@ -87,6 +87,8 @@ public abstract class bolum84_sayi : tutSurukle
 
     public bool temasEttiMi;
     public Vector3 goIlkPos;
+    /// <summary>Swapped: the solved report is still owed.</summary>
+    public bool takasEdildi;
 
     protected abstract bolum84_sayi? diger { get; }
 
@@ -111,8 +113,16 @@ public abstract class bolum84_sayi : tutSurukle
 
     public IEnumerator bitiyor()
     {
+        takasEdildi = true;
         yield return new WaitRealtime(BitisBekleme);
+        takasEdildi = false;
         oyunKontrol.instance?.bolumBitti();
+    }
+
+    /// <summary>Hidden after the swap (a screen opened over it), the level still owes its report when shown again.</summary>
+    protected override void OnEnable()
+    {
+        if (takasEdildi) StartCoroutine(bitiyor());
     }
 }
 

@@ -43,6 +43,8 @@ public sealed partial class Engine
     public IPhysicsStep? Physics { get; set; }
     /// <summary>The host's way to start loading a picture the game will show soon (none: loaded when drawn).</summary>
     public Action<Sprite>? PrefetchSprite { get; set; }
+    /// <summary>Where the host's log is, set when the run before this one ended unexpectedly (a crash, a kill); the game says so once.</summary>
+    public string? UnexpectedEndLog { get; set; }
     /// <summary>Work posted from other threads (advertising callbacks), run at the start of the next frame.</summary>
     public readonly MainThreadQueue MainThread = new();
 
