@@ -41,7 +41,7 @@ public sealed partial class KurnazWindow
         if (graphics.IsFullScreen) return;
         windowedPos = Window.Position;
         haveWindowedPos = true;
-        drift.Seen(windowedPos.X, windowedPos.Y, clock);
+        if (drift.Seen(windowedPos.X, windowedPos.Y, clock) is { } again) Window.Position = new Point(again.X, again.Y);
     }
 
     /// <summary>Not for a run whose size the command line chose: that was for one occasion.</summary>
