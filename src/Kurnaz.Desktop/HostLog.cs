@@ -13,6 +13,10 @@ public sealed class HostLog : IDisposable
 {
     public const string FileName = "kurnaz.log";
     public const long MaxBytes = 1 << 20;
+    /// <summary>The last line of a run that ended as it should; a log that lacks it was cut short.</summary>
+    public const string ClosingLine = "the log ends here";
+    private const string OlderClosingLine = " Kurnaz closed after ";
+    private const int TailBytes = 4096;
     private const long FlushEveryMs = 1000;
 
     private readonly object gate = new();
@@ -27,6 +31,11 @@ public sealed class HostLog : IDisposable
     private DateTime lastTime;
 
     public string? FilePath { get; private set; }
+    /// <summary>Whether <see cref="OpenFile"/> was called (whether or not the file could be opened).</summary>
+    public bool FileOpened { get; private set; }
+
+    /// <summary>Whether the log found at start ended without its closing line: the run before crashed or was killed.</summary>
+    public bool PreviousRunEndedUnexpectedly { get; private set; }
 
     public HostLog() : this(MaxBytes, Console.Out) { }
 
@@ -43,6 +52,7 @@ public sealed class HostLog : IDisposable
     /// </summary>
     public void OpenFile(string folder)
     {
+        FileOpened = true;
         try
         {
             Directory.CreateDirectory(folder);
@@ -50,7 +60,7 @@ public sealed class HostLog : IDisposable
             lock (gate)
             {
                 FilePath = path;
-                OpenOrRotate(rotateNow: false);
+                OpenOrRotate(rotateNow: false, atStart: true);
             }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -65,13 +75,38 @@ public sealed class HostLog : IDisposable
         }
     }
 
-    /// <summary>Opens the file for appending, first moving it to .1 when it is full or <paramref name="rotateNow"/>.</summary>
-    private void OpenOrRotate(bool rotateNow)
+    /// <summary>Whether the last line of the log (read from its last few kilobytes only) closes a run.</summary>
+    private static bool EndsClosed(string path, long length)
+    {
+        using var f = DataFile.OpenRead(path);
+        var tail = new byte[(int)Math.Min(TailBytes, length)];
+        f.Seek(-tail.Length, SeekOrigin.End);
+        f.ReadExactly(tail);
+        var lines = System.Text.Encoding.UTF8.GetString(tail).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        if (lines.Length == 0) return true;
+        var last = lines[^1];
+        return last.EndsWith(ClosingLine, StringComparison.Ordinal) || last.Contains(OlderClosingLine, StringComparison.Ordinal);
+    }
+
+    /// <summary>Ends the run as it should: the closing line, then the file closed.</summary>
+    public void Close()
+    {
+        Write(ClosingLine);
+        Dispose();
+    }
+
+    /// <summary>
+    /// Opens the file for appending, first moving it to .1 when it is full or <paramref name="rotateNow"/>; at start,
+    /// also notes whether the run before closed its log.
+    /// </summary>
+    private void OpenOrRotate(bool rotateNow, bool atStart = false)
     {
         file?.Dispose();
         file = null;
         if (rotateNow) File.Move(FilePath!, FilePath + ".1", overwrite: true);
         var fs = DataFile.OpenAppend(FilePath!);
+        // read only once the append opened it: it is an ordinary file, not a pipe that would wait for ever
+        if (atStart) PreviousRunEndedUnexpectedly = fs.Length > 0 && !EndsClosed(FilePath!, fs.Length);
         if (fs.Length >= maxBytes)
         {
             fs.Dispose();

@@ -19,6 +19,7 @@ namespace Kurnaz.Game.Tests;
 /// - <c>dil</c>: stored language (1 Turkish, 2 English; 0 = none stored, the device culture decides).
 /// - <c>bolum</c>: stored highest level reached, so the game starts there; <c>altin</c>: stored gold (default 75).
 /// - <c>prefs</c>: a store of your own instead (then dil/bolum/altin are not written); <c>kultur</c>: the device culture.
+/// - <c>motorHazirla</c>: sets up the engine as a host would before the game is built (e.g. what the last run left).
 /// - <c>sablonlar</c>: replaces level templates by number (e.g. <see cref="TestBolumu.Hepsi"/> for the controller's own tests).
 /// - After construction the first level has run its first frame (its texts are laid out).
 /// - What a player does (press, drag, drop on, type, keys, fingers) is in <see cref="Oyuncu"/>, e.g. <c>oyun.Bas("at")</c>;
@@ -39,7 +40,8 @@ public sealed class OyunTest : ISahne, IDisposable
     public oyunKontrol Kontrol { get; }
 
     public OyunTest(int dil = 1, int bolum = 1, int? altin = null, PrefsStore? prefs = null, CultureInfo? kultur = null,
-        IReadOnlyDictionary<int, Func<GameObject>>? sablonlar = null, GameStartOptions? secenekler = null, bool sesKapali = false)
+        IReadOnlyDictionary<int, Func<GameObject>>? sablonlar = null, GameStartOptions? secenekler = null, bool sesKapali = false,
+        Action<Engine>? motorHazirla = null)
     {
         if (prefs is null)
         {
@@ -52,6 +54,7 @@ public sealed class OyunTest : ISahne, IDisposable
         Prefs = prefs;
         Host = new HeadlessHost(prefs, kultur ?? CultureInfo.GetCultureInfo("en-US"), sprites: SpriteCatalog.Load(manifest.Value));
         Host.Engine.MakeCurrent();
+        motorHazirla?.Invoke(Host.Engine);
         Kontrol = GameEntry.Build(secenekler ?? new GameStartOptions(), sablonlar);
         Host.Step(2); // the controller's first frame, then the level's
     }

@@ -248,6 +248,11 @@ public sealed class PrefsFileTests : IDisposable
         { new IOException("The media is write protected.", unchecked((int)0x80070013)), StoreFailure.ReadOnlyDisk },
         { new IOException("The request is not supported.", unchecked((int)0x80070032)), StoreFailure.DiskError },
         { new NotSupportedException("odd path"), StoreFailure.DiskError },
+        { new IOException("Not a directory", 20), StoreFailure.FolderIsAFile },
+        { new IOException("The directory name is invalid.", unchecked((int)0x8007010B)), StoreFailure.FolderIsAFile },
+        { new IOException("Too many levels of symbolic links", OperatingSystem.IsMacOS() ? 62 : 40), StoreFailure.NotOrdinaryFile },
+        { new NotAFileException("settings.json", "a named pipe"), StoreFailure.NotOrdinaryFile },
+        { new NotAFileException("settings.json", "a folder"), StoreFailure.NotAFile },
     };
 
     [Theory]
@@ -390,7 +395,7 @@ public sealed class PrefsFileTests : IDisposable
     /// <summary>A disk whose operations fail as a real one's do, where a test cannot make the real one fail.</summary>
     private sealed class FailingDisk : StoreDisk
     {
-        public Func<Exception>? Create, Move;
+        public Func<Exception>? Create, Move, Copy;
         public bool FullDisk;
 
         public override (Stream Stream, string Path) CreateTemp(string target)
@@ -399,6 +404,12 @@ public sealed class PrefsFileTests : IDisposable
             if (FullDisk && OperatingSystem.IsLinux()) return (new FileStream("/dev/full", FileMode.Open, FileAccess.Write), target + ".tmp"); // the kernel's own "no space"
             if (FullDisk) throw new IOException("No space left on device", 28);
             return base.CreateTemp(target);
+        }
+
+        public override void CopyAside(string path, string aside)
+        {
+            if (Copy is not null) throw Copy();
+            base.CopyAside(path, aside);
         }
 
         public override void MoveAside(string path, string aside)
@@ -468,6 +479,27 @@ public sealed class PrefsFileTests : IDisposable
         Assert.Equal(new[] { PrefsStore.FileName }, Files());
         Assert.Equal("{\"altinSayisi\": 7", Read(FilePath)); // still there to be mended by hand
         Assert.Contains(lines, l => l.Contains("could not be kept aside", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_file_with_dropped_values_is_not_replaced_before_a_copy_of_it_is_kept()
+    {
+        const string Content = "{\"altinSayisi\": 7, \"sonKalinanBolum\": \"çok\"}";
+        Write(Content);
+        var disk = new FailingDisk { Copy = () => new IOException("No space left on device", 28) };
+        var store = PrefsStore.Open(dir, log, disk);
+        Assert.Equal(7, store.GetInt("altinSayisi"));
+        Assert.Null(store.RecoveredFrom); // no copy yet: nothing to tell the player of
+        store.SetInt("altinSayisi", 8);
+        store.Save(log);
+        Assert.Equal(StoreFailure.DiskFull, store.Failure);
+        Assert.Equal(Content, Read(FilePath));
+
+        disk.Copy = null;
+        store.Save(log);
+        Assert.Equal(StoreFailure.None, store.Failure);
+        Assert.Equal(Content, Read(store.RecoveredFrom!));
+        Assert.Equal(8, PrefsStore.Open(dir).GetInt("altinSayisi"));
     }
 
     [Fact]

@@ -5,6 +5,7 @@ namespace Kurnaz.Game;
 /// the reason; it goes as soon as a save succeeds. It takes no presses, so play goes on under it.
 /// When the saved file was damaged and had to be put aside, or some of its values could not be read and a copy was
 /// kept, a second notice says so for a few seconds, so the player is not left wondering where the progress went.
+/// After a run that ended unexpectedly (a crash), a third says so once at start, and where the log is.
 /// </summary>
 public class kayitUyarisi : Component
 {
@@ -13,7 +14,9 @@ public class kayitUyarisi : Component
     public Text? metin;
     public GameObject? bozukKutu;
     public Text? bozukMetin;
-    private float bozukKalan;
+    public GameObject? cokusKutu;
+    public Text? cokusMetin;
+    private float bozukKalan, cokusKalan;
     private bool bozukGosterildi;
     private StoreFailure gosterilen;
     private bool gosterilenOkuma;
@@ -25,13 +28,14 @@ public class kayitUyarisi : Component
         var u = yer.AddComponent<kayitUyarisi>();
         (u.kutu, u.metin) = Kutu(yer.Transform, "kutu");
         (u.bozukKutu, u.bozukMetin) = Kutu(yer.Transform, "bozuk");
+        (u.cokusKutu, u.cokusMetin) = Kutu(yer.Transform, "cokus", yukari: 112);
         return u;
     }
 
     /// <summary>A dark pill over the bottom of the level, hidden, that lets presses through.</summary>
-    private static (GameObject, Text) Kutu(Transform yer, string ad)
+    private static (GameObject, Text) Kutu(Transform yer, string ad, float yukari = 0)
     {
-        var kutu = Ui.Panel(yer, ad, 0, Tema.OyunAltY + 56, 880, 96, new Color(0.18f, 0.23f, 0.35f, 0.92f), ImageShape.RoundedRectangle, 30);
+        var kutu = Ui.Panel(yer, ad, 0, Tema.OyunAltY + 56 + yukari, 880, 96, new Color(0.18f, 0.23f, 0.35f, 0.92f), ImageShape.RoundedRectangle, 30);
         kutu.RaycastTarget = false;
         var metin = Ui.Label(kutu.Transform, "metin", "", 0, 0, 840, 86, 32, Tema.MetinAcik);
         metin.RaycastTarget = false;
@@ -40,9 +44,15 @@ public class kayitUyarisi : Component
         return (kutu.GameObject, metin);
     }
 
+    protected override void Start()
+    {
+        if (Engine.Current.UnexpectedEndLog is not null) cokusKalan = BozukSure;
+    }
+
     protected override void Update()
     {
         BozukGuncelle();
+        CokusGuncelle();
         var neden = Prefs.Failure;
         bool okuma = Prefs.ReadFailed;
         int dil = oyunKontrol.instance?.dilSecimi ?? 0;
@@ -51,6 +61,20 @@ public class kayitUyarisi : Component
         if (metin is not null) metin.Value = neden == StoreFailure.None ? "" : Yazi(neden, okuma, dil != 2);
         kutu?.SetActive(neden != StoreFailure.None);
     }
+
+    private void CokusGuncelle()
+    {
+        if (cokusKalan <= 0) return;
+        cokusKalan -= Time.UnscaledDeltaTime;
+        bool goster = cokusKalan > 0;
+        if (goster && cokusMetin is not null) cokusMetin.Value = CokusYazi(oyunKontrol.instance?.dilSecimi != 2, Engine.Current.UnexpectedEndLog ?? "");
+        if (cokusKutu is not null && cokusKutu.ActiveSelf != goster) cokusKutu.SetActive(goster);
+    }
+
+    /// <summary>The text shown once after a run that ended unexpectedly.</summary>
+    public static string CokusYazi(bool tr, string gunluk) => tr
+        ? "Oyun geçen sefer beklenmedik biçimde kapandı. Ayrıntılar: " + gunluk
+        : "The game ended unexpectedly last time. Details: " + gunluk;
 
     private void BozukGuncelle()
     {

@@ -11,7 +11,7 @@ public sealed class NotAFileException : IOException
     public bool IsFolder => What == FolderText;
     internal const string FolderText = "a folder";
 
-    public NotAFileException(string path, string what) : base($"{Path.GetFileName(path)} is {what}, not a file") { What = what; }
+    public NotAFileException(string path, string what) : base($"{path} is {what}, not a file") { What = what; }
 }
 
 /// <summary>

@@ -238,35 +238,35 @@ public sealed class PrefsStore
     /// <summary>A damaged file: moved aside under a name of its own, and the store starts empty.</summary>
     private void KeepAside(LogBus? log, string why)
     {
-        var aside = AsideName("corrupt");
-        try
-        {
-            disk.MoveAside(Path!, aside);
-            RecoveredFrom = aside;
-            log?.Write($"settings file unreadable ({why}); kept aside as {aside}; starting empty");
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
+        if (PutAside("corrupt", disk.MoveAside) is { } ex)
             // replacing it now would lose what may still be saved by hand: the run goes on unsaved
             CannotRead(log, FailureOf(ex), $"{why}, and it could not be kept aside: {ex.Message}");
-        }
+        else
+            log?.Write($"settings file unreadable ({why}); kept aside as {RecoveredFrom}; starting empty");
     }
 
     /// <summary>A file with values that could not be kept: copied aside at once, so the player can be told a copy exists.</summary>
     private void KeepCopy(LogBus? log)
     {
-        var aside = AsideName("dropped");
-        try
-        {
-            disk.CopyAside(Path!, aside);
-            RecoveredFrom = aside;
-            log?.Write($"settings file kept as {aside}: values it held could not be read");
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        if (PutAside("dropped", disk.CopyAside) is { } ex)
         {
             keepAsideBeforeWrite = true; // no write replaces the file before a copy is made
             log?.Write($"settings file could not be copied aside ({ex.Message}); it is not replaced until it can be");
         }
+        else log?.Write($"settings file kept as {RecoveredFrom}: values it held could not be read");
+    }
+
+    /// <summary>Moves or copies the file to a name of its own (<see cref="RecoveredFrom"/>); null when done, else why not.</summary>
+    private Exception? PutAside(string kind, Action<string, string> how)
+    {
+        var aside = AsideName(kind);
+        try
+        {
+            how(Path!, aside);
+            RecoveredFrom = aside;
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return ex; }
     }
 
     /// <summary>settings.json.KIND-yyyyMMdd-HHmmss-fff, with a counter when that name is taken.</summary>
