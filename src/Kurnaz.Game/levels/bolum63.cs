@@ -71,6 +71,8 @@ public class bolum63_gunes : tutSurukle
 {
     public GameObject? sag, sol;
     public bool temasEttiMi;
+    /// <summary>Let go by the edge: the morning is coming and the report is still owed.</summary>
+    public bool sabahOluyor;
 
     public const float KayisSuresi = 0.4f, AydinlanmaSuresi = 0.25f, PencereBekleme = 0.15f, UyanmaBekleme = 0.5f;
 
@@ -100,6 +102,7 @@ public class bolum63_gunes : tutSurukle
 
     public IEnumerator bolumuBitirecek()
     {
+        sabahOluyor = true;
         if (GetComponent<Image>() is { } ay) ay.Color = new Color(0, 0, 0, 0);
         var s = bolum63.instance;
         if (s?.karartma is { } k) k.Fade(k.Color.WithAlpha(0), AydinlanmaSuresi);
@@ -111,7 +114,14 @@ public class bolum63_gunes : tutSurukle
         }
         if (s?.cocuk is { } c) c.Sprite = s.uyunikCocuk;
         yield return new WaitSeconds(UyanmaBekleme);
+        sabahOluyor = false;
         oyunKontrol.instance?.bolumBitti();
+    }
+
+    /// <summary>Hidden while the morning came (a screen opened over it), the Moon is gone for good: the morning comes again when shown.</summary>
+    protected override void OnEnable()
+    {
+        if (sabahOluyor) StartCoroutine(bolumuBitirecek());
     }
 
     protected override void OnTriggerBegin(GameObject other)

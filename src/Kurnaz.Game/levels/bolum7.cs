@@ -53,6 +53,10 @@ public class bolum7 : bolumTemel
         Ui.Decor(sahne, "kemik", "bone", 60, -560, 150);
         Ui.Decor(sahne, "izler", "paw_prints", 330, -540, 150);
 
+        // the fox and the wolf are faces in the picture set: they sit on the grass on bodies drawn behind them
+        oturanGovde(sahne, "tilkiGovde", -270, -80, 230, Color.Hex("#E8770A"), Color.Hex("#FFF3E0"), Color.Hex("#3E2723"));
+        oturanGovde(sahne, "kurtGovde", 230, -60, 240, Color.Hex("#8A99A6"), Color.Hex("#DDE3E8"), Color.Hex("#4A5560"));
+
         (string sprite, float x, float y, float size)[] hayvanlar =
         {
             ("fox", -270, -80, 230), ("wolf", 230, -60, 240), ("cat", -260, -420, 220), ("rabbit", 150, -330, 200),
@@ -60,6 +64,24 @@ public class bolum7 : bolumTemel
         foreach (var (sprite, x, y, size) in hayvanlar)
             Ui.PictureButton(r, sprite, sprite, x, y, size).Wire(s, b => b.yanlis());
         return root;
+    }
+
+    /// <summary>The body of an animal sitting face on, under a head of <paramref name="boy"/> centred at (x, y): tail, body, chest, front legs.</summary>
+    private static void oturanGovde(Transform sahne, string ad, float x, float y, float boy, Color renk, Color gogus, Color pati)
+    {
+        var g = Ui.Node(sahne, ad, x, y, 0, 0);
+        SahneIzni.Duran(g);
+        var t = g.Transform;
+        var kuyruk = Ui.Shape(t, "kuyruk", boy * 0.42f, -boy * 0.62f, boy * 0.32f, boy * 0.62f, renk, ImageShape.Ellipse);
+        kuyruk.Transform.LocalRotation = -35;
+        Ui.Shape(kuyruk.Transform, "kuyrukUcu", 0, boy * 0.22f, boy * 0.2f, boy * 0.2f, gogus, ImageShape.Ellipse);
+        Ui.Shape(t, "govde", 0, -boy * 0.5f, boy * 0.72f, boy * 0.72f, renk, ImageShape.Ellipse);
+        Ui.Shape(t, "gogus", 0, -boy * 0.42f, boy * 0.36f, boy * 0.46f, gogus, ImageShape.Ellipse);
+        foreach (var kx in new[] { -0.14f, 0.14f })
+        {
+            Ui.Shape(t, "bacak", boy * kx, -boy * 0.7f, boy * 0.14f, boy * 0.34f, renk, ImageShape.RoundedRectangle, boy * 0.07f);
+            Ui.Shape(t, "pati", boy * kx, -boy * 0.85f, boy * 0.18f, boy * 0.09f, pati, ImageShape.Ellipse);
+        }
     }
 
     private static GameObject kelimeButonu(Transform parent, bolum7 s, string name, float x, float w)

@@ -227,7 +227,8 @@ public class Bolum46_71KuralTests
             s.Host.Click("solBut");
             Assert.True(kopek.Transform.LocalScale.X < 0);
         }
-        s.Host.IkiParmak(s.Host.ScreenPointOf(kopek), bas, son);
+        // up and down the dog, where the screen has room for the fingers
+        s.Host.IkiParmak(s.Host.ScreenPointOf(kopek), bas, son, yon: Vector2.UnitY);
         Assert.Equal(sola ? -olcek : olcek, kopek.Transform.LocalScale.X, 2);
         Assert.Equal(olcek, kopek.Transform.LocalScale.Y, 2);
     }
