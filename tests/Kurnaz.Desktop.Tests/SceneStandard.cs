@@ -17,7 +17,7 @@ public static class SceneStandard
     public static readonly HashSet<int> AwaitingRedraw = new()
     {
         // first half of the redraw
-        43, 45,
+        45,
         // second half of the redraw
         46, 47, 52, 55, 57, 58, 63, 65, 66, 67, 69, 74, 75, 77, 78, 84, 85, 87, 89, 91,
     };
