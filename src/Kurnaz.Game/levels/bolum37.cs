@@ -103,8 +103,8 @@ public class bolum37 : bolumTemel
 
         // bored Tumrel on the couch, dozing off in a thought bubble; a long press on him offers to copy him
         var yalniz = Ui.Node(r, "yalniz", 0, 0, 0, 0);
-        Figur.Oturan(yalniz.Transform, "govde", null, 0, Oturak, 460, Color.Hex("#FFA726"));
-        var cocuk = Ui.Picture(yalniz.Transform, "cocuk", "boy", 0, Oturak + 460 * 0.51f, 460 * 0.44f);
+        var govde = Figur.Oturan(yalniz.Transform, "govde", null, 0, Oturak, 460, Color.Hex("#FFA726"));
+        Ui.Decor(govde.Transform, "cocuk", "boy", 0, 460 * 0.51f, 460 * 0.44f);
         var balon = Ui.Decor(yalniz.Transform, "sikilmis", "thought_bubble", 220, 290, 160);
         Ui.Decor(balon.Transform, "zzz", "zzz", 6, 12, 76);
         // his name on a plate on the wall, under the window
@@ -112,8 +112,9 @@ public class bolum37 : bolumTemel
         levha.OutlineWidth = 6; levha.OutlineColor = Color.Hex("#B9A6E0");
         SahneIzni.Asili(levha.GameObject);
         s.isimText = Ui.Label(r, "isim", "Tumrel", -330, 150, 250, 80, 46, Tema.Metin, bold: true);
-        cocuk.GameObject.AddComponent<BoxCollider2D>();
-        var aglayan = cocuk.GameObject.AddComponent<bolum37_aglayan>();
+        // all of him takes the long press: head, shirt, arms and legs
+        Ui.PressableAsDrawn(govde);
+        var aglayan = govde.AddComponent<bolum37_aglayan>();
 
         // what copying brings: Tumrel happy, his twin beside him, a ball between them
         s.kopya1 = Figur.Oturan(r, "tumrelMutlu", "boy", -150, Oturak, 400, Color.Hex("#FFA726"));

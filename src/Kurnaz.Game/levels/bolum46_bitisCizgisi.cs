@@ -141,7 +141,8 @@ public class bolum46_bitisCizgisi : bolumTemel
         Ui.Shape(t, "eldiven", 50, -54, 24, 24, Color.Hex("#111111"), ImageShape.Circle);
         Ui.Shape(t, "kask", 26, 26, 80, 78, renk, ImageShape.Circle);
         Ui.Shape(t, "vizor", 44, 28, 42, 26, Color.Hex("#1E2A33"), ImageShape.RoundedRectangle, 12);
-        var kutu = govde.AddComponent<BoxCollider2D>();
+        // taken by any part of him: boot, helmet or glove
+        var kutu = Ui.PressableAsDrawn(govde);
         kutu.IsTrigger = true;
         govde.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         var m = govde.AddComponent<bolum46_motorcu>();
@@ -160,7 +161,6 @@ public class bolum46_motorcu : tutSurukle
     public Vector3 maviIlk, kirmiziIlk;
     public bool temasEtti, dragMi;
 
-    private static bool oynanabilir => oyunKontrol.instance is { oyunOynanabilirMi: true };
 
     protected override void Start()
     {
@@ -171,11 +171,11 @@ public class bolum46_motorcu : tutSurukle
 
     // every press is taken (a release always sends a rider home); play decides the rest
     protected override bool tutabilirMi => true;
-    protected override bool surukleyebilirMi => dragMi && oynanabilir;
+    protected override bool surukleyebilirMi => dragMi && oyunKontrol.oynanabilir;
 
     protected override void basildi()
     {
-        if (!oynanabilir) return;
+        if (!oyunKontrol.oynanabilir) return;
         temasEtti = false;
         dragMi = true;
     }

@@ -77,6 +77,8 @@ public class bolum49 : bolumTemel
         tahta.AutoSize = false;
         tahta.Size = new Vector2(1000, KopruKalinligi);
         soru.AddComponent<bolum49_text>();
+        // the plank is thin, the sentence is not: a press anywhere on its words takes it
+        s.bolumSorusuText.RaycastTarget = true;
         s.textGO = soru;
 
         var (kopek, agiz) = bolum48.Kopek(sahne, -400, bolum48.ZeminUstY);

@@ -48,10 +48,13 @@ public class bolum54 : bolumTemel
         {
             var elma = Ui.Picture(r, "elma" + (i + 1), "apple", Yerler[i].X, Yerler[i].Y, 230);
             elma.Transform.LocalRotation = i <= 1 || i % 2 == 0 ? -8 : 10;   // the cover sits exactly over the bitten one
-            elma.GameObject.AddComponent<CircleCollider2D>();
+            var sekil = elma.GameObject.AddComponent<CircleCollider2D>();
             var e = elma.GameObject.AddComponent<bolum54_tutSurukle>();
             if (i == 0)
             {
+                // a tap on the bite is a tap on the bitten apple
+                sekil.AutoSize = false;
+                sekil.Radius = 142;
                 // the bite, in the colour of what lies behind the apple
                 e.dogruMu = true;
                 Ui.Shape(elma.Transform, "isirik1", 88, 10, 80, 80, Color.Hex("#E7C27F"), ImageShape.Circle);
@@ -70,11 +73,10 @@ public class bolum54_tutSurukle : tutSurukle
     /// <summary>How far an apple may move between press and release and still count as a tap.</summary>
     public const float DokunmaPayi = 2;
 
-    private static bool oynanabilir => oyunKontrol.instance is { oyunOynanabilirMi: true };
 
     protected override void birakildi()
     {
-        if (oynanabilir && yerindeMi(DokunmaPayi)) tiklandi();
+        if (oyunKontrol.oynanabilir && yerindeMi(DokunmaPayi)) tiklandi();
     }
 
     public void tiklandi()

@@ -46,8 +46,9 @@ public class bolum78 : bolumTemel
 
         // the bed, where the baby lies down at the end: a wooden frame on legs, mattress, pillow, blanket
         var yatak = Ui.Node(r, "yatak", -250, -100, 440, 300);
-        yatak.AddComponent<BoxCollider2D>().IsTrigger = true;
         Yatak(yatak.Transform);
+        // the baby lies down wherever on the bed as drawn it is let go
+        Ui.PressableAsDrawn(yatak).IsTrigger = true;
         Ui.Decor(r, "ayicik", "teddy_bear", -118, -60, 100);
 
         // the two things the baby needs, dragged to it: its bath on the floor, its bottle on a stool
@@ -58,9 +59,10 @@ public class bolum78 : bolumTemel
         sey(r, "mama", "baby_bottle", 310, -500, 130).Transform.LocalRotation = 45;   // the picture leans; stood upright
 
         var bebekImg = Ui.Picture(r, "bebek", "crying", 250, -160, 150);
-        bebekImg.GameObject.AddComponent<BoxCollider2D>().IsTrigger = true;
         bebekImg.GameObject.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         Beden(bebekImg.Transform);
+        // held by the body as well as the face
+        Ui.PressableAsDrawn(bebekImg.GameObject).IsTrigger = true;
         var bebek = bebekImg.GameObject.AddComponent<bolum78_cocuk>();
         bebek.gozuYasli = Sprites.Get("tear");
         bebek.gulen = Sprites.Get("smile");
