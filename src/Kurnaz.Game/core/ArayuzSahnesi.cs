@@ -266,7 +266,7 @@ public static class ArayuzSahnesi
         var reklam = Ui.IconTextButton(kart, "reklamlaAltinButton", "tv", "", 0, -110, 760, 160, Tema.Basari, 52);
         k.reklamIzleText = reklam.Transform.Find("Text")!.GameObject.GetComponent<Text>();
         reklam.OnClick.Add(k, static x => x.reklamlaAltinButton());
-        // what gold buys: two plain tiles of information, nothing that looks pressable
+        // what gold buys: two plain pieces of information, nothing that looks pressable
         k.ipucuFiyatText = fiyatSatiri(kart, "ipucuFiyati", "light_bulb", -215, -440);
         k.atlaFiyatText = fiyatSatiri(kart, "atlaFiyati", "next_track", 215, -440);
         return ekran;
@@ -274,10 +274,10 @@ public static class ArayuzSahnesi
 
     private static Text fiyatSatiri(Transform kart, string ad, string ikon, float x, float y)
     {
-        var kutu = Ui.Panel(kart, ad, x, y, 390, 300, Tema.Arkaplan, ImageShape.RoundedRectangle, 44);
-        kutu.RaycastTarget = false;
-        Ui.Decor(kutu.Transform, "ikon", ikon, 0, 50, 130);
-        var t = Ui.Label(kutu.Transform, "Text", "", 0, -90, 350, 80, 48, Tema.Metin.WithAlpha(0.85f), bold: true);
+        // no plate behind it: a plate would read as a button
+        var kutu = Ui.Node(kart, ad, x, y, 390, 300);
+        Ui.Decor(kutu.Transform, "ikon", ikon, 0, 50, 140);
+        var t = Ui.Label(kutu.Transform, "Text", "", 0, -90, 350, 80, 50, Tema.Metin.WithAlpha(0.85f), bold: true);
         t.BestFit = true;
         return t;
     }
