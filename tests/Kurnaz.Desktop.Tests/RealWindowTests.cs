@@ -37,7 +37,7 @@ public sealed class RealWindowCollection { }
 /// </summary>
 [Collection("real window")]
 [Trait("Category", "RealWindow")]
-public sealed class RealWindowTests
+public sealed partial class RealWindowTests
 {
     private static void InOwnProcess(string script)
     {
@@ -119,7 +119,7 @@ public static class RealWindowProgram
 }
 
 /// <summary>The games the real-window tests play, each through the window library's own input.</summary>
-public static class RealWindowScripts
+public static partial class RealWindowScripts
 {
     public static void Run(string name)
     {
@@ -140,7 +140,9 @@ public static class RealWindowScripts
                 case "help-modal": Play(dataDir, 10, HelpCardIsModal); break;
                 case "alt-enter": Play(dataDir, 10, AltEnterWhileTyping); break;
                 case "ad-closed": Play(dataDir, 1, AdClosed, screen: "rewarded"); break;
-                default: throw new ArgumentException("no such script: " + name);
+                default:
+                    if (!RunFocusScript(name, dataDir)) throw new ArgumentException("no such script: " + name);
+                    break;
             }
         }
         finally
