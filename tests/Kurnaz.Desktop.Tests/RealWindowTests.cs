@@ -94,6 +94,27 @@ public sealed partial class RealWindowTests
 
     [RealWindowFact]
     public void Keys_pressed_while_the_help_card_is_open_do_not_reach_the_game_under_it() => InOwnProcess("help-modal");
+
+    /// <summary>
+    /// The game started as a player starts it, then left alone: what the window shows (read back from the display
+    /// server) is the whole screen the game is in, from the first frame on, after a resize and after the focus
+    /// went and came back.
+    /// </summary>
+    [RealWindowTheory]
+    [InlineData("untouched-banner-540")]
+    [InlineData("untouched-nobanner-540")]
+    [InlineData("untouched-banner-default")]
+    [InlineData("untouched-nobanner-default")]
+    public void An_untouched_window_shows_what_the_game_draws(string script) => InOwnProcess(script);
+}
+
+public sealed class RealWindowTheoryAttribute : TheoryAttribute
+{
+    public RealWindowTheoryAttribute()
+    {
+        if (OperatingSystem.IsLinux() && !RealWindowFactAttribute.HasDisplay(Environment.GetEnvironmentVariable("DISPLAY")))
+            Skip = "needs a display: run with xvfb-run -a dotnet test ... --filter Category=RealWindow";
+    }
 }
 
 /// <summary>The entry point of this assembly when a real-window test starts it as a process of its own.</summary>
@@ -140,6 +161,10 @@ public static partial class RealWindowScripts
                 case "help-modal": Play(dataDir, 10, HelpCardIsModal); break;
                 case "alt-enter": Play(dataDir, 10, AltEnterWhileTyping); break;
                 case "ad-closed": Play(dataDir, 1, AdClosed, screen: "rewarded"); break;
+                case "untouched-banner-540": Untouched(dataDir, bannerLoads: true, defaultSize: false); break;
+                case "untouched-nobanner-540": Untouched(dataDir, bannerLoads: false, defaultSize: false); break;
+                case "untouched-banner-default": Untouched(dataDir, bannerLoads: true, defaultSize: true); break;
+                case "untouched-nobanner-default": Untouched(dataDir, bannerLoads: false, defaultSize: true); break;
                 default:
                     if (!RunFocusScript(name, dataDir)) throw new ArgumentException("no such script: " + name);
                     break;
@@ -225,10 +250,11 @@ public static partial class RealWindowScripts
     /// Opens the game at a level and runs the script, one step per frame (each yield waits a frame), until
     /// it ends; then the window closes. Fails if the script takes longer than the frame budget.
     /// </summary>
-    private static void Play(string dataDir, int level, Func<KurnazWindow, IEnumerable<bool>> script, int maxFrames = 3000, string? screen = null)
+    private static void Play(string dataDir, int? level, Func<KurnazWindow, IEnumerable<bool>> script, int maxFrames = 3000, string? screen = null,
+        bool defaultSize = false)
     {
         var assets = AssetFolder.Find(AppContext.BaseDirectory) ?? throw new InvalidOperationException("assets not found");
-        var options = new HostOptions { Level = level, Language = "en", DataDir = dataDir, WindowSize = (540, 960), Screen = screen };
+        var options = new HostOptions { Level = level, Language = "en", DataDir = dataDir, WindowSize = defaultSize ? null : (540, 960), Screen = screen };
         using var log = new HostLog();
         using var window = new KurnazWindow(options, assets, dataDir, log);
         IEnumerator<bool>? steps = null;
@@ -559,7 +585,101 @@ public static partial class RealWindowScripts
         e[12] = WindowExposed;
         Assert.Equal(1, Call<PushEventFn>("SDL_PushEvent")(e));
         foreach (var s in Wait(10)) yield return s;
-        Assert.Equal(drawn + 1, w.FramesDrawn);
+        Assert.Equal(drawn + FramePacer.SettleTicks, w.FramesDrawn);
+    }
+
+    // ---- what the window shows ------------------------------------------------------------------------
+    private static void Untouched(string dataDir, bool bannerLoads, bool defaultSize)
+    {
+        // as when the player is offline: the banner's place stays empty
+        if (!bannerLoads) YapiAyarlari.Current = new YapiAyarlari { reklamAgi = new YapiAyarlari.ReklamAgiAyarlari { bannerYuklenmesin = true } };
+        Play(dataDir, null, UntouchedWindow, defaultSize: defaultSize);
+    }
+
+    private delegate void SetWindowSizeFn(IntPtr window, int w, int h);
+
+    private static IEnumerable<bool> UntouchedWindow(KurnazWindow w)
+    {
+        // the first frame shown is a whole screen: no part of the window is left unpainted
+        while (w.FramesDrawn == 0) yield return true;
+        yield return true;
+        var first = WindowPixels.Read(w.WindowHandle, out int fw, out int fh, out var fv);
+        double black = BlackShare(first, fw, fv);
+        Assert.True(black < 0.01, $"the first frame shown leaves {black:P0} of the window unpainted ({Keep(first, fw, fh, "first")})");
+
+        // a few seconds later, standing still
+        foreach (var s in Wait(180)) yield return s;
+        foreach (var s in UntilStill(w)) yield return s;
+        foreach (var s in ShownIsDrawn(w, "left alone")) yield return s;
+
+        // the player makes the window wider and lower
+        Call<SetWindowSizeFn>("SDL_SetWindowSize")(w.WindowHandle, 700, 820);
+        foreach (var s in Wait(30)) yield return s;
+        foreach (var s in UntilStill(w)) yield return s;
+        WindowPixels.Read(w.WindowHandle, out int rw, out int rh, out _);
+        Assert.Equal((700, 820), (rw, rh));
+        foreach (var s in ShownIsDrawn(w, "after a resize")) yield return s;
+
+        // another window takes the keyboard, then this one gets it back
+        WindowPixels.Focus(w.WindowHandle, false);
+        foreach (var s in Wait(30)) yield return s;
+        WindowPixels.Focus(w.WindowHandle, true);
+        foreach (var s in Wait(30)) yield return s;
+        foreach (var s in UntilStill(w)) yield return s;
+        foreach (var s in ShownIsDrawn(w, "after the focus came back")) yield return s;
+    }
+
+    /// <summary>The share of the visible window that is pure black: never drawn (the game's letterbox is a dark blue).</summary>
+    private static double BlackShare(byte[] rgb, int width, (int w, int h) visible)
+    {
+        long black = 0;
+        for (int y = 0; y < visible.h; y++)
+        for (int x = 0; x < visible.w; x++)
+        {
+            int o = (y * width + x) * 3;
+            if (rgb[o] == 0 && rgb[o + 1] == 0 && rgb[o + 2] == 0) black++;
+        }
+        return black / (double)(visible.w * visible.h);
+    }
+
+    /// <summary>
+    /// What the window shows now equals the frame the game draws of the same moment, as <c>--shot</c> saves it:
+    /// read from the display server first, then one frame is drawn and its back buffer read.
+    /// </summary>
+    private static IEnumerable<bool> ShownIsDrawn(KurnazWindow w, string when)
+    {
+        var shown = WindowPixels.Read(w.WindowHandle, out int sw, out int sh, out var visible);
+        Microsoft.Xna.Framework.Color[]? drawn = null;
+        int dw = 0, dh = 0;
+        w.DrawEveryTick = true;
+        w.AfterDraw = x => drawn = x.BackBuffer(out dw, out dh);
+        for (int i = 0; i < 10 && drawn is null; i++) yield return true;
+        w.DrawEveryTick = false;
+        w.AfterDraw = null;
+        Assert.NotNull(drawn);
+        Assert.True((sw, sh) == (dw, dh), $"{when}: the window is {sw}x{sh} but the game draws {dw}x{dh}");
+        var pic = new byte[dw * dh * 3];
+        for (int i = 0; i < drawn!.Length; i++) { pic[i * 3] = drawn[i].R; pic[i * 3 + 1] = drawn[i].G; pic[i * 3 + 2] = drawn[i].B; }
+        long off = 0;
+        for (int y = 0; y < visible.h; y++)
+        for (int x = 0; x < visible.w; x++)
+        {
+            int o = (y * sw + x) * 3;
+            if (Math.Abs(shown[o] - pic[o]) > 40 || Math.Abs(shown[o + 1] - pic[o + 1]) > 40 || Math.Abs(shown[o + 2] - pic[o + 2]) > 40) off++;
+        }
+        double share = off / (double)(visible.w * visible.h);
+        Assert.True(share < 0.002, $"{when}: {share:P1} of the window differs from the frame the game draws " +
+            $"(shown {Keep(shown, sw, sh, "shown")}, drawn {Keep(pic, dw, dh, "drawn")})");
+    }
+
+    /// <summary>Keeps a picture for the one who reads a failure; gives its file.</summary>
+    private static string Keep(byte[] rgb, int w, int h, string name)
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"kurnaz-window-{name}-{Environment.ProcessId}.ppm");
+        using var f = File.Create(file);
+        f.Write(System.Text.Encoding.ASCII.GetBytes($"P6\n{w} {h}\n255\n"));
+        f.Write(rgb);
+        return file;
     }
 
     /// <summary>Steers the pad's cursor onto a logical point with the left stick, easing off as it nears.</summary>

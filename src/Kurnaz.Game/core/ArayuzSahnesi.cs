@@ -224,7 +224,8 @@ public static class ArayuzSahnesi
     }
 
     // ---- panels ----------------------------------------------------------------------------------
-    private static (GameObject ekran, Text baslik) panel(Transform parent, string ad, string ikon)
+    /// <summary>A full-screen panel, hidden: the backdrop, the title strip with its icon, and the close button at the strip's right end.</summary>
+    private static (GameObject ekran, Text baslik, Button kapat) panel(Transform parent, string ad, string ikon)
     {
         float h = EkranUst - EkranAlt;
         var img = Ui.Panel(parent, ad, 0, (EkranUst + EkranAlt) / 2, Tema.Genislik, h, Tema.Arkaplan, ImageShape.Rectangle);
@@ -233,38 +234,38 @@ public static class ArayuzSahnesi
         serit.RaycastTarget = false;
         Ui.Picture(serit.Transform, "ikon", ikon, -400, 0, 100).RaycastTarget = false;
         var baslik = Ui.Label(serit.Transform, "baslik", "", 0, 0, 600, 120, 70, Tema.MetinAcik, bold: true);
+        var kapat = Ui.IconButton(e, "kapatButonu", "cross_mark", 400, h / 2 - 110, 110, Tema.Panel, 0.55f);
         img.GameObject.SetActive(false);
-        return (img.GameObject, baslik);
+        return (img.GameObject, baslik, kapat);
     }
 
-    private static Button kapatButonu(Transform ekran, float y)
+    /// <summary>The white card a panel's contents sit on.</summary>
+    private static Transform kart(Transform ekran, float y, float h)
     {
-        var b = Ui.IconButton(ekran, "kapatButonu", "cross_mark", 400, y, 110, Tema.Panel, 0.55f);
-        return b;
+        var kart = Ui.Panel(ekran, "kart", 0, y, 940, h, Tema.Panel, ImageShape.RoundedRectangle, 60);
+        kart.OutlineWidth = 6; kart.OutlineColor = Tema.PanelKenar;
+        return kart.Transform;
     }
 
     private static GameObject marketEkrani(Transform p, oyunKontrol k)
     {
-        var (ekran, baslik) = panel(p, "marketEkrani", "shopping_cart");
+        var (ekran, baslik, kapat) = panel(p, "marketEkrani", "shopping_cart");
         k.marketText = baslik;
-        var e = ekran.Transform;
-        float top = (EkranUst - EkranAlt) / 2;
-        k.marketKapatButonu = kapatButonu(e, top - 110);
-        k.marketKapatButonu.OnClick.Add(k, static x => x.marketEkraniKapatButton());
+        k.marketKapatButonu = kapat;
+        kapat.OnClick.Add(k, static x => x.marketEkraniKapatButton());
 
-        var kart = Ui.Panel(e, "kart", 0, 60, 940, 1080, Tema.Panel, ImageShape.RoundedRectangle, 60);
-        kart.OutlineWidth = 6; kart.OutlineColor = Tema.PanelKenar;
-        Ui.Picture(kart.Transform, "kese", "money_bag", -150, 330, 300);
-        Ui.Picture(kart.Transform, "altin", "coin", 150, 300, 240);
-        Ui.Picture(kart.Transform, "parilti", "sparkles", 290, 430, 110);
-        k.marketAltinText = Ui.Label(kart.Transform, "marketAltinText", "75 x", 0, 90, 700, 120, 96, Tema.Metin, bold: true);
-        k.marketAciklamaText = Ui.Label(kart.Transform, "marketAciklamaText", "", 0, -60, 820, 140, 46, Tema.Metin.WithAlpha(0.75f));
-        var reklam = Ui.IconTextButton(kart.Transform, "reklamlaAltinButton", "tv", "", 0, -260, 760, 160, Tema.Basari, 52);
+        var kart = ArayuzSahnesi.kart(ekran.Transform, 60, 1080);
+        Ui.Picture(kart, "kese", "money_bag", -150, 330, 300);
+        Ui.Picture(kart, "altin", "coin", 150, 300, 240);
+        Ui.Picture(kart, "parilti", "sparkles", 290, 430, 110);
+        k.marketAltinText = Ui.Label(kart, "marketAltinText", "75 x", 0, 90, 700, 120, 96, Tema.Metin, bold: true);
+        k.marketAciklamaText = Ui.Label(kart, "marketAciklamaText", "", 0, -60, 820, 140, 46, Tema.Metin.WithAlpha(0.75f));
+        var reklam = Ui.IconTextButton(kart, "reklamlaAltinButton", "tv", "", 0, -260, 760, 160, Tema.Basari, 52);
         k.reklamIzleText = reklam.Transform.Find("Text")!.GameObject.GetComponent<Text>();
         reklam.OnClick.Add(k, static x => x.reklamlaAltinButton());
         // what gold buys: plain lines of information, nothing that looks pressable
-        k.ipucuFiyatText = fiyatSatiri(kart.Transform, "ipucuFiyati", "light_bulb", -200, -420);
-        k.atlaFiyatText = fiyatSatiri(kart.Transform, "atlaFiyati", "next_track", 200, -420);
+        k.ipucuFiyatText = fiyatSatiri(kart, "ipucuFiyati", "light_bulb", -200, -420);
+        k.atlaFiyatText = fiyatSatiri(kart, "atlaFiyati", "next_track", 200, -420);
         return ekran;
     }
 
@@ -279,16 +280,12 @@ public static class ArayuzSahnesi
 
     private static GameObject ayarlarEkrani(Transform p, oyunKontrol k)
     {
-        var (ekran, baslik) = panel(p, "ayarlarEkrani", "gear");
+        var (ekran, baslik, kapat) = panel(p, "ayarlarEkrani", "gear");
         k.ayarlarText = baslik;
-        var e = ekran.Transform;
-        float top = (EkranUst - EkranAlt) / 2;
-        k.ayarlarKapatButonu = kapatButonu(e, top - 110);
-        k.ayarlarKapatButonu.OnClick.Add(k, static x => x.settingEkraniKapatButton());
+        k.ayarlarKapatButonu = kapat;
+        kapat.OnClick.Add(k, static x => x.settingEkraniKapatButton());
 
-        var kart = Ui.Panel(e, "kart", 0, 180, 940, 860, Tema.Panel, ImageShape.RoundedRectangle, 60);
-        kart.OutlineWidth = 6; kart.OutlineColor = Tema.PanelKenar;
-        var kt = kart.Transform;
+        var kt = kart(ekran.Transform, 180, 860);
 
         // language: the dropdown and the quick button
         var dilSatir = satir(kt, "dilSatiri", 260, "speech_bubble");
@@ -359,12 +356,12 @@ public static class ArayuzSahnesi
 
     private static GameObject levellerEkrani(Transform p, oyunKontrol k, levellerEkraniKontrol leveller)
     {
-        var (ekran, baslik) = panel(p, "levellerEkrani", "puzzle_piece");
+        var (ekran, baslik, kapat) = panel(p, "levellerEkrani", "puzzle_piece");
         k.levellerText = baslik;
+        k.levellerKapatButonu = kapat;
+        kapat.OnClick.Add(leveller, static x => x.levellerEkraniKapatButton());
         var e = ekran.Transform;
         float top = (EkranUst - EkranAlt) / 2;
-        k.levellerKapatButonu = kapatButonu(e, top - 110);
-        k.levellerKapatButonu.OnClick.Add(leveller, static x => x.levellerEkraniKapatButton());
 
         // the scrolling view: its top is the content's origin, so offset 0 shows the first row
         const float gorunumBoyu = 1370, satirBoyu = 200;

@@ -161,7 +161,6 @@ public class bolum46_motorcu : tutSurukle
     public Vector3 maviIlk, kirmiziIlk;
     public bool temasEtti, dragMi;
 
-    private static bool oynanabilir => oyunKontrol.instance is { oyunOynanabilirMi: true };
 
     protected override void Start()
     {
@@ -172,11 +171,11 @@ public class bolum46_motorcu : tutSurukle
 
     // every press is taken (a release always sends a rider home); play decides the rest
     protected override bool tutabilirMi => true;
-    protected override bool surukleyebilirMi => dragMi && oynanabilir;
+    protected override bool surukleyebilirMi => dragMi && oyunKontrol.oynanabilir;
 
     protected override void basildi()
     {
-        if (!oynanabilir) return;
+        if (!oyunKontrol.oynanabilir) return;
         temasEtti = false;
         dragMi = true;
     }

@@ -73,11 +73,10 @@ public class bolum54_tutSurukle : tutSurukle
     /// <summary>How far an apple may move between press and release and still count as a tap.</summary>
     public const float DokunmaPayi = 2;
 
-    private static bool oynanabilir => oyunKontrol.instance is { oyunOynanabilirMi: true };
 
     protected override void birakildi()
     {
-        if (oynanabilir && yerindeMi(DokunmaPayi)) tiklandi();
+        if (oyunKontrol.oynanabilir && yerindeMi(DokunmaPayi)) tiklandi();
     }
 
     public void tiklandi()

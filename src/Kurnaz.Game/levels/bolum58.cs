@@ -102,13 +102,12 @@ public class bolum58_tutSurukle : hedefeSurukle
     public GameObject? bosTabak;
     public Sprite? doluTabakSprite;
 
-    private static bool oynanabilir => oyunKontrol.instance is { oyunOynanabilirMi: true };
 
     protected override bool tutabilirMi => true;
 
     protected override void birakildi()
     {
-        if (!oynanabilir) return;
+        if (!oyunKontrol.oynanabilir) return;
         if (dogruMu)
         {
             if (bosTabak?.GetComponent<Image>() is { } img) img.Sprite = doluTabakSprite;

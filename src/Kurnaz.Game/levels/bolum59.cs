@@ -82,13 +82,12 @@ public class bolum59_tutSurukle : tutSurukle
     public bool dogruMu;
     public GameObject? tencere;
 
-    private static bool oynanabilir => oyunKontrol.instance is { oyunOynanabilirMi: true };
 
     protected override bool tutabilirMi => true;
 
     protected override void birakildi()
     {
-        if (!oynanabilir || !dogruMu || tencere is null) return;
+        if (!oyunKontrol.oynanabilir || !dogruMu || tencere is null) return;
         GameObject.SetActive(false);
         if (tencere.Transform.ChildCount > 0) tencere.Transform.GetChild(0).GameObject.SetActive(true);
         bolum59.instance?.bolumBitti();

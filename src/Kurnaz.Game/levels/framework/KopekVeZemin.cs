@@ -78,7 +78,6 @@ public class bolum48_hareketBut : Component
         return this;
     }
 
-    protected static bool oynanabilir => oyunKontrol.instance is { oyunOynanabilirMi: true };
     protected static bool yerde => bolum48_kopek.instance is { ziplayabilirMi: true };
 
     protected override void Start() => kopekRB = kopek?.GetComponent<Rigidbody2D>();
@@ -92,7 +91,7 @@ public class bolum48_hareketBut : Component
 
     protected override void OnPress()
     {
-        if (kopek is null || !oynanabilir || !yerde) return;
+        if (kopek is null || !oyunKontrol.oynanabilir || !yerde) return;
         var o = kopek.Transform.LocalScale;
         if (sagMi)
         {
@@ -110,7 +109,7 @@ public class bolum48_hareketBut : Component
 
     protected override void OnRelease()
     {
-        if (!yerde || !oynanabilir) return;
+        if (!yerde || !oyunKontrol.oynanabilir) return;
         if (sagMi) saga = false;
         else if (solMu) sola = false;
         else return;
@@ -122,7 +121,7 @@ public class bolum48_hareketBut : Component
 
     public virtual void jumpBut()
     {
-        if (!yerde || !oynanabilir || kopek is null || kopekRB is null) return;
+        if (!yerde || !oyunKontrol.oynanabilir || kopek is null || kopekRB is null) return;
         bolum48_kopek.instance!.ziplayabilirMi = false;
         kopekRB.AddForce(kopek.Transform.LocalScale.X > 0 ? new Vector2(125, 125) : new Vector2(-125, 125));
     }
