@@ -17,7 +17,7 @@ public static class SceneStandard
     public static readonly HashSet<int> AwaitingRedraw = new()
     {
         // first half of the redraw
-        37, 40, 43, 45,
+
         // second half of the redraw
         46, 47, 52, 55, 57, 58, 63, 65, 66, 67, 69, 74, 75, 77, 78, 84, 85, 87, 89, 91,
     };
@@ -79,7 +79,11 @@ public static class SceneStandard
         CardSeen(s, faults);
     }
 
-    public sealed record Thing(string Name, GameObject Root, Rect Ink, float? Metres, bool Declared);
+    /// <summary>A thing that stands: what shows of it, and the whole of it (cut by the card's edge or not) for its scale.</summary>
+    public sealed record Thing(string Name, GameObject Root, Rect Ink, Rect Whole, float? Metres, bool Declared);
+
+    private static Rect WholeInk(SceneLayout s, SceneLayout.Piece p) =>
+        p.Element is Image { Sprite: not null } img ? s.PictureInk(img) : p.Bounds;
 
     /// <summary>What is drawn of a piece: a picture's opaque part, or the rect of anything else.</summary>
     public static Rect Ink(SceneLayout s, SceneLayout.Piece p) =>
@@ -103,30 +107,30 @@ public static class SceneStandard
     public static List<Thing> Things(SceneLayout s)
     {
         var list = new List<Thing>();
-        var declared = new Dictionary<GameObject, List<Rect>>();
+        var declared = new Dictionary<GameObject, List<(Rect ink, Rect whole)>>();
         foreach (var p in s.Pieces)
         {
             var go = p.Element.GameObject;
             var node = DeclaredStanding(go, s.Root);
             if (node is not null)
             {
-                if (!declared.TryGetValue(node, out var parts)) declared[node] = parts = new List<Rect>();
-                parts.Add(Ink(s, p));
+                if (!declared.TryGetValue(node, out var parts)) declared[node] = parts = new();
+                parts.Add((Ink(s, p), WholeInk(s, p)));
                 continue;
             }
             if (SpriteName(p.Element) is not { } name || !Standing.Contains(name) || OnATile(go) || p.Izin?.KartDisinda == true) continue;
             if (SahneIzni.DurusOf(go) is SahneIzni.Yer.Ucan or SahneIzni.Yer.Asili or SahneIzni.Yer.Tutulan) continue;
             if (!SceneLayout.Overlaps(p.Visible, SceneLayout.Card)) continue;
-            list.Add(new Thing(p.Path, go, Ink(s, p), Creatures.TryGetValue(name, out var m) ? m : null, false));
+            list.Add(new Thing(p.Path, go, Ink(s, p), WholeInk(s, p), Creatures.TryGetValue(name, out var m) ? m : null, false));
         }
         foreach (var (node, parts) in declared)
         {
-            var r = parts[0];
-            foreach (var q in parts) r = Union(r, q);
+            Rect r = parts[0].ink, w = parts[0].whole;
+            foreach (var (ink, whole) in parts) { r = Union(r, ink); w = Union(w, whole); }
             if (!SceneLayout.Overlaps(r, SceneLayout.Card)) continue;
             float? metres = node.Transform.Find("bas")?.GameObject.GetComponent<Image>()?.Sprite is { } face
                             && FigureFaces.TryGetValue(face.Name, out var fm) ? fm : null;
-            list.Add(new Thing(s.PathOf(node), node, r, metres, true));
+            list.Add(new Thing(s.PathOf(node), node, r, w, metres, true));
         }
         return list;
     }
@@ -196,7 +200,7 @@ public static class SceneStandard
     private static void Scale(SceneLayout s, List<string> faults)
     {
         var sized = Things(s).Where(t => t.Metres is not null && SahneIzni.UzaklikOf(t.Root) == SahneIzni.Mesafe.Ayni)
-            .Select(t => (t.Name, PerMetre: t.Ink.Height / t.Metres!.Value)).ToList();
+            .Select(t => (t.Name, PerMetre: t.Whole.Height / t.Metres!.Value)).ToList();
         if (sized.Count < 2) return;
         var big = sized.MaxBy(x => x.PerMetre);
         var small = sized.MinBy(x => x.PerMetre);
