@@ -51,8 +51,8 @@ public class bolum84 : bolumTemel
         return root;
     }
 
-    // where the gaps of each question line fall
-    public const float TrIkiX = -181, TrUcX = 14, EnIkiX = 38, EnUcX = 296;
+    // the middles of the gaps of each question line, so each number has as much room on either side
+    public const float TrIkiX = -183, TrUcX = 14.5f, EnIkiX = 39, EnUcX = 295.5f;
 
     private static (GameObject iki, GameObject uc) Sayilar(Transform r, string dil, float ikiX, float ucX)
     {
