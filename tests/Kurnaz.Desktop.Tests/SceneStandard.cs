@@ -19,7 +19,7 @@ public static class SceneStandard
         // first half of the redraw
 
         // second half of the redraw
-        46, 47, 52, 55, 57, 58, 63, 65, 66, 67, 69, 74, 75, 77, 78, 84, 85, 87, 89, 91,
+        63, 65, 66, 75, 77, 85, 87, 89, 91,
     };
 
     /// <summary>How much the people and animals of one scene may differ in drawn size per metre.</summary>

@@ -82,6 +82,7 @@ public class bolum46_bitisCizgisi : bolumTemel
         var (root, s) = BolumKalibi.Yeni<bolum46_bitisCizgisi>(46);
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#9BD77A"));
+        SahneIzni.KartZemin(sahne);   // the card is the grass the trees grow on
         float yolY = (UstY + AltY) / 2 - 20;
         Ui.Shape(sahne, "asfalt", 0, yolY, Tema.SahneW, 700, Color.Hex("#5B6275"));
         for (int k = 0; k < 7; k++)

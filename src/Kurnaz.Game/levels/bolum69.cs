@@ -98,10 +98,14 @@ public class bolum69 : bolumTemel
         var (root, s) = BolumKalibi.Yeni<bolum69>(69);
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#0B1433"));
-        (float x, float y, float boy)[] yildizlar = { (-420, 420, 40), (-150, 470, 26), (330, 380, 34), (430, -200, 28), (-380, -300, 30), (200, -560, 36), (-220, -700, 24) };
+        (float x, float y, float boy)[] yildizlar = { (-420, 420, 40), (-150, 470, 26), (330, 380, 34), (430, -200, 28), (-380, -300, 30), (200, -560, 36), (-220, -700, 24),
+            (120, 250, 22), (-440, 120, 26), (440, 60, 20), (-120, 90, 18) };
         for (int i = 0; i < yildizlar.Length; i++)
             Ui.Shape(sahne, "yildiz" + i, yildizlar[i].x, yildizlar[i].y, yildizlar[i].boy, yildizlar[i].boy, Color.Hex("#FFF7C2"), ImageShape.Circle);
 
+        // far off, a ringed planet and the Moon
+        Ui.Decor(sahne, "gezegen", "ringed_planet", 330, 200, 170);
+        Ui.Decor(sahne, "ay", "full_moon", -330, -560, 120);
         s.geriSayimText = Ui.Label(r, "geriSayimText", "50", 0, 420, 300, 140, 110, Tema.MetinAcik, bold: true);
 
         var dunyaResim = Ui.Decor(r, "dunya", "earth", 0, -140, 300);
