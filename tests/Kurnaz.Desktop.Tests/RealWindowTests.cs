@@ -46,7 +46,7 @@ public sealed class RealWindowCollection { }
 /// </summary>
 [Collection("real window")]
 [Trait("Category", "RealWindow")]
-public sealed class RealWindowTests
+public sealed partial class RealWindowTests
 {
     private static void InOwnProcess(string script)
     {
@@ -146,7 +146,7 @@ public static class RealWindowProgram
 }
 
 /// <summary>The games the real-window tests play, each through the window library's own input.</summary>
-public static class RealWindowScripts
+public static partial class RealWindowScripts
 {
     public static void Run(string name)
     {
@@ -171,7 +171,9 @@ public static class RealWindowScripts
                 case "untouched-nobanner-540": Untouched(dataDir, bannerLoads: false, defaultSize: false); break;
                 case "untouched-banner-default": Untouched(dataDir, bannerLoads: true, defaultSize: true); break;
                 case "untouched-nobanner-default": Untouched(dataDir, bannerLoads: false, defaultSize: true); break;
-                default: throw new ArgumentException("no such script: " + name);
+                default:
+                    if (!RunFocusScript(name, dataDir)) throw new ArgumentException("no such script: " + name);
+                    break;
             }
         }
         finally

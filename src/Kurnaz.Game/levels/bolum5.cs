@@ -106,7 +106,8 @@ public class bolum5 : bolumTemel
         }
         Ui.Shape(nt, "nilufer1", -60, -470 - Tema.SahneY, 70, 40, Color.Hex("#66BB6A"), ImageShape.Ellipse);
         Ui.Shape(nt, "nilufer2", 60, -690 - Tema.SahneY, 80, 44, Color.Hex("#66BB6A"), ImageShape.Ellipse);
-        nehir.GameObject.AddComponent<BoxCollider2D>();
+        // its bank stones are the river's too: a drag may start on any of them
+        Ui.PressableAsDrawn(nehir.GameObject);
         var n = nehir.GameObject.AddComponent<nehirSurukleme>();
         n.sol = sol.GameObject;
         n.sag = sag.GameObject;
