@@ -31,6 +31,8 @@ public sealed class HostLog : IDisposable
     private DateTime lastTime;
 
     public string? FilePath { get; private set; }
+    /// <summary>Whether <see cref="OpenFile"/> was called (whether or not the file could be opened).</summary>
+    public bool FileOpened { get; private set; }
 
     /// <summary>Whether the log found at start ended without its closing line: the run before crashed or was killed.</summary>
     public bool PreviousRunEndedUnexpectedly { get; private set; }
@@ -50,6 +52,7 @@ public sealed class HostLog : IDisposable
     /// </summary>
     public void OpenFile(string folder)
     {
+        FileOpened = true;
         try
         {
             Directory.CreateDirectory(folder);

@@ -127,7 +127,9 @@ public sealed partial class KurnazWindow
 
         if (routed.ToggleFullScreen) ToggleFullScreen();
         if (routed.Back) feed.FeedBack();
-        gestures.Apply(routed.Frame, feed);
+        var frame = routed.Frame;
+        frame.Scene = Kurnaz.Game.oyunKontrol.instance?.dokunulanEkran;
+        gestures.Apply(frame, feed);
         if (routed.PointerFree && padOut.Scroll != 0 && routed.Frame.PointerOverScroll) feed.FeedWheel += padOut.Scroll;
         ApplyTouches(view, feed);
         overlay.HelpOpen = router.HelpOpen;

@@ -39,6 +39,9 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
     public KurnazWindow(HostOptions options, string assets, string dataDir, HostLog log)
     {
         this.options = options; this.assets = assets; this.dataDir = dataDir; this.log = log;
+        // the window library has started by now; with no screen to show on it would run unseen
+        if (DisplayCheck.AfterStart(Environment.GetEnvironmentVariable, Sdl.VideoDriver()) is { } none)
+            throw new NoDisplayException(none);
         graphics = new GraphicsDeviceManager(this)
         {
             SynchronizeWithVerticalRetrace = true,
@@ -88,6 +91,10 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         StartEngine();
         StartDevices();
         Phase("sprite catalog and game scene");
+        // The window is not shown yet. Some drivers size a window's drawing surface only at a present, so
+        // without this one the first frame the player sees would be drawn at the size the window was made at.
+        GraphicsDevice.Clear(SceneRenderer.Premul(SceneRenderer.Letterbox));
+        GraphicsDevice.Present();
     }
 
     private void StartEngine()
@@ -106,7 +113,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         Phase("sound device");
         engine.Sprites = SpriteCatalog.Load(Path.Combine(assets, "sprites", "manifest.json"));
         engine.PrefetchSprite = textures.Prefetch;
-        log.Write($"Kurnaz starting: data folder {dataDir}, language {device.SystemCulture.Name}, window {graphics.PreferredBackBufferWidth}x{graphics.PreferredBackBufferHeight}");
+        log.Write($"Kurnaz starting: data folder {dataDir}, language {device.SystemCulture.Name}, window {graphics.PreferredBackBufferWidth}x{graphics.PreferredBackBufferHeight}, video {Sdl.VideoDriver()}");
         device.KeepScreenOn = true;
 
         try
@@ -255,6 +262,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
             log.Write("start-up: " + startPhases);
         }
 
+        AfterDraw?.Invoke(this);
         if (options.ShotFile is { } shot && framesRun >= options.Frames) SaveShot(shot);
     }
 

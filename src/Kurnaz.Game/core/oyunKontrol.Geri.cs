@@ -21,6 +21,23 @@ public partial class oyunKontrol
         return true;
     }
 
+    /// <summary>
+    /// What the player's fingers lie on now: a full-screen advertisement, else the open screen (hint box, store,
+    /// settings, level select, celebration), else the level being played (a new object after a restart); null while
+    /// none shows. Fingers left on the screen belong to it: when it changes they no longer hold anything.
+    /// </summary>
+    public object? dokunulanEkran
+    {
+        get
+        {
+            if (googleMediAds.instance?.reklamAgi is { FullScreenShowing: true } reklam) return reklam;
+            return Acik(ipucuKutusu) ?? Acik(marketEkrani) ?? Acik(ayarlarEkrani) ?? Acik(levellerEkrani)
+                ?? Acik(bolumSonuKutlamaEkrani) ?? Acik(sonBolumGo);
+        }
+    }
+
+    private static GameObject? Acik(GameObject? ekran) => ekran && ekran!.ActiveInHierarchy ? ekran : null;
+
     private Button? acikEkraninKapatButonu()
     {
         foreach (var (ekran, kapat) in new[] { (ipucuKutusu, ipucuKapatButonu), (marketEkrani, marketKapatButonu), (ayarlarEkrani, ayarlarKapatButonu), (levellerEkrani, levellerKapatButonu) })

@@ -119,17 +119,16 @@ public class bolum29_hareketButonlar : Component
 
     protected override void Start() => zevkoRB = zevko?.GetComponent<Rigidbody2D>();
 
-    private static bool oynanabilir => oyunKontrol.instance is { oyunOynanabilirMi: true };
 
     protected override void OnPress()
     {
-        if (!oynanabilir) return;
+        if (!oyunKontrol.oynanabilir) return;
         bayrak(true);
     }
 
     protected override void OnRelease()
     {
-        if (!oynanabilir) return;
+        if (!oyunKontrol.oynanabilir) return;
         bayrak(false);
         if (zevkoRB is not null) zevkoRB.Velocity = Vector2.Zero;
     }

@@ -82,6 +82,7 @@ public class bolum46_bitisCizgisi : bolumTemel
         var (root, s) = BolumKalibi.Yeni<bolum46_bitisCizgisi>(46);
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#9BD77A"));
+        SahneIzni.KartZemin(sahne);   // the card is the grass the trees grow on
         float yolY = (UstY + AltY) / 2 - 20;
         Ui.Shape(sahne, "asfalt", 0, yolY, Tema.SahneW, 700, Color.Hex("#5B6275"));
         for (int k = 0; k < 7; k++)
@@ -141,7 +142,8 @@ public class bolum46_bitisCizgisi : bolumTemel
         Ui.Shape(t, "eldiven", 50, -54, 24, 24, Color.Hex("#111111"), ImageShape.Circle);
         Ui.Shape(t, "kask", 26, 26, 80, 78, renk, ImageShape.Circle);
         Ui.Shape(t, "vizor", 44, 28, 42, 26, Color.Hex("#1E2A33"), ImageShape.RoundedRectangle, 12);
-        var kutu = govde.AddComponent<BoxCollider2D>();
+        // taken by any part of him: boot, helmet or glove
+        var kutu = Ui.PressableAsDrawn(govde);
         kutu.IsTrigger = true;
         govde.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         var m = govde.AddComponent<bolum46_motorcu>();
@@ -160,7 +162,6 @@ public class bolum46_motorcu : tutSurukle
     public Vector3 maviIlk, kirmiziIlk;
     public bool temasEtti, dragMi;
 
-    private static bool oynanabilir => oyunKontrol.instance is { oyunOynanabilirMi: true };
 
     protected override void Start()
     {
@@ -171,11 +172,11 @@ public class bolum46_motorcu : tutSurukle
 
     // every press is taken (a release always sends a rider home); play decides the rest
     protected override bool tutabilirMi => true;
-    protected override bool surukleyebilirMi => dragMi && oynanabilir;
+    protected override bool surukleyebilirMi => dragMi && oyunKontrol.oynanabilir;
 
     protected override void basildi()
     {
-        if (!oynanabilir) return;
+        if (!oyunKontrol.oynanabilir) return;
         temasEtti = false;
         dragMi = true;
     }

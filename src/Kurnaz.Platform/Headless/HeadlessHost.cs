@@ -13,6 +13,7 @@ public sealed class RecordingAudio : IAudioBackend
     public void Play(AudioSource s) { playing.Add(s); Events.Add("play " + s.Clip); }
     public void Stop(AudioSource s) { playing.Remove(s); Events.Add("stop " + s.Clip); }
     public bool IsPlaying(AudioSource s) => playing.Contains(s);
+    public void SetPaused(bool paused) => Events.Add(paused ? "pause" : "resume");
     public int Count(string ev) => Events.Count(e => e == ev);
 }
 
