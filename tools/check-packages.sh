@@ -4,8 +4,12 @@
 #     (nothing but a shell on the PATH, no .NET) and draws a real frame;
 #   - the .deb installs, `kurnaz --version` and a screenshot run through the installed command,
 #     lintian reports no errors, and removing it leaves nothing behind;
-#   - the Windows and macOS archives hold the program, its assets, the icon and the metadata.
-# Needs root (dpkg -i) and: xvfb-run, imagemagick, dpkg-dev, lintian, desktop-file-utils, appstream, zip, unzip.
+#   - the Windows zip holds the program, its assets, the icon and the metadata, and runs under Wine on a virtual
+#     display: --version, a screenshot of level 1 that matches the Linux build's, a tour of every level, and its
+#     settings saved in the prefix's %APPDATA%\Kurnaz;
+#   - the macOS archives hold the program, its assets, the icon and the metadata (inspected, not run).
+# Needs root (dpkg -i) and: xvfb-run, imagemagick, dpkg-dev, lintian, desktop-file-utils, appstream, zip, unzip,
+# wine (64-bit).
 #
 #   tools/check-packages.sh [--keep DIR]
 set -euo pipefail
@@ -58,6 +62,8 @@ got="$(env -i PATH="$bare" HOME="$work/home-tar" "$game" --version)"
 [[ "$got" == "Kurnaz $version" ]] || fail "--version said '$got'"
 run_bare "$work/home-tar" "$game" --shot "$work/tar.png" --frames 20 >/dev/null
 check_shot "$work/tar.png"
+# the state the Windows build is compared with below
+run_bare "$work/home-tar-l1" "$game" --level 1 --window 540x960 --shot "$work/tar-level1.png" --frames 30 >/dev/null
 [[ -f "$work/home-tar/.config/kurnaz/settings.json" ]] || fail "the extracted game did not save in ~/.config/kurnaz"
 
 echo "== linux .deb"
@@ -114,6 +120,47 @@ version = sys.argv[3]
 assert "ProductVersion".encode("utf-16-le") in exe and version.encode("utf-16-le") in exe, "no version resource"
 print(f"   Kurnaz.exe: windowed, {count} icon images embedded, version {version}")
 PY
+grep -q '"System.Runtime.CompilerServices.RuntimeFeature.IsDynamicCodeSupported": false' \
+  "$work/win/Kurnaz/Kurnaz.runtimeconfig.json" || fail "the Windows build may emit code, which crashes under Wine"
+
+echo "== windows .zip under Wine"
+command -v wine >/dev/null || fail "wine is missing (apt-get install wine64)"
+# a fresh prefix, as a new player's, made without Wine's Mono and Gecko installers: the game needs neither
+export WINEPREFIX="$work/wine" WINEDEBUG=-all
+# (only while the prefix is made: the .NET runtime itself loads through mscoree); made on a display, as on a
+# desktop, and waited for: a prefix still being set up has no OpenGL for the first program
+WINEDLLOVERRIDES="mscoree,mshtml=" xvfb-run -a wine wineboot --init >/dev/null 2>&1 || fail "wine could not make a prefix"
+wineserver -w
+exe="$work/win/Kurnaz/Kurnaz.exe"
+got="$(wine "$exe" --version 2>/dev/null | tr -d '\r')"
+# each run waits for Wine's server to end: a server left from a run on another display (or none) gives the
+# next program no OpenGL
+wineserver -w
+[[ "$got" == "Kurnaz $version" ]] || fail "Kurnaz.exe --version under Wine said '$got'"
+winpath() { echo "Z:${1//\//\\}"; }
+run_wine() { # timeout, args... (under a virtual display)
+  local limit="$1"; shift
+  # Wine reports 0 for a program ended by an unhandled exception, so its output is read too
+  timeout "$limit" xvfb-run -a -s "-screen 0 1280x2000x24" env ALSOFT_DRIVERS=null wine "$exe" "$@" >"$work/wine-run.log" 2>&1 \
+    && ! grep -q 'Unhandled exception' "$work/wine-run.log" \
+    || { tail -20 "$work/wine-run.log" >&2; fail "Kurnaz.exe $* under Wine failed"; }
+  wineserver -w
+}
+run_wine 120 --level 1 --window 540x960 --shot "$(winpath "$work/win-level1.png")" --frames 30
+check_shot "$work/win-level1.png"
+# the same pixels as the Linux build, up to a few of the software renderer's roundings
+differ="$(compare -metric AE -fuzz 2% "$work/win-level1.png" "$work/tar-level1.png" null: 2>&1 || true)"
+total="$(identify -format '%[fx:w*h]' "$work/tar-level1.png")"
+echo "   level 1 under Wine: $differ of $total pixels differ from the Linux build's"
+[[ "$differ" =~ ^[0-9]+$ ]] && (( differ * 1000 < total )) || fail "level 1 under Wine does not look like the Linux build ($differ pixels differ)"
+settings="$(ls "$WINEPREFIX"/drive_c/users/*/AppData/Roaming/Kurnaz/settings.json 2>/dev/null | head -1)"
+[[ -n "$settings" ]] || fail "the Windows build did not save in %APPDATA%\\Kurnaz"
+grep -q '"sonKalinanBolum"' "$settings" || fail "the Windows build's settings.json holds no progress"
+# every level once: the game's JSON, fonts, physics and sound paths all run
+run_wine 300 --tour 1 --window 540x960
+grep -q 'tour pass 1' "$work/wine-run.log" || fail "the tour under Wine did not finish"
+echo "   Kurnaz.exe ran under Wine: version, level 1, every level, saved in %APPDATA%\\Kurnaz"
+unset WINEPREFIX WINEDEBUG
 
 echo "== macos .zip"
 for arch in arm64 x64; do

@@ -1,4 +1,4 @@
-namespace Kurnaz.Platform.Ads;
+namespace Kurnaz.Ads;
 
 /// <summary>A text in Turkish and English.</summary>
 public readonly record struct AdText(string Tr, string En)

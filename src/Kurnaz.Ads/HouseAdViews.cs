@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Kurnaz.Platform.Ads;
+namespace Kurnaz.Ads;
 
 /// <summary>
 /// The simulated network's advertisements as scene objects on its own canvas (1080 × 1920 units,
@@ -8,18 +8,16 @@ namespace Kurnaz.Platform.Ads;
 /// </summary>
 internal static class HouseAdViews
 {
-    private static readonly Color Ink = Color.Hex("#2E3A59");
-    private static readonly Color Play = Color.Hex("#3CCB7F");
-    private static readonly Color PlayShade = Color.Hex("#2A9D62");
-    private static readonly Color Gold = Color.Hex("#FFC83D");
-    private static readonly Color[] TileColors =
-        { Color.Hex("#FF7A59"), Color.Hex("#4DA3FF"), Color.Hex("#FFC83D"), Color.Hex("#3CCB7F"), Color.Hex("#B36BFF") };
+    /// <summary>The sister game's own fifth tile colour, beside the four it shares with this game's palette.</summary>
+    private static readonly Color TileViolet = Color.Hex("#B36BFF");
+    private static Color Shade(Color c) => Color.Lerp(c, Color.Black, 0.23f) with { A = 1 };
 
     public const float BannerUnitsPerPoint = 3f;   // the standard 50-point banner is 150 canvas units high
 
     // ---- banner ------------------------------------------------------------------------------------
     public static GameObject Banner(SimulatedAdNetwork net, SimulatedBanner ad, AdRequest request, AdSize size, AdPosition position)
     {
+        var pal = net.Options.Palette;
         var ha = net.Options.HouseAd;
         bool tr = net.Turkish;
         float h = Math.Clamp(size.Height * BannerUnitsPerPoint, 60, 600);
@@ -38,14 +36,14 @@ internal static class HouseAdViews
         title.BestFit = true;
         var line = Label(t, "Line", ha.BannerLine.In(tr), -115, -h * 0.2f, 520, h * 0.32f, h * 0.22f, Color.White.WithAlpha(0.88f), false, TextAnchor.MiddleLeft);
         line.BestFit = true;
-        var btn = Box(t, "Play", 318, 0, 230, h * 0.62f, Play, ImageShape.RoundedRectangle, h * 0.31f);
+        var btn = Box(t, "Play", 318, 0, 230, h * 0.62f, pal.Success, ImageShape.RoundedRectangle, h * 0.31f);
         var action = Label(btn.Transform, "Text", ha.Action.In(tr), 0, 0, 205, h * 0.5f, h * 0.25f, Color.White, true);
         action.BestFit = true;
         var badge = Badge(t, "AdBadge", tr ? "Reklam" : "Ad", 480, h / 2 - 20, 96, 30, Over(bg, Color.White, 0.25f), Color.White, 20);
         var lang = root.GameObject.AddComponent<BannerLanguage>();
         lang.Net = net; lang.Turkish = tr; lang.Title = title; lang.Line = line; lang.Action = action; lang.Badge = badge;
         if (AdTestUnits.IsTestUnit(ad.AdUnitId))
-            Badge(t, "TestBadge", "TEST", 380, h / 2 - 20, 84, 30, Gold, Ink, 20);
+            Badge(t, "TestBadge", "TEST", 380, h / 2 - 20, 84, 30, pal.Highlight, pal.Ink, 20);
         return root.GameObject;
     }
 
@@ -53,7 +51,7 @@ internal static class HouseAdViews
     public static GameObject Interstitial(SimulatedAdNetwork net, SimulatedInterstitial ad, AdRequest? request)
     {
         var (root, card) = FullScreen(net, "AdInterstitial", ad.AdUnitId, request, ad.ActionPressed);
-        var close = CloseButton(root.Transform, ad.ClosePressed);
+        var close = CloseButton(root.Transform, ad.ClosePressed, net.Options.Palette);
         var timer = Box(root.Transform, "AdCloseTimer", 440, 850, 110, 110, Color.White.WithAlpha(0.28f), ImageShape.Circle, 0);
         var timerText = Label(timer.Transform, "Text", "", 0, 0, 110, 110, 54, Color.White, true);
         var delay = root.AddComponent<AdCloseDelay>();
@@ -66,18 +64,19 @@ internal static class HouseAdViews
 
     public static GameObject Rewarded(SimulatedAdNetwork net, SimulatedRewarded ad, AdRequest? request)
     {
+        var pal = net.Options.Palette;
         var ha = net.Options.HouseAd;
         bool tr = net.Turkish;
         var (root, _) = FullScreen(net, "AdRewarded", ad.AdUnitId, request, ad.ActionPressed);
         var glow = Over(net.BackgroundFor(request), Color.White, 0.08f);
-        CloseButton(root.Transform, ad.ClosePressed);
+        CloseButton(root.Transform, ad.ClosePressed, net.Options.Palette);
 
         var bar = Box(root.Transform, "RewardBar", 0, 720, 760, 120, Over(glow, Color.White, 0.95f), ImageShape.RoundedRectangle, 60);
         bool icon = Picture(bar.Transform, "Icon", ha.RewardIcon, -310, 0, 84) is not null;
-        var label = Label(bar.Transform, "Text", "", icon ? 40 : 0, 0, icon ? 580 : 700, 100, 48, Ink, true);
+        var label = Label(bar.Transform, "Text", "", icon ? 40 : 0, 0, icon ? 580 : 700, 100, 48, pal.Ink, true);
         label.BestFit = true;
         Box(root.Transform, "RewardTrack", 0, 630, 700, 18, Over(glow, Color.White, 0.3f), ImageShape.RoundedRectangle, 9);
-        var fill = Box(root.Transform, "RewardFill", -350, 630, 0, 18, Gold, ImageShape.RoundedRectangle, 9);
+        var fill = Box(root.Transform, "RewardFill", -350, 630, 0, 18, pal.Highlight, ImageShape.RoundedRectangle, 9);
         fill.RectTransform.Pivot = new Vector2(0, 0.5f);
 
         var c = root.AddComponent<AdRewardCountdown>();
@@ -88,6 +87,7 @@ internal static class HouseAdViews
 
     private static (GameObject root, Transform card) FullScreen(SimulatedAdNetwork net, string name, string unit, AdRequest? request, Action onAction)
     {
+        var pal = net.Options.Palette;
         var ha = net.Options.HouseAd;
         bool tr = net.Turkish;
         var bg = net.BackgroundFor(request);
@@ -100,7 +100,7 @@ internal static class HouseAdViews
         Box(t, "Glow3", 400, 470, 260, 260, Color.White.WithAlpha(0.07f), ImageShape.Circle, 0);
         Badge(t, "AdBadge", tr ? "Reklam" : "Ad", -425, 850, 150, 58, Over(Over(bg, Color.White, 0.08f), Color.White, 0.25f), Color.White, 30);
         if (AdTestUnits.IsTestUnit(unit))
-            Badge(t, "TestBadge", tr ? "TEST REKLAMI" : "TEST AD", -225, 850, 230, 58, Gold, Ink, 28);
+            Badge(t, "TestBadge", tr ? "TEST REKLAMI" : "TEST AD", -225, 850, 230, 58, pal.Highlight, pal.Ink, 28);
 
         Box(t, "CardShadow", 0, -58, 920, 1280, Over(bg, Color.Black, 0.18f), ImageShape.RoundedRectangle, 64);
         var card = Box(t, "Card", 0, -40, 920, 1280, Color.White, ImageShape.RoundedRectangle, 64).Transform;
@@ -108,28 +108,29 @@ internal static class HouseAdViews
         if (ha.Art.Length > 0) Picture(card, "ArtLeft", ha.Art[0], -280, 290, 210);
         if (ha.Art.Length > 2) Picture(card, "ArtRight", ha.Art[2], 280, 290, 210);
         if (ha.Art.Length > 1) Picture(card, "ArtCentre", ha.Art[1], 0, 370, 330);
-        Label(card, "Title", ha.Title.In(tr), 0, 90, 840, 130, 96, Ink, true).BestFit = true;
-        Tiles(card, ha.Tiles.In(tr), -45);
-        Label(card, "Tagline", ha.Tagline.In(tr), 0, -200, 780, 150, 46, Ink.WithAlpha(0.8f), false).BestFit = true;
+        Label(card, "Title", ha.Title.In(tr), 0, 90, 840, 130, 96, pal.Ink, true).BestFit = true;
+        Tiles(card, ha.Tiles.In(tr), -45, net.Options.Palette);
+        Label(card, "Tagline", ha.Tagline.In(tr), 0, -200, 780, 150, 46, pal.Ink.WithAlpha(0.8f), false).BestFit = true;
         if (!string.IsNullOrEmpty(ha.RatingIcon))
             for (int i = 0; i < 5; i++) Picture(card, "Rating" + i, ha.RatingIcon, (i - 2) * 74, -320, 62);
-        Box(card, "ActionShade", 0, -490, 660, 150, PlayShade, ImageShape.RoundedRectangle, 75);
-        var action = Box(card, "AdAction", 0, -480, 660, 150, Play, ImageShape.RoundedRectangle, 75);
+        Box(card, "ActionShade", 0, -490, 660, 150, Shade(pal.Success), ImageShape.RoundedRectangle, 75);
+        var action = Box(card, "AdAction", 0, -480, 660, 150, pal.Success, ImageShape.RoundedRectangle, 75);
         action.GameObject.AddComponent<Button>().OnClick.AddListener(onAction);
         Label(action.Transform, "Text", ha.Action.In(tr), 0, 0, 600, 120, 60, Color.White, true).BestFit = true;
         return (root.GameObject, card);
     }
 
-    private static GameObject CloseButton(Transform parent, Action onClose)
+    private static GameObject CloseButton(Transform parent, Action onClose, Palette pal)
     {
         var close = Box(parent, "AdClose", 440, 850, 110, 110, Color.White.WithAlpha(0.92f), ImageShape.Circle, 0);
         close.GameObject.AddComponent<Button>().OnClick.AddListener(onClose);
-        Label(close.Transform, "Text", "×", 0, 4, 110, 110, 76, Ink, true);
+        Label(close.Transform, "Text", "×", 0, 4, 110, 110, 76, pal.Ink, true);
         return close.GameObject;
     }
 
-    private static void Tiles(Transform parent, string letters, float y)
+    private static void Tiles(Transform parent, string letters, float y, Palette pal)
     {
+        Color[] tiles = { pal.Primary, pal.Secondary, pal.Highlight, pal.Success, TileViolet };
         var elements = new List<string>();
         var e = StringInfo.GetTextElementEnumerator(letters);
         while (e.MoveNext()) if (!string.IsNullOrWhiteSpace((string)e.Current)) elements.Add((string)e.Current);
@@ -138,7 +139,7 @@ internal static class HouseAdViews
         float x0 = -(elements.Count - 1) * step / 2;
         for (int i = 0; i < elements.Count; i++)
         {
-            var tile = Box(parent, "Tile" + i, x0 + i * step, y, size, size, TileColors[i % TileColors.Length], ImageShape.RoundedRectangle, size * 0.22f);
+            var tile = Box(parent, "Tile" + i, x0 + i * step, y, size, size, tiles[i % tiles.Length], ImageShape.RoundedRectangle, size * 0.22f);
             Label(tile.Transform, "Text", elements[i], 0, 0, size, size, size * 0.6f, Color.White, true);
         }
     }

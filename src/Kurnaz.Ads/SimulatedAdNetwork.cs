@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace Kurnaz.Platform.Ads;
+namespace Kurnaz.Ads;
 
 /// <summary>How the simulated network behaves; may be changed while it runs.</summary>
 public sealed class SimulatedAdNetworkOptions
@@ -18,6 +18,8 @@ public sealed class SimulatedAdNetworkOptions
     public float RewardSeconds { get; set; } = 5f;
     public float ScreenDpi { get; set; } = 160f;
     public HouseAd HouseAd { get; set; } = new();
+    /// <summary>The game's colours, which the advertisements' ink, buttons and badges share.</summary>
+    public Palette Palette { get; set; } = Palette.Neutral;
     /// <summary>Language of the advertisements; null follows the device.</summary>
     public Func<bool>? PreferTurkish { get; set; }
 }
@@ -59,6 +61,7 @@ public sealed class SimulatedAdNetwork : IAdNetwork
     public IReadOnlyList<string> Journal => journal;
     /// <summary>The full-screen advertisement on screen, or null.</summary>
     public FullScreenAd? Showing { get; internal set; }
+    public bool FullScreenShowing => Showing is not null;
     /// <summary>Managed id of the thread the latest callback left from.</summary>
     public int LastCallbackThreadId => Volatile.Read(ref lastCallbackThread);
     /// <summary>The canvas the network draws on (created on first use).</summary>

@@ -1,4 +1,4 @@
-namespace Kurnaz.Platform.Ads;
+namespace Kurnaz.Ads;
 
 internal enum SimState { Idle, Loading, Loaded, Showing, Used }
 

@@ -15,7 +15,14 @@ public sealed class FramePacer
     private readonly double interval;
     private double lastTick = double.NegativeInfinity;
     private ulong drawnLook;
-    private bool haveDrawn;
+    private int forced = SettleTicks;
+
+    /// <summary>
+    /// Ticks drawn whatever they look like after the window's contents may have gone. Some drivers take the new
+    /// size of a window only at the next present, so the first frame after a resize (and the very first frame)
+    /// can be drawn at the old size: the frames after it put that right.
+    /// </summary>
+    public const int SettleTicks = 8;
 
     /// <summary>Frames drawn and ticks that drew nothing, since the start.</summary>
     public long FramesDrawn { get; private set; }
@@ -41,13 +48,13 @@ public sealed class FramePacer
     /// <summary>Whether to draw a screen that looks like <paramref name="look"/>; counts the outcome.</summary>
     public bool ShouldDraw(ulong look)
     {
-        if (haveDrawn && look == drawnLook) { TicksSkipped++; return false; }
+        if (forced == 0 && look == drawnLook) { TicksSkipped++; return false; }
+        if (forced > 0) forced--;
         drawnLook = look;
-        haveDrawn = true;
         FramesDrawn++;
         return true;
     }
 
-    /// <summary>The window's contents may be gone (shown again, resized): draw the next tick whatever it looks like.</summary>
-    public void Invalidate() => haveDrawn = false;
+    /// <summary>The window's contents may be gone (shown again, resized): draw the next ticks whatever they look like.</summary>
+    public void Invalidate() => forced = SettleTicks;
 }

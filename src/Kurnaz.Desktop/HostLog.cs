@@ -13,6 +13,10 @@ public sealed class HostLog : IDisposable
 {
     public const string FileName = "kurnaz.log";
     public const long MaxBytes = 1 << 20;
+    /// <summary>The last line of a run that ended as it should; a log that lacks it was cut short.</summary>
+    public const string ClosingLine = "the log ends here";
+    private const string OlderClosingLine = " Kurnaz closed after ";
+    private const int TailBytes = 4096;
     private const long FlushEveryMs = 1000;
 
     private readonly object gate = new();
@@ -27,6 +31,11 @@ public sealed class HostLog : IDisposable
     private DateTime lastTime;
 
     public string? FilePath { get; private set; }
+    /// <summary>Whether <see cref="OpenFile"/> was called (whether or not the file could be opened).</summary>
+    public bool FileOpened { get; private set; }
+
+    /// <summary>Whether the log found at start ended without its closing line: the run before crashed or was killed.</summary>
+    public bool PreviousRunEndedUnexpectedly { get; private set; }
 
     public HostLog() : this(MaxBytes, Console.Out) { }
 
@@ -37,8 +46,13 @@ public sealed class HostLog : IDisposable
         this.console = console;
     }
 
+    /// <summary>
+    /// Starts writing to kurnaz.log in <paramref name="folder"/>. Anything there that is not an ordinary file
+    /// (a named pipe, a device, a folder, a loop of links) is left alone and the log stays on the console.
+    /// </summary>
     public void OpenFile(string folder)
     {
+        FileOpened = true;
         try
         {
             Directory.CreateDirectory(folder);
@@ -46,28 +60,61 @@ public sealed class HostLog : IDisposable
             lock (gate)
             {
                 FilePath = path;
-                OpenOrRotate(File.Exists(path) ? new FileInfo(path).Length : 0);
+                OpenOrRotate(rotateNow: false, atStart: true);
             }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            FilePath = null;
+            lock (gate)
+            {
+                file?.Dispose();
+                file = null;
+                FilePath = null;
+            }
             Write("log file not available (" + ex.Message + "); logging to the console only");
         }
     }
 
-    /// <summary>Opens the file for appending, first moving it to .1 when it is already full.</summary>
-    private void OpenOrRotate(long existing)
+    /// <summary>Whether the last line of the log (read from its last few kilobytes only) closes a run.</summary>
+    private static bool EndsClosed(string path, long length)
+    {
+        using var f = DataFile.OpenRead(path);
+        var tail = new byte[(int)Math.Min(TailBytes, length)];
+        f.Seek(-tail.Length, SeekOrigin.End);
+        f.ReadExactly(tail);
+        var lines = System.Text.Encoding.UTF8.GetString(tail).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        if (lines.Length == 0) return true;
+        var last = lines[^1];
+        return last.EndsWith(ClosingLine, StringComparison.Ordinal) || last.Contains(OlderClosingLine, StringComparison.Ordinal);
+    }
+
+    /// <summary>Ends the run as it should: the closing line, then the file closed.</summary>
+    public void Close()
+    {
+        Write(ClosingLine);
+        Dispose();
+    }
+
+    /// <summary>
+    /// Opens the file for appending, first moving it to .1 when it is full or <paramref name="rotateNow"/>; at start,
+    /// also notes whether the run before closed its log.
+    /// </summary>
+    private void OpenOrRotate(bool rotateNow, bool atStart = false)
     {
         file?.Dispose();
         file = null;
-        if (existing >= maxBytes)
+        if (rotateNow) File.Move(FilePath!, FilePath + ".1", overwrite: true);
+        var fs = DataFile.OpenAppend(FilePath!);
+        // read only once the append opened it: it is an ordinary file, not a pipe that would wait for ever
+        if (atStart) PreviousRunEndedUnexpectedly = fs.Length > 0 && !EndsClosed(FilePath!, fs.Length);
+        if (fs.Length >= maxBytes)
         {
+            fs.Dispose();
             File.Move(FilePath!, FilePath + ".1", overwrite: true);
-            existing = 0;
+            fs = DataFile.OpenAppend(FilePath!);
         }
-        file = new StreamWriter(new FileStream(FilePath!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = false };
-        fileBytes = existing;
+        file = new StreamWriter(fs) { AutoFlush = false };
+        fileBytes = fs.Length;
     }
 
     public void Write(string line)
@@ -121,7 +168,7 @@ public sealed class HostLog : IDisposable
         try
         {
             long bytes = System.Text.Encoding.UTF8.GetByteCount(text) + Environment.NewLine.Length;
-            if (fileBytes > 0 && fileBytes + bytes > maxBytes) OpenOrRotate(maxBytes);
+            if (fileBytes > 0 && fileBytes + bytes > maxBytes) OpenOrRotate(rotateNow: true);
             file.WriteLine(text);
             fileBytes += bytes;
         }

@@ -18,6 +18,7 @@ public sealed partial class KurnazWindow
     private void StartDevices()
     {
         Sdl.NoMouseFromTouches();
+        Sdl.FocusClickActs();
         overlay.ScreenKeyboard = Sdl.HasScreenKeyboard();
     }
 
@@ -91,7 +92,7 @@ public sealed partial class KurnazWindow
         touch.Apply(v, feed, pointerBusy: feed.FeedButton && !touch.PointerHeld, hostTakes: window =>
         {
             if (router.HelpOpen) { router.HelpOpen = false; return true; }
-            if (!overlay.HelpControlHidden && HostOverlay.OverHelpButton(window, vp.Width, vp.Height, v)) { router.HelpOpen = true; return true; }
+            if (!overlay.HelpControlHidden && overlay.OverHelpButton(window, vp.Width, vp.Height, v)) { router.HelpOpen = true; return true; }
             return false;
         });
     }

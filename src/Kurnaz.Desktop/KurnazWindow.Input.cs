@@ -116,7 +116,7 @@ public sealed partial class KurnazWindow
             PadWentDown = PadWentDown(),
             Pointer = logical,
             PointerInWindow = win.X >= 0 && win.Y >= 0 && win.X < vp.Width && win.Y < vp.Height,
-            OverHelpControl = !overlay.HelpControlHidden && HostOverlay.OverHelpButton(win, vp.Width, vp.Height, view),
+            OverHelpControl = !overlay.HelpControlHidden && overlay.OverHelpButton(win, vp.Width, vp.Height, view),
             OverScroll = OverScrollView(logical),
             TextFocus = engine.Events.Focused is not null,
             PointerPressed = feed.FeedButton,
@@ -127,7 +127,9 @@ public sealed partial class KurnazWindow
 
         if (routed.ToggleFullScreen) ToggleFullScreen();
         if (routed.Back) feed.FeedBack();
-        gestures.Apply(routed.Frame, feed);
+        var frame = routed.Frame;
+        frame.Scene = Kurnaz.Game.oyunKontrol.instance?.dokunulanEkran;
+        gestures.Apply(frame, feed);
         if (routed.PointerFree && padOut.Scroll != 0 && routed.Frame.PointerOverScroll) feed.FeedWheel += padOut.Scroll;
         ApplyTouches(view, feed);
         overlay.HelpOpen = router.HelpOpen;

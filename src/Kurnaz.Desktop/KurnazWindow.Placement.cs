@@ -19,6 +19,10 @@ public sealed partial class KurnazWindow
 
     protected override void Initialize()
     {
+        // the graphics device exists: from here on the game runs, so it may write to its data folder
+        log.OpenFile(dataDir);
+        log.Write($"Kurnaz {GameVersion.Text} on {System.Runtime.InteropServices.RuntimeInformation.OSDescription}");
+        if (log.PreviousRunEndedUnexpectedly) log.Write("the last run ended unexpectedly: its log above has no closing line");
         base.Initialize();
         // after the device is made: making it centres the window again
         if (placement is { X: { } x, Y: { } y })
@@ -37,7 +41,7 @@ public sealed partial class KurnazWindow
         if (graphics.IsFullScreen) return;
         windowedPos = Window.Position;
         haveWindowedPos = true;
-        drift.Seen(windowedPos.X, windowedPos.Y, clock);
+        if (drift.Seen(windowedPos.X, windowedPos.Y, clock) is { } again) Window.Position = new Point(again.X, again.Y);
     }
 
     /// <summary>Not for a run whose size the command line chose: that was for one occasion.</summary>

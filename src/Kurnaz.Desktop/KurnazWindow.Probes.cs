@@ -9,6 +9,9 @@ public sealed partial class KurnazWindow
 {
     /// <summary>Runs at the start of every frame, before input is read (the real-window tests drive the game from here).</summary>
     internal Action<KurnazWindow>? BeforeFrame;
+    /// <summary>Runs after a frame is drawn, before it is shown (the tests read the back buffer here).</summary>
+    internal Action<KurnazWindow>? AfterDraw;
+    internal IntPtr WindowHandle => Window.Handle;
     internal Engine Engine => engine;
     internal ViewTransform View => CurrentView();
     internal TouchMapper Touch => touch;

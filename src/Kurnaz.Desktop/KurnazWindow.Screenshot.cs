@@ -10,10 +10,7 @@ public sealed partial class KurnazWindow
     {
         try
         {
-            int w = GraphicsDevice.PresentationParameters.BackBufferWidth, h = GraphicsDevice.PresentationParameters.BackBufferHeight;
-            var data = new XColor[w * h];
-            GraphicsDevice.GetBackBufferData(data);
-            for (int i = 0; i < data.Length; i++) data[i].A = 255;
+            var data = BackBuffer(out int w, out int h);
             using var tex = new Texture2D(GraphicsDevice, w, h);
             tex.SetData(data);
             var full = Path.GetFullPath(file);
@@ -29,5 +26,16 @@ public sealed partial class KurnazWindow
         }
         if (engine.Log.Exceptions.Count > 0 && ExitCode == 0) log.Write($"note: {engine.Log.Exceptions.Count} exception(s) were logged while running");
         Exit();
+    }
+
+    /// <summary>The frame just drawn, before it is shown: what <c>--shot</c> saves.</summary>
+    internal XColor[] BackBuffer(out int w, out int h)
+    {
+        w = GraphicsDevice.PresentationParameters.BackBufferWidth;
+        h = GraphicsDevice.PresentationParameters.BackBufferHeight;
+        var data = new XColor[w * h];
+        GraphicsDevice.GetBackBufferData(data);
+        for (int i = 0; i < data.Length; i++) data[i].A = 255;
+        return data;
     }
 }

@@ -22,6 +22,8 @@ public sealed partial class KurnazWindow
 
     private void OnResize(object? sender, EventArgs e)
     {
+        // whoever resized it, what is on the window now was drawn for another size
+        pacer.Invalidate();
         if (resizing) return;
         var b = Window.ClientBounds;
         if (b.Width <= 0 || b.Height <= 0) return;

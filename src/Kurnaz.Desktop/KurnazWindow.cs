@@ -39,6 +39,9 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
     public KurnazWindow(HostOptions options, string assets, string dataDir, HostLog log)
     {
         this.options = options; this.assets = assets; this.dataDir = dataDir; this.log = log;
+        // the window library has started by now; with no screen to show on it would run unseen
+        if (DisplayCheck.AfterStart(Environment.GetEnvironmentVariable, Sdl.VideoDriver()) is { } none)
+            throw new NoDisplayException(none);
         graphics = new GraphicsDeviceManager(this)
         {
             SynchronizeWithVerticalRetrace = true,
@@ -79,8 +82,8 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         Phase("window");
         textures = new TextureCache(GraphicsDevice, () => engine.Sprites.Folder, log.Write);
         var text = new TextDrawer(Path.Combine(assets, "fonts"));
-        scene = new SceneRenderer(textures, text);
-        overlay = new HostOverlay(scene, text);
+        scene = new SceneRenderer(textures, text, Tema.Renkler);
+        overlay = new HostOverlay(scene, text, Tema.Renkler, Tema.HostAlani);
         painter = new Painter(GraphicsDevice);
         watchingButtons = Sdl.WatchButtons();
         pacer = new FramePacer(Sdl.DisplayRefreshRate());
@@ -88,6 +91,10 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         StartEngine();
         StartDevices();
         Phase("sprite catalog and game scene");
+        // The window is not shown yet. Some drivers size a window's drawing surface only at a present, so
+        // without this one the first frame the player sees would be drawn at the size the window was made at.
+        GraphicsDevice.Clear(SceneRenderer.Premul(SceneRenderer.Letterbox));
+        GraphicsDevice.Present();
     }
 
     private void StartEngine()
@@ -98,6 +105,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         device = new DesktopDevice(DesktopDevice.CultureFor(options.Language), log.Write);
         device.Vibrated += () => rumbleUntil = clock + 0.4f;
         engine = new Engine(prefs, device) { Random = new Random() };
+        if (log.PreviousRunEndedUnexpectedly) engine.UnexpectedEndLog = log.FilePath;
         engine.Log.AddSink(log.Write);
         Phase("settings and engine");
         audio = new DesktopAudio(log.Write);
@@ -105,7 +113,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         Phase("sound device");
         engine.Sprites = SpriteCatalog.Load(Path.Combine(assets, "sprites", "manifest.json"));
         engine.PrefetchSprite = textures.Prefetch;
-        log.Write($"Kurnaz starting: data folder {dataDir}, language {device.SystemCulture.Name}, window {graphics.PreferredBackBufferWidth}x{graphics.PreferredBackBufferHeight}");
+        log.Write($"Kurnaz starting: data folder {dataDir}, language {device.SystemCulture.Name}, window {graphics.PreferredBackBufferWidth}x{graphics.PreferredBackBufferHeight}, video {Sdl.VideoDriver()}");
         device.KeepScreenOn = true;
 
         try
@@ -218,7 +226,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         f.Add(overlay.HelpOpen);
         f.Add(overlay.HelpControlHidden);
         f.Add(Turkish);
-        f.Add(HostOverlay.OverHelpButton(HoverPoint(view), vp.Width, vp.Height, view));
+        f.Add(overlay.OverHelpButton(HoverPoint(view), vp.Width, vp.Height, view));
         f.Add(feed.FeedButton);
         if (feed.FeedButton) f.Add(feed.FeedPointer);
         f.Add(gestures.Pinching);
@@ -240,7 +248,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         textures.BeginFrame();
         var view = CurrentView();
         scene.Draw(engine, painter, view, clock);
-        bool hover = !overlay.HelpControlHidden && HostOverlay.OverHelpButton(HoverPoint(view), vp.Width, vp.Height, view);
+        bool hover = !overlay.HelpControlHidden && overlay.OverHelpButton(HoverPoint(view), vp.Width, vp.Height, view);
         overlay.Draw(painter, view, engine.Input, gestures, Turkish, hover, clock);
         HelpControlOnScreen = !overlay.HelpControlHidden;
         HelpHoverOnScreen = hover;
@@ -254,6 +262,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
             log.Write("start-up: " + startPhases);
         }
 
+        AfterDraw?.Invoke(this);
         if (options.ShotFile is { } shot && framesRun >= options.Frames) SaveShot(shot);
     }
 

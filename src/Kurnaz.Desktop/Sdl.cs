@@ -124,7 +124,9 @@ internal static class Sdl
     public const uint TouchMouseId = 0xFFFFFFFF;
 
     public enum EventKind { Other, MouseMotion, MouseButton, Finger, Exposed }
-    private const int WindowEvent = 0x200, WindowShown = 1, WindowExposed = 3, WindowRestored = 9;
+    // SDL_WindowEventID: the ones after which the window's contents may be gone or drawn at an old size
+    private const int WindowEvent = 0x200, WindowShown = 1, WindowExposed = 3, WindowResized = 5, WindowSizeChanged = 6,
+        WindowMaximized = 8, WindowRestored = 9, WindowFocusGained = 12, WindowDisplayChanged = 18;
     private static bool exposed;
 
     public readonly record struct Decoded(EventKind Kind, int Button = 0, bool Down = false, int X = 0, int Y = 0, Gestures.FingerEvent FingerEvent = default);
@@ -162,13 +164,17 @@ internal static class Sdl
             }
             case WindowEvent:
                 // SDL_WindowEvent: type, timestamp, windowID, event
-                return ev[12] is WindowShown or WindowExposed or WindowRestored ? new Decoded(EventKind.Exposed) : default;
+                return ev[12] is WindowShown or WindowExposed or WindowResized or WindowSizeChanged or WindowMaximized
+                    or WindowRestored or WindowFocusGained or WindowDisplayChanged ? new Decoded(EventKind.Exposed) : default;
             default:
                 return default;
         }
     }
 
-    /// <summary>Whether the system asked for the window's contents again (uncovered, shown, restored) since the last call.</summary>
+    /// <summary>
+    /// Whether the window's contents may be gone or stale since the last call: shown, uncovered, resized, maximised,
+    /// restored, focused again or moved to another display.
+    /// </summary>
     public static bool TakeExposed()
     {
         lock (buttons) { bool e = exposed; exposed = false; return e; }
@@ -211,6 +217,15 @@ internal static class Sdl
     public static void NoMouseFromTouches() =>
         Try(() => Fn<SetHintFn>("SDL_SetHint")?.Invoke("SDL_TOUCH_MOUSE_EVENTS", "0"));
 
+    /// <summary>
+    /// The click that gives the window the focus also acts, as on any desktop: the window library drops it by
+    /// default (a press within moments of the focus arriving).
+    /// </summary>
+    public static void FocusClickActs() =>
+        Try(() => Fn<SetHintFn>("SDL_SetHint")?.Invoke(FocusClickHint, "1"));
+
+    public const string FocusClickHint = "SDL_MOUSE_FOCUS_CLICKTHROUGH";
+
     /// <summary>Whether the system offers an on-screen keyboard that SDL can ask for.</summary>
     public static bool HasScreenKeyboard()
     {
@@ -237,6 +252,24 @@ internal static class Sdl
                 if (bounds(i, out var r) == 0 && r.W > 0 && r.H > 0) list.Add((r.X, r.Y, r.W, r.H));
         });
         return list;
+    }
+
+    private delegate IntPtr StringFn();
+
+    /// <summary>The window library's video driver in use ("x11", "wayland", "offscreen"...), or null before it has one.</summary>
+    public static string? VideoDriver()
+    {
+        string? name = null;
+        Try(() => { var f = Fn<StringFn>("SDL_GetCurrentVideoDriver"); if (f is not null) name = Marshal.PtrToStringUTF8(f()); });
+        return name;
+    }
+
+    /// <summary>Sets a hint for the window library before it starts; false when it could not be reached.</summary>
+    public static bool Hint(string name, string value)
+    {
+        bool ok = false;
+        Try(() => ok = Fn<SetHintFn>("SDL_SetHint")?.Invoke(name, value) == 1);
+        return ok;
     }
 
     [StructLayout(LayoutKind.Sequential)]

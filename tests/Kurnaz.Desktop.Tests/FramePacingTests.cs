@@ -19,7 +19,7 @@ internal sealed class PacedGame : IDisposable
         var prefs = PrefsStore.InMemory();
         prefs.SetInt("sonKalinanBolum", level);
         prefs.SetInt("secilenDil", dil);
-        Host = new HeadlessHost(prefs, CultureInfo.GetCultureInfo("en-US"), sprites: SpriteCatalog.Load(Manifest()));
+        Host = new HeadlessHost(prefs, CultureInfo.GetCultureInfo("en-US"), sprites: SpriteCatalog.Load(Kurnaz.Game.Tests.OyunTest.ManifestBul()));
         Host.Engine.MakeCurrent();
         Kontrol = GameEntry.Build(new GameStartOptions(), null);
     }
@@ -36,16 +36,6 @@ internal sealed class PacedGame : IDisposable
             if (Pacer.ShouldDraw(ScreenFingerprint.OfScene(Host.Engine, view, clock))) drawn++;
         }
         return drawn;
-    }
-
-    public static string Manifest()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
-        {
-            var p = Path.Combine(d.FullName, "assets", "sprites", "manifest.json");
-            if (File.Exists(p)) return p;
-        }
-        throw new FileNotFoundException("assets/sprites/manifest.json");
     }
 
     public void Dispose() => Host.Dispose();
@@ -100,16 +90,50 @@ public class FramePacingTests
         Assert.Equal(1 / 144.0, new FramePacer(144).IntervalSeconds, 6);
     }
 
+    /// <summary>Ticks in a row that draw a screen that keeps one look.</summary>
+    private static int DrawnInARow(FramePacer p, ulong look)
+    {
+        int n = 0;
+        while (n < 100 && p.ShouldDraw(look)) n++;
+        return n;
+    }
+
     [Fact]
-    public void A_lost_window_content_is_drawn_again_though_nothing_changed()
+    public void A_lost_window_content_is_drawn_again_for_a_few_ticks_though_nothing_changed()
     {
         var p = new FramePacer(60);
-        Assert.True(p.ShouldDraw(7));
+        // the first frames of all, and those after a loss, are drawn whatever they look like: a driver may size
+        // the window's surface only at a present, so one frame could be drawn at the old size
+        Assert.InRange(DrawnInARow(p, 7), 2, 30);
         Assert.False(p.ShouldDraw(7));
         p.Invalidate();
-        Assert.True(p.ShouldDraw(7));
+        Assert.InRange(DrawnInARow(p, 7), 2, 30);
         Assert.True(p.ShouldDraw(8));
+        Assert.False(p.ShouldDraw(8));
     }
+
+    private static byte[] WindowEvent(byte id)
+    {
+        var e = new byte[Sdl.EventSize];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32LittleEndian(e, 0x200);
+        e[12] = id;
+        return e;
+    }
+
+    [Theory]
+    [InlineData(1, true)]   // shown
+    [InlineData(3, true)]   // uncovered
+    [InlineData(5, true)]   // resized by the user or the window manager
+    [InlineData(6, true)]   // any change of size (full screen and back too)
+    [InlineData(8, true)]   // maximised
+    [InlineData(9, true)]   // restored from minimised
+    [InlineData(12, true)]  // the focus came back
+    [InlineData(18, true)]  // moved to another display
+    [InlineData(4, false)]  // moved on the same display: the system moves its pixels
+    [InlineData(10, false)] // the pointer came in
+    [InlineData(13, false)] // the focus went: the screen is as it was
+    public void Window_events_after_which_the_contents_may_be_gone_ask_for_a_new_frame(byte id, bool redraw) =>
+        Assert.Equal(redraw, Sdl.Decode(WindowEvent(id)).Kind == Sdl.EventKind.Exposed);
 
     [Fact]
     public void A_level_that_moves_every_frame_is_drawn_every_tick()

@@ -24,7 +24,7 @@ public class HelpButtonTests
     public void The_help_control_stays_in_the_window_and_off_the_banner(int w, int h, float angle, Clear clear)
     {
         var view = new ViewTransform(w, h, angle);
-        var (c, r) = HostOverlay.HelpButton(w, h, view);
+        var (c, r) = HostOverlay.HelpButton(w, h, view, Kurnaz.Game.Tema.HostAlani);
         Assert.InRange(c.X - r, 0, w);
         Assert.InRange(c.X + r, 0, w);
         Assert.InRange(c.Y - r, 0, h);
@@ -65,7 +65,7 @@ public class HelpControlOverAdsTests
         using var oyun = new Kurnaz.Game.Tests.OyunTest(dil: 1, secenekler: new Kurnaz.Game.GameStartOptions { Screen = screen });
         var ads = Kurnaz.Game.googleMediAds.instance!.reklamAgi;
         Assert.True(HostOverlay.HelpControlShown(ads));
-        var net = (Kurnaz.Platform.Ads.SimulatedAdNetwork)ads!;
+        var net = (Kurnaz.Ads.SimulatedAdNetwork)ads!;
         oyun.Host.Advance(Kurnaz.Game.YapiAyarlari.Current.reklamAgi.yuklemeSaniye + 0.1f);
         Assert.True(net.Settle(() => oyun.Host.Step()));
         oyun.Host.Step();

@@ -5,15 +5,24 @@ using Kurnaz.Game;
 namespace Kurnaz.Desktop.Tests;
 
 /// <summary>
-/// A test that opens the real window: it needs a display (CI runs these under xvfb-run, see the README), so
-/// without one it is skipped and says why.
+/// A test that opens the real window. It runs only when asked for (<see cref="AskVariable"/> set to 1, as
+/// .ci/run does under xvfb-run), never by surprise on a developer's desktop, and it needs a display; otherwise
+/// it is skipped and says why.
 /// </summary>
 public sealed class RealWindowFactAttribute : FactAttribute
 {
-    public RealWindowFactAttribute()
+    public const string AskVariable = "KURNAZ_REAL_WINDOW";
+
+    public RealWindowFactAttribute() => Skip = SkipReason(Environment.GetEnvironmentVariable);
+
+    /// <summary>Null when the real-window tests may run.</summary>
+    internal static string? SkipReason(Func<string, string?> env)
     {
-        if (OperatingSystem.IsLinux() && !HasDisplay(Environment.GetEnvironmentVariable("DISPLAY")))
-            Skip = "needs a display: run with xvfb-run -a dotnet test ... --filter Category=RealWindow";
+        if (env(AskVariable) != "1")
+            return $"opens the game's window: runs when asked for, {AskVariable}=1 xvfb-run -a dotnet test ... --filter Category=RealWindow";
+        if (OperatingSystem.IsLinux() && !HasDisplay(env("DISPLAY")))
+            return "needs a display: run it under xvfb-run -a";
+        return null;
     }
 
     /// <summary>A display is named, and a local one has its server's socket (a stale name from an old session does not count).</summary>
@@ -37,7 +46,7 @@ public sealed class RealWindowCollection { }
 /// </summary>
 [Collection("real window")]
 [Trait("Category", "RealWindow")]
-public sealed class RealWindowTests
+public sealed partial class RealWindowTests
 {
     private static void InOwnProcess(string script)
     {
@@ -94,6 +103,24 @@ public sealed class RealWindowTests
 
     [RealWindowFact]
     public void Keys_pressed_while_the_help_card_is_open_do_not_reach_the_game_under_it() => InOwnProcess("help-modal");
+
+    /// <summary>
+    /// The game started as a player starts it, then left alone: what the window shows (read back from the display
+    /// server) is the whole screen the game is in, from the first frame on, after a resize and after the focus
+    /// went and came back.
+    /// </summary>
+    [RealWindowTheory]
+    [InlineData("untouched-banner-540")]
+    [InlineData("untouched-nobanner-540")]
+    [InlineData("untouched-banner-default")]
+    [InlineData("untouched-nobanner-default")]
+    public void An_untouched_window_shows_what_the_game_draws(string script) => InOwnProcess(script);
+}
+
+/// <summary>As <see cref="RealWindowFactAttribute"/>, for a table of cases.</summary>
+public sealed class RealWindowTheoryAttribute : TheoryAttribute
+{
+    public RealWindowTheoryAttribute() => Skip = RealWindowFactAttribute.SkipReason(Environment.GetEnvironmentVariable);
 }
 
 /// <summary>The entry point of this assembly when a real-window test starts it as a process of its own.</summary>
@@ -103,6 +130,7 @@ public static class RealWindowProgram
 
     public static int Main(string[] args)
     {
+        if (args.Length == 2 && args[0] == CrashingProgram.Option) return CrashingProgram.Run(args[1]);
         if (args.Length != 2 || args[0] != Option) return 0;
         try
         {
@@ -118,7 +146,7 @@ public static class RealWindowProgram
 }
 
 /// <summary>The games the real-window tests play, each through the window library's own input.</summary>
-public static class RealWindowScripts
+public static partial class RealWindowScripts
 {
     public static void Run(string name)
     {
@@ -139,7 +167,13 @@ public static class RealWindowScripts
                 case "help-modal": Play(dataDir, 10, HelpCardIsModal); break;
                 case "alt-enter": Play(dataDir, 10, AltEnterWhileTyping); break;
                 case "ad-closed": Play(dataDir, 1, AdClosed, screen: "rewarded"); break;
-                default: throw new ArgumentException("no such script: " + name);
+                case "untouched-banner-540": Untouched(dataDir, bannerLoads: true, defaultSize: false); break;
+                case "untouched-nobanner-540": Untouched(dataDir, bannerLoads: false, defaultSize: false); break;
+                case "untouched-banner-default": Untouched(dataDir, bannerLoads: true, defaultSize: true); break;
+                case "untouched-nobanner-default": Untouched(dataDir, bannerLoads: false, defaultSize: true); break;
+                default:
+                    if (!RunFocusScript(name, dataDir)) throw new ArgumentException("no such script: " + name);
+                    break;
             }
         }
         finally
@@ -222,10 +256,11 @@ public static class RealWindowScripts
     /// Opens the game at a level and runs the script, one step per frame (each yield waits a frame), until
     /// it ends; then the window closes. Fails if the script takes longer than the frame budget.
     /// </summary>
-    private static void Play(string dataDir, int level, Func<KurnazWindow, IEnumerable<bool>> script, int maxFrames = 3000, string? screen = null)
+    private static void Play(string dataDir, int? level, Func<KurnazWindow, IEnumerable<bool>> script, int maxFrames = 3000, string? screen = null,
+        bool defaultSize = false)
     {
         var assets = AssetFolder.Find(AppContext.BaseDirectory) ?? throw new InvalidOperationException("assets not found");
-        var options = new HostOptions { Level = level, Language = "en", DataDir = dataDir, WindowSize = (540, 960), Screen = screen };
+        var options = new HostOptions { Level = level, Language = "en", DataDir = dataDir, WindowSize = defaultSize ? null : (540, 960), Screen = screen };
         using var log = new HostLog();
         using var window = new KurnazWindow(options, assets, dataDir, log);
         IEnumerator<bool>? steps = null;
@@ -488,7 +523,7 @@ public static class RealWindowScripts
     private static IEnumerable<bool> AdClosed(KurnazWindow w)
     {
         foreach (var s in Wait(5)) yield return s;
-        var ads = (Kurnaz.Platform.Ads.SimulatedAdNetwork)googleMediAds.instance!.reklamAgi!;
+        var ads = (Kurnaz.Ads.SimulatedAdNetwork)googleMediAds.instance!.reklamAgi!;
         for (int i = 0; ads.Showing is null; i++)
         {
             Assert.True(i < 600, "the advertisement never opened");
@@ -498,7 +533,7 @@ public static class RealWindowScripts
         Assert.False(w.HelpControlOnScreen); // it would cover the advertisement's own copy
         // nor does a finger on the place where it was open the help card
         var v = w.View;
-        var (help, _) = Kurnaz.Desktop.Render.HostOverlay.HelpButton(v.WindowWidth, v.WindowHeight, v);
+        var (help, _) = Kurnaz.Desktop.Render.HostOverlay.HelpButton(v.WindowWidth, v.WindowHeight, v, Kurnaz.Game.Tema.HostAlani);
         PushFinger(FingerDown, 52, help.X / v.WindowWidth, help.Y / v.WindowHeight);
         foreach (var s in Wait(3)) yield return s;
         PushFinger(FingerUp, 52, help.X / v.WindowWidth, help.Y / v.WindowHeight);
@@ -556,7 +591,101 @@ public static class RealWindowScripts
         e[12] = WindowExposed;
         Assert.Equal(1, Call<PushEventFn>("SDL_PushEvent")(e));
         foreach (var s in Wait(10)) yield return s;
-        Assert.Equal(drawn + 1, w.FramesDrawn);
+        Assert.Equal(drawn + FramePacer.SettleTicks, w.FramesDrawn);
+    }
+
+    // ---- what the window shows ------------------------------------------------------------------------
+    private static void Untouched(string dataDir, bool bannerLoads, bool defaultSize)
+    {
+        // as when the player is offline: the banner's place stays empty
+        if (!bannerLoads) YapiAyarlari.Current = new YapiAyarlari { reklamAgi = new YapiAyarlari.ReklamAgiAyarlari { bannerYuklenmesin = true } };
+        Play(dataDir, null, UntouchedWindow, defaultSize: defaultSize);
+    }
+
+    private delegate void SetWindowSizeFn(IntPtr window, int w, int h);
+
+    private static IEnumerable<bool> UntouchedWindow(KurnazWindow w)
+    {
+        // the first frame shown is a whole screen: no part of the window is left unpainted
+        while (w.FramesDrawn == 0) yield return true;
+        yield return true;
+        var first = WindowPixels.Read(w.WindowHandle, out int fw, out int fh, out var fv);
+        double black = BlackShare(first, fw, fv);
+        Assert.True(black < 0.01, $"the first frame shown leaves {black:P0} of the window unpainted ({Keep(first, fw, fh, "first")})");
+
+        // a few seconds later, standing still
+        foreach (var s in Wait(180)) yield return s;
+        foreach (var s in UntilStill(w)) yield return s;
+        foreach (var s in ShownIsDrawn(w, "left alone")) yield return s;
+
+        // the player makes the window wider and lower
+        Call<SetWindowSizeFn>("SDL_SetWindowSize")(w.WindowHandle, 700, 820);
+        foreach (var s in Wait(30)) yield return s;
+        foreach (var s in UntilStill(w)) yield return s;
+        WindowPixels.Read(w.WindowHandle, out int rw, out int rh, out _);
+        Assert.Equal((700, 820), (rw, rh));
+        foreach (var s in ShownIsDrawn(w, "after a resize")) yield return s;
+
+        // another window takes the keyboard, then this one gets it back
+        WindowPixels.Focus(w.WindowHandle, false);
+        foreach (var s in Wait(30)) yield return s;
+        WindowPixels.Focus(w.WindowHandle, true);
+        foreach (var s in Wait(30)) yield return s;
+        foreach (var s in UntilStill(w)) yield return s;
+        foreach (var s in ShownIsDrawn(w, "after the focus came back")) yield return s;
+    }
+
+    /// <summary>The share of the visible window that is pure black: never drawn (the game's letterbox is a dark blue).</summary>
+    private static double BlackShare(byte[] rgb, int width, (int w, int h) visible)
+    {
+        long black = 0;
+        for (int y = 0; y < visible.h; y++)
+        for (int x = 0; x < visible.w; x++)
+        {
+            int o = (y * width + x) * 3;
+            if (rgb[o] == 0 && rgb[o + 1] == 0 && rgb[o + 2] == 0) black++;
+        }
+        return black / (double)(visible.w * visible.h);
+    }
+
+    /// <summary>
+    /// What the window shows now equals the frame the game draws of the same moment, as <c>--shot</c> saves it:
+    /// read from the display server first, then one frame is drawn and its back buffer read.
+    /// </summary>
+    private static IEnumerable<bool> ShownIsDrawn(KurnazWindow w, string when)
+    {
+        var shown = WindowPixels.Read(w.WindowHandle, out int sw, out int sh, out var visible);
+        Microsoft.Xna.Framework.Color[]? drawn = null;
+        int dw = 0, dh = 0;
+        w.DrawEveryTick = true;
+        w.AfterDraw = x => drawn = x.BackBuffer(out dw, out dh);
+        for (int i = 0; i < 10 && drawn is null; i++) yield return true;
+        w.DrawEveryTick = false;
+        w.AfterDraw = null;
+        Assert.NotNull(drawn);
+        Assert.True((sw, sh) == (dw, dh), $"{when}: the window is {sw}x{sh} but the game draws {dw}x{dh}");
+        var pic = new byte[dw * dh * 3];
+        for (int i = 0; i < drawn!.Length; i++) { pic[i * 3] = drawn[i].R; pic[i * 3 + 1] = drawn[i].G; pic[i * 3 + 2] = drawn[i].B; }
+        long off = 0;
+        for (int y = 0; y < visible.h; y++)
+        for (int x = 0; x < visible.w; x++)
+        {
+            int o = (y * sw + x) * 3;
+            if (Math.Abs(shown[o] - pic[o]) > 40 || Math.Abs(shown[o + 1] - pic[o + 1]) > 40 || Math.Abs(shown[o + 2] - pic[o + 2]) > 40) off++;
+        }
+        double share = off / (double)(visible.w * visible.h);
+        Assert.True(share < 0.002, $"{when}: {share:P1} of the window differs from the frame the game draws " +
+            $"(shown {Keep(shown, sw, sh, "shown")}, drawn {Keep(pic, dw, dh, "drawn")})");
+    }
+
+    /// <summary>Keeps a picture for the one who reads a failure; gives its file.</summary>
+    private static string Keep(byte[] rgb, int w, int h, string name)
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"kurnaz-window-{name}-{Environment.ProcessId}.ppm");
+        using var f = File.Create(file);
+        f.Write(System.Text.Encoding.ASCII.GetBytes($"P6\n{w} {h}\n255\n"));
+        f.Write(rgb);
+        return file;
     }
 
     /// <summary>Steers the pad's cursor onto a logical point with the left stick, easing off as it nears.</summary>
@@ -588,7 +717,7 @@ public static class RealWindowScripts
         {
             foreach (var s in Wait(60)) yield return s;
             var v = w.View;
-            var (centre, _) = Kurnaz.Desktop.Render.HostOverlay.HelpButton(v.WindowWidth, v.WindowHeight, v);
+            var (centre, _) = Kurnaz.Desktop.Render.HostOverlay.HelpButton(v.WindowWidth, v.WindowHeight, v, Kurnaz.Game.Tema.HostAlani);
             foreach (var s in SteerTo(w, stick, v.ToLogical(centre))) yield return s;
             foreach (var s in Wait(5)) yield return s;
             Assert.True(w.HelpHoverOnScreen);

@@ -74,6 +74,8 @@ public sealed class WindowPlacementTests : IDisposable
         { "one", 100, -400, false },   // title bar above the top of the display
         { "two", -1000, 300, true },   // on the second display, left of the first
         { "two", -1000, 50, false },   // above the second display and left of the first
+        { "one", 2147483547, 2147483637, false }, // at the integer limit: adding the size must not wrap round onto the display
+        { "one", int.MinValue, int.MinValue, false },
     };
 
     [Theory]
@@ -93,25 +95,45 @@ public sealed class WindowPlacementTests : IDisposable
         Assert.Equal(new WindowPlacement(800, 600, null, null, false), new WindowPlacement(800, 600, 7, 7, false).FitTo(Array.Empty<(int, int, int, int)>()));
     }
 
-    [Theory]
-    // a window manager that puts the frame where the window was asked to be: the window lands lower by its title bar
-    [InlineData(1, 20)]
-    // one that puts the window itself there
-    [InlineData(0, 0)]
-    public void A_window_reopened_where_it_was_left_does_not_creep_across_the_screen(int borderX, int borderY)
+    /// <summary>How a window manager answers the n-th request to place the window at a point: where the window's corner lands.</summary>
+    public enum Manager { FrameThereThenAllowedFor, FrameThereAlways, WindowThere }
+
+    private static (int X, int Y) Lands(Manager m, int request, (int X, int Y) at) => m switch
     {
-        int x = 395, y = 120;
+        // the frame goes to the first place asked for; once framed, the window library allows for the frame (openbox)
+        Manager.FrameThereThenAllowedFor => request == 0 ? (at.X + 1, at.Y + 20) : at,
+        Manager.FrameThereAlways => (at.X + 1, at.Y + 20),
+        _ => at,
+    };
+
+    [Theory]
+    [InlineData(Manager.FrameThereThenAllowedFor)]
+    [InlineData(Manager.FrameThereAlways)]
+    [InlineData(Manager.WindowThere)]
+    public void A_window_reopens_exactly_where_it_was_left_from_the_first_restart_on(Manager manager)
+    {
+        // the first run: placed by the system, left where it stood
+        var left = (X: 395, Y: 120);
+        var saved = new PlacementDrift().ToAsk(left.X, left.Y);
         for (int run = 0; run < 3; run++)
         {
             var drift = new PlacementDrift();
-            drift.Asked(x, y);
-            // the manager's answer comes a few frames later; the game reads the place every frame
-            drift.Seen(x, y, now: 1.5);
-            drift.Seen(x + borderX, y + borderY, now: 1.6);
-            drift.Seen(x + borderX, y + borderY, now: 5);
-            (x, y) = drift.ToAsk(x + borderX, y + borderY);
+            drift.Asked(saved.X, saved.Y);
+            int requests = 0;
+            var at = Lands(manager, requests++, saved);
+            // the game reads the place every frame; the manager's answer to a request comes a few frames later
+            (int X, int Y)? pending = null;
+            int due = 0;
+            for (int frame = 0; frame < 300; frame++)
+            {
+                if (pending is { } p && frame >= due) { at = Lands(manager, requests++, p); pending = null; }
+                var seen = frame < 3 ? saved : at;
+                if (drift.Seen(seen.X, seen.Y, frame / 60.0) is { } again) { pending = again; due = frame + 4; }
+            }
+            Assert.Equal(left, at);
+            saved = drift.ToAsk(at.X, at.Y);
         }
-        Assert.Equal((395, 120), (x, y));
+        Assert.Equal(left, saved);
     }
 
     [Fact]
@@ -119,7 +141,10 @@ public sealed class WindowPlacementTests : IDisposable
     {
         var drift = new PlacementDrift();
         drift.Asked(395, 120);
+        // a manager that always puts its frame at the place asked for: asked twice, it still lands lower
         drift.Seen(396, 140, now: 0.1);
+        drift.Seen(396, 140, now: 0.5);
+        drift.Seen(396, 140, now: 1);
         // long after the start, the player drags the window
         drift.Seen(100, 60, now: 30);
         Assert.Equal((99, 40), drift.ToAsk(100, 60));

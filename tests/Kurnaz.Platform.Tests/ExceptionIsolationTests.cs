@@ -113,7 +113,13 @@ public class ExceptionIsolationTests
         {
             case "OnDisable": go.SetActive(false); break;
             case "OnDestroy": EngineObject.Destroy(go); EngineObject.Destroy(alsoGoing.GameObject); break;
-            case "OnApplicationPause": host.Pause(); break;
+            case "OnApplicationPause":
+                host.Pause();
+                // a paused game runs no frames: back in the foreground (the bomb spent) to see the rest go on
+                bomb.At = "";
+                host.Resume();
+                bomb.At = piece;
+                break;
             case "OnApplicationQuit": host.Quit(); break;
             case "message Ping": go.SendMessage("Ping"); break;
             case "message Count": go.SendMessage("Count", 3); break;

@@ -241,7 +241,10 @@ public class InterfaceTests
         sr.Content = crt;
         host.Step();
         Assert.Equal(2000f, crt.SizeDelta.Y);
-        host.Click("row9"); // laid out far below the view: clipped, so not pressable
+        // laid out far below the view: clipped, so not pressable (the host itself would refuse a press no player could make)
+        host.RefuseUnreachable = false;
+        host.Click("row9");
+        host.RefuseUnreachable = true;
         Assert.Equal(0, c.N);
         var p = host.ScreenPointOf("view");
         host.Drag(p, p + new Vector2(0, 300), 10);

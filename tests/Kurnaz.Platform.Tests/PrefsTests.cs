@@ -70,7 +70,8 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(0, s.GetInt("b"));
         Assert.Equal(0, s.GetInt("c"));
         Assert.Equal(2, s.GetInt("d"));
-        Assert.Null(s.RecoveredFrom);
+        Assert.Equal(new[] { "b", "c" }, s.DroppedKeys); // the player is told, and a copy is kept
+        Assert.NotNull(s.RecoveredFrom);
     }
 }
 
@@ -94,7 +95,7 @@ public sealed class PrefsFileTests : IDisposable
     private static string Read(string path) => System.Text.Encoding.UTF8.GetString(File.ReadAllBytes(path)); // keeps a byte order mark
     private void Write(string content) => File.WriteAllText(FilePath, content, new System.Text.UTF8Encoding(false));
 
-    public enum Aside { Never, AtOnce, BeforeTheFirstWrite }
+    public enum Aside { Never, AtOnce, CopiedAtOnce }
 
     public static TheoryData<string, string, string, Aside> StoredFiles() => new()
     {
@@ -109,10 +110,11 @@ public sealed class PrefsFileTests : IDisposable
         { "byte order mark", "\uFEFF{\"altinSayisi\": 7}", "altinSayisi=7", Aside.Never },
         { "numbers as text and integral decimals", "{\"altinSayisi\": \"7\", \"sonKalinanBolum\": 7.0, \"secilenDil\": \" -2 \", \"sesDurumu\": \"1.0\", \"en\": 2147483647.0, \"enaz\": \"-2147483648.0\"}",
             "altinSayisi=7 en=2147483647 enaz=-2147483648 secilenDil=-2 sesDurumu=1 sonKalinanBolum=7", Aside.Never },
-        { "out of range", "{\"altinSayisi\": 1e20, \"sonKalinanBolum\": 3, \"x\": 2147483648, \"y\": -1e40, \"z\": \"-2147483649\"}", "sonKalinanBolum=3", Aside.BeforeTheFirstWrite },
-        { "nested value", "{\"altinSayisi\": {\"a\": 1}, \"sonKalinanBolum\": 3}", "sonKalinanBolum=3", Aside.BeforeTheFirstWrite },
-        { "duplicate keys", "{\"altinSayisi\": 5, \"altinSayisi\": 9}", "altinSayisi=9", Aside.BeforeTheFirstWrite },
-        { "not numbers", "{\"a\": true, \"b\": null, \"c\": 2.5, \"d\": [1], \"e\": \"yedi\"}", "", Aside.BeforeTheFirstWrite },
+        { "out of range", "{\"altinSayisi\": 1e20, \"sonKalinanBolum\": 3, \"x\": 2147483648, \"y\": -1e40, \"z\": \"-2147483649\"}", "sonKalinanBolum=3", Aside.CopiedAtOnce },
+        { "nested value", "{\"altinSayisi\": {\"a\": 1}, \"sonKalinanBolum\": 3}", "sonKalinanBolum=3", Aside.CopiedAtOnce },
+        { "duplicate keys", "{\"altinSayisi\": 5, \"altinSayisi\": 9}", "altinSayisi=9", Aside.CopiedAtOnce },
+        { "text with an exponent or a thousands mark", "{\"sonKalinanBolum\": \"1e2\", \"altinSayisi\": \"1,000\", \"a\": 1e2}", "a=100", Aside.CopiedAtOnce },
+        { "not numbers", "{\"a\": true, \"b\": null, \"c\": 2.5, \"d\": [1], \"e\": \"yedi\"}", "", Aside.CopiedAtOnce },
     };
 
     [Theory]
@@ -131,8 +133,9 @@ public sealed class PrefsFileTests : IDisposable
         }
         else
         {
-            Assert.Null(s.RecoveredFrom);
-            Assert.Equal(content, Read(FilePath)); // reading alone changes nothing on the disk
+            Assert.Equal(content, Read(FilePath)); // reading alone never changes the file
+            if (aside == Aside.Never) Assert.Null(s.RecoveredFrom);
+            else Assert.Equal(content, Read(s.RecoveredFrom!)); // copied at once, so the player can be told
         }
         if (aside != Aside.Never) Assert.NotEmpty(lines);
 
@@ -245,6 +248,11 @@ public sealed class PrefsFileTests : IDisposable
         { new IOException("The media is write protected.", unchecked((int)0x80070013)), StoreFailure.ReadOnlyDisk },
         { new IOException("The request is not supported.", unchecked((int)0x80070032)), StoreFailure.DiskError },
         { new NotSupportedException("odd path"), StoreFailure.DiskError },
+        { new IOException("Not a directory", 20), StoreFailure.FolderIsAFile },
+        { new IOException("The directory name is invalid.", unchecked((int)0x8007010B)), StoreFailure.FolderIsAFile },
+        { new IOException("Too many levels of symbolic links", OperatingSystem.IsMacOS() ? 62 : 40), StoreFailure.NotOrdinaryFile },
+        { new NotAFileException("settings.json", "a named pipe"), StoreFailure.NotOrdinaryFile },
+        { new NotAFileException("settings.json", "a folder"), StoreFailure.NotAFile },
     };
 
     [Theory]
@@ -317,5 +325,237 @@ public sealed class PrefsFileTests : IDisposable
         host.Step();
         Assert.NotEqual(StoreFailure.None, store.Failure);
         Assert.Equal(40, Prefs.GetInt("altinSayisi"));
+    }
+
+    /// <summary>Files at the size limit made of keys that write back differently.</summary>
+    public static TheoryData<string> FullFiles() => new() { "many short keys", "keys in Turkish letters", "keys of emoji", "keys written with escapes", "one huge key" };
+
+    private static string FullFile(string kind)
+    {
+        var sb = new System.Text.StringBuilder("{\"altinSayisi\": 500, \"sonKalinanBolum\": 40");
+        int bytes = sb.Length;
+        for (int i = 0; ; i++)
+        {
+            string key = kind switch
+            {
+                "many short keys" => "k" + i,
+                "keys in Turkish letters" => "ğüşiöç" + i,
+                "keys of emoji" => "🦊🦊🦊" + i,
+                "keys written with escapes" => "\\u0041\\u0042" + i, // six bytes read, one written
+                _ => new string('x', PrefsStore.MaxFileBytes - 100),
+            };
+            var entry = ", \"" + key + "\": " + (i % 2 == 0 ? "\"-2147483648\"" : "7");
+            int add = System.Text.Encoding.UTF8.GetByteCount(entry);
+            if (bytes + add + 1 > PrefsStore.MaxFileBytes) break;
+            sb.Append(entry);
+            bytes += add;
+        }
+        return sb.Append('}').ToString();
+    }
+
+    [Theory]
+    [MemberData(nameof(FullFiles))]
+    public void The_largest_file_the_game_accepts_is_written_back_within_its_own_limit(string kind)
+    {
+        Write(FullFile(kind));
+        Assert.InRange(new FileInfo(FilePath).Length, PrefsStore.MaxFileBytes - 200, PrefsStore.MaxFileBytes);
+        var s = PrefsStore.Open(dir, log);
+        Assert.Null(s.RecoveredFrom is not null && s.DroppedKeys.Count == 0 ? "set aside as damaged" : null);
+        s.SetInt("altinSayisi", 501);
+        for (int i = 0; i < 40; i++) s.SetInt("bulmacaHarfi" + i, i); // the game's own keys still fit
+        s.Save(log);
+        Assert.InRange(new FileInfo(FilePath).Length, 1, PrefsStore.MaxFileBytes);
+
+        var again = PrefsStore.Open(dir, log);
+        Assert.True(again.RecoveredFrom is null, string.Join("\n", lines.TakeLast(3))); // read back whole: nothing set aside, nothing dropped
+        Assert.Equal((501, 40, 39), (again.GetInt("altinSayisi"), again.GetInt("sonKalinanBolum"), again.GetInt("bulmacaHarfi39")));
+        Assert.Equal(s.All.Count, again.All.Count);
+    }
+
+    [Fact]
+    public void A_failing_save_is_retried_on_the_table_and_then_every_last_pause()
+    {
+        var store = PrefsStore.Open(dir, log);
+        using var host = new HeadlessHost(prefs: store);
+        Directory.CreateDirectory(FilePath);
+        Prefs.SetInt("altinSayisi", 40);
+        var times = new List<double>();
+        for (int attempts = 0; host.Engine.Time.Realtime < 400; )
+        {
+            host.Step();
+            if (store.WriteAttempts == attempts) continue;
+            attempts = store.WriteAttempts;
+            times.Add(host.Engine.Time.Realtime);
+        }
+        var pauses = times.Zip(times.Skip(1), (a, b) => Math.Round(b - a)).ToArray();
+        Assert.Equal(new double[] { 1, 2, 4, 8, 15, 30, 60, 60, 60, 60, 60 }, pauses);
+        Assert.Single(host.LogLines, l => l.StartsWith("settings not saved", StringComparison.Ordinal));
+    }
+
+    /// <summary>A disk whose operations fail as a real one's do, where a test cannot make the real one fail.</summary>
+    private sealed class FailingDisk : StoreDisk
+    {
+        public Func<Exception>? Create, Move, Copy;
+        public bool FullDisk;
+
+        public override (Stream Stream, string Path) CreateTemp(string target)
+        {
+            if (Create is not null) throw Create();
+            if (FullDisk && OperatingSystem.IsLinux()) return (new FileStream("/dev/full", FileMode.Open, FileAccess.Write), target + ".tmp"); // the kernel's own "no space"
+            if (FullDisk) throw new IOException("No space left on device", 28);
+            return base.CreateTemp(target);
+        }
+
+        public override void CopyAside(string path, string aside)
+        {
+            if (Copy is not null) throw Copy();
+            base.CopyAside(path, aside);
+        }
+
+        public override void MoveAside(string path, string aside)
+        {
+            if (Move is not null) throw Move();
+            base.MoveAside(path, aside);
+        }
+    }
+
+    [Fact]
+    public void A_full_disk_is_told_as_a_full_disk_and_leaves_the_file_as_it_was()
+    {
+        Write("{\"altinSayisi\": 7}");
+        var disk = new FailingDisk { FullDisk = true };
+        var store = PrefsStore.Open(dir, log, disk);
+        store.SetInt("altinSayisi", 8);
+        store.Save(log);
+        Assert.Equal(StoreFailure.DiskFull, store.Failure);
+        Assert.Equal(new[] { PrefsStore.FileName }, Files());
+        Assert.Equal("{\"altinSayisi\": 7}", Read(FilePath));
+        disk.FullDisk = false;
+        store.Save(log);
+        Assert.Equal(StoreFailure.None, store.Failure);
+        Assert.Equal(8, PrefsStore.Open(dir).GetInt("altinSayisi"));
+    }
+
+    [Fact]
+    public void A_folder_the_player_may_not_write_is_told_as_no_permission()
+    {
+        var disk = new FailingDisk();
+        // root writes anywhere: there the refusal comes as the runtime would raise it
+        if (OperatingSystem.IsWindows() || Environment.IsPrivilegedProcess) disk.Create = () => new UnauthorizedAccessException($"Access to the path '{FilePath}.tmp' is denied.");
+        else File.SetUnixFileMode(dir, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        try
+        {
+            var store = PrefsStore.Open(dir, log, disk);
+            store.SetInt("altinSayisi", 8);
+            store.Save(log);
+            Assert.Equal(StoreFailure.NoPermission, store.Failure);
+            Assert.Empty(Files());
+        }
+        finally { if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(dir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute); }
+    }
+
+    public static TheoryData<string> MoveFailures() => new() { "no permission", "input/output error" };
+
+    [Theory]
+    [MemberData(nameof(MoveFailures))]
+    public void A_damaged_file_that_cannot_be_moved_aside_is_never_written_over(string what)
+    {
+        Write("{\"altinSayisi\": 7"); // damaged: cut off
+        var disk = new FailingDisk
+        {
+            Move = () => what == "no permission" ? new UnauthorizedAccessException("Access to the path is denied.") : new IOException("Input/output error", 5),
+        };
+        var store = PrefsStore.Open(dir, log, disk);
+        Assert.True(store.ReadFailed);
+        Assert.Equal(what == "no permission" ? StoreFailure.NoPermission : StoreFailure.DiskError, store.Failure);
+        Assert.Null(store.RecoveredFrom);
+        using (var host = new HeadlessHost(prefs: store))
+        {
+            Prefs.SetInt("altinSayisi", 40);
+            host.Advance(3);
+            host.Pause();
+            host.Quit();
+        }
+        Assert.Equal(new[] { PrefsStore.FileName }, Files());
+        Assert.Equal("{\"altinSayisi\": 7", Read(FilePath)); // still there to be mended by hand
+        Assert.Contains(lines, l => l.Contains("could not be kept aside", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_file_with_dropped_values_is_not_replaced_before_a_copy_of_it_is_kept()
+    {
+        const string Content = "{\"altinSayisi\": 7, \"sonKalinanBolum\": \"çok\"}";
+        Write(Content);
+        var disk = new FailingDisk { Copy = () => new IOException("No space left on device", 28) };
+        var store = PrefsStore.Open(dir, log, disk);
+        Assert.Equal(7, store.GetInt("altinSayisi"));
+        Assert.Null(store.RecoveredFrom); // no copy yet: nothing to tell the player of
+        store.SetInt("altinSayisi", 8);
+        store.Save(log);
+        Assert.Equal(StoreFailure.DiskFull, store.Failure);
+        Assert.Equal(Content, Read(FilePath));
+
+        disk.Copy = null;
+        store.Save(log);
+        Assert.Equal(StoreFailure.None, store.Failure);
+        Assert.Equal(Content, Read(store.RecoveredFrom!));
+        Assert.Equal(8, PrefsStore.Open(dir).GetInt("altinSayisi"));
+    }
+
+    [Fact]
+    public void A_read_only_file_is_not_replaced_and_says_so()
+    {
+        Write("{\"altinSayisi\": 7}");
+        File.SetAttributes(FilePath, FileAttributes.ReadOnly); // the permission bits: also true for root
+        var store = PrefsStore.Open(dir, log);
+        Assert.Equal(7, store.GetInt("altinSayisi"));
+        store.SetInt("altinSayisi", 8);
+        store.Save(log);
+        Assert.Equal(StoreFailure.ReadOnlyFile, store.Failure);
+        Assert.Equal("{\"altinSayisi\": 7}", Read(FilePath));
+        Assert.Equal(new[] { PrefsStore.FileName }, Files());
+
+        File.SetAttributes(FilePath, FileAttributes.Normal);
+        store.Save(log);
+        Assert.Equal(StoreFailure.None, store.Failure);
+        Assert.Equal(8, PrefsStore.Open(dir).GetInt("altinSayisi"));
+    }
+
+    [Fact]
+    public void A_linked_settings_file_is_written_where_the_link_leads()
+    {
+        var elsewhere = Path.Combine(dir, "elsewhere");
+        Directory.CreateDirectory(elsewhere);
+        var target = Path.Combine(elsewhere, "progress.json");
+        File.WriteAllText(target, "{\"altinSayisi\": 7, \"sonKalinanBolum\": 12}");
+        File.CreateSymbolicLink(FilePath, Path.Combine("elsewhere", "progress.json")); // relative, as a player makes it
+        var store = PrefsStore.Open(dir, log);
+        Assert.Equal(12, store.GetInt("sonKalinanBolum"));
+        store.SetInt("sonKalinanBolum", 13);
+        store.Save(log);
+        Assert.Equal(StoreFailure.None, store.Failure);
+        Assert.NotNull(new FileInfo(FilePath).LinkTarget); // still the player's link
+        Assert.Contains("\"sonKalinanBolum\":13", File.ReadAllText(target)); // progress in one place only
+        Assert.Equal(new[] { "progress.json" }, Directory.GetFiles(elsewhere).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void Every_write_closes_what_it_opened()
+    {
+        if (!OperatingSystem.IsLinux()) return; // the open files are read from /proc
+        var store = PrefsStore.Open(dir, log);
+        for (int i = 0; i < 20; i++)
+        {
+            store.SetInt("altinSayisi", i);
+            store.Save(log);
+        }
+        Assert.Equal(StoreFailure.None, store.Failure);
+        var open = new List<string>();
+        foreach (var fd in Directory.GetFiles("/proc/self/fd"))
+        {
+            try { if (new FileInfo(fd).LinkTarget is { } t && t.StartsWith(dir, StringComparison.Ordinal)) open.Add(t); }
+            catch (IOException) { } // closed meanwhile by another test
+        }
+        Assert.Empty(open);
     }
 }

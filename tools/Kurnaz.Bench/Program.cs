@@ -107,7 +107,7 @@ public static class Program
     private static void Settle(HeadlessHost host)
     {
         host.Step(600);
-        if (googleMediAds.instance?.reklamAgi is Kurnaz.Platform.Ads.SimulatedAdNetwork ag)
+        if (googleMediAds.instance?.reklamAgi is Kurnaz.Ads.SimulatedAdNetwork ag)
             while (ag.PendingCallbacks > 0) { ag.WaitForCallbacks(TimeSpan.FromSeconds(2)); host.Step(); }
     }
 

@@ -20,7 +20,9 @@ public sealed class DesktopAudio : IAudioBackend, IDisposable
     // stopped cues dying away: a cue cut to silence at once sounds like a fault
     private readonly List<(SoundEffectInstance Sound, float Volume, long Since)> fading = new();
     private readonly Random variation = new();
-    private bool silent;
+    private bool silent, paused;
+    // what was sounding when the game was paused, to go on from where it stopped
+    private readonly List<SoundEffectInstance> held = new();
 
     public bool Silent => silent;
 
@@ -48,6 +50,7 @@ public sealed class DesktopAudio : IAudioBackend, IDisposable
     public void Pump()
     {
         Fade();
+        if (paused) return;
         for (int i = waiting.Count - 1; i >= 0; i--)
         {
             var s = waiting[i];
@@ -149,6 +152,26 @@ public sealed class DesktopAudio : IAudioBackend, IDisposable
         catch (Exception ex) when (IsNoDevice(ex)) { GoSilent(ex); return false; }
     }
 
+    public void SetPaused(bool pause)
+    {
+        if (paused == pause) return;
+        paused = pause;
+        try
+        {
+            if (pause)
+            {
+                foreach (var i in playing.Values)
+                    if (i.State == SoundState.Playing) { i.Pause(); held.Add(i); }
+            }
+            else
+            {
+                foreach (var i in held) if (!i.IsDisposed && i.State == SoundState.Paused) i.Resume();
+                held.Clear();
+            }
+        }
+        catch (Exception ex) when (IsNoDevice(ex)) { GoSilent(ex); }
+    }
+
     /// <summary>Frees finished one-shot instances so the device's voices never run out.</summary>
     private void Sweep()
     {
@@ -163,6 +186,7 @@ public sealed class DesktopAudio : IAudioBackend, IDisposable
     public void Dispose()
     {
         waiting.Clear();
+        held.Clear();
         foreach (var f in fading) { try { f.Sound.Dispose(); } catch (Exception) { } }
         fading.Clear();
         foreach (var i in playing.Values) { try { i.Dispose(); } catch (Exception) { } }

@@ -27,6 +27,8 @@ public struct GestureFrame
     /// <summary>How far the window moved on the desktop since the last frame, in pixels.</summary>
     public Vector2 WindowMoved;
     public DeviceOrientation? Turn;
+    /// <summary>What the fingers lie on (the level, or a screen over it); when it changes, held fingers and marks are lifted.</summary>
+    public object? Scene;
 }
 
 /// <summary>
@@ -60,10 +62,14 @@ public sealed class GestureMapper
 
     private bool pinching;
     private Vector2 pinchAnchor;
-    private float pinchDir, pinchGap, pinchTarget, pinchIdle;
+    private float pinchDir, pinchGap, pinchIdle;
+    /// <summary>Finger travel asked for and not yet made (negative pinches in); a held pinch keeps adding to it.</summary>
+    private float pinchOwed;
+    private bool regripping;
 
     private float shakeLeft;
     private int shakeFrame;
+    private object? scene;
 
     public IReadOnlyList<(int id, Vector2 pos)> Planted => planted;
     public IReadOnlyList<Vector2> Staged => staged;
@@ -77,6 +83,8 @@ public sealed class GestureMapper
         feed.FeedPointer = p;
         // a press starts only over the view; once held it follows the pointer anywhere
         feed.FeedButton = f.LeftHeld && (feed.FeedButton || f.PointerInView);
+        // another level, a restart or a screen over it: what the fingers held is gone, so nothing may stay pressed
+        if (!ReferenceEquals(f.Scene, scene)) { LiftHeld(feed); scene = f.Scene; }
 
         if (f.StageClicked && f.PointerInView) ToggleStaged(p);
         else if (f.PlantClicked && f.PointerInView) TogglePlanted(p, feed);
@@ -160,26 +168,49 @@ public sealed class GestureMapper
             if (f.PointerOverScroll && !pinching) feed.FeedWheel += f.Wheel;
             else steps += f.Wheel;
         }
-        bool starting = false;
+        bool landing = false;
         if (steps != 0 && !pinching && f.PointerInView)
         {
-            starting = true;
+            landing = true;
             pinching = true;
             pinchAnchor = p;
             pinchDir = p.X > Screen.Width / 2f ? -1 : 1;
-            pinchGap = pinchTarget = PinchStartGap;
+            pinchGap = PinchStartGap;
+            pinchOwed = 0;
             pinchIdle = 0;
+            regripping = false;
         }
         if (!pinching) return;
         if (steps != 0)
         {
-            pinchTarget = Math.Clamp(pinchTarget + steps * PinchStep, PinchMinGap, PinchMaxGap);
+            pinchOwed += steps * PinchStep;
             pinchIdle = 0;
         }
-        // the fingers land first and spread from the next frame, so the game sees every step of the move
-        float diff = pinchTarget - pinchGap;
-        if (!starting && diff != 0) pinchGap += Math.Clamp(diff, -PinchSpeed, PinchSpeed);
-        else if (!starting)
+        if (regripping)
+        {
+            // the fingers were lifted last frame: they land again with room to go on
+            regripping = false;
+            landing = true;
+            pinchGap = pinchOwed < 0 ? PinchMaxGap * 0.5f : PinchMinGap * 2;
+        }
+        // the fingers land first and move from the next frame, so the game sees every step of the move
+        if (!landing && pinchOwed != 0)
+        {
+            float move = Math.Clamp(pinchOwed, -PinchSpeed, PinchSpeed);
+            float next = Math.Clamp(pinchGap + move, PinchMinGap, PinchMaxGap);
+            pinchOwed -= next - pinchGap;
+            pinchGap = next;
+            if (MathF.Abs(pinchOwed) < 0.01f) pinchOwed = 0;
+            else if (next <= PinchMinGap && pinchOwed < 0 || next >= PinchMaxGap && pinchOwed > 0)
+            {
+                // out of room between the fingers with more asked: lift them and take a new grip, as a hand does
+                regripping = true;
+                feed.LiftFinger(PinchIdA);
+                feed.LiftFinger(PinchIdB);
+                return;
+            }
+        }
+        else if (!landing)
         {
             pinchIdle += f.Dt;
             if (pinchIdle >= PinchLinger)
@@ -212,12 +243,23 @@ public sealed class GestureMapper
         }
     }
 
+    /// <summary>Lifts planted fingers, marks, the multi-touch fingers (until the key is pressed again) and the pinch.</summary>
+    private void LiftHeld(InputState feed)
+    {
+        Clear(feed);
+        foreach (var m in multi) feed.LiftFinger(m.id);
+        multi.Clear();
+        if (pinching) { feed.LiftFinger(PinchIdA); feed.LiftFinger(PinchIdB); pinching = false; }
+        pinchOwed = 0; regripping = false;
+    }
+
     /// <summary>Lifts the short-lived fingers (the window lost focus); planted ones stay.</summary>
     public void CancelTransient(InputState feed)
     {
         feed.FeedButton = false;
         if (multiDown) { foreach (var m in multi) feed.LiftFinger(m.id); multi.Clear(); multiDown = false; }
         if (pinching) { feed.LiftFinger(PinchIdA); feed.LiftFinger(PinchIdB); pinching = false; }
+        pinchOwed = 0; regripping = false;
         shakeLeft = 0;
         feed.FeedAcceleration = new Vector3(0, -1, 0);
     }

@@ -1,6 +1,5 @@
 using Kurnaz.Desktop.Gestures;
 using Kurnaz.Desktop.View;
-using Kurnaz.Game;
 using PColor = Kurnaz.Platform.Color;
 using XColor = Microsoft.Xna.Framework.Color;
 
@@ -11,6 +10,8 @@ public sealed class HostOverlay
 {
     private readonly SceneRenderer scene;
     private readonly TextDrawer text;
+    private readonly Palette palette;
+    private readonly HostSpace space;
     public bool HelpOpen;
     /// <summary>The system can bring up an on-screen keyboard for a text box.</summary>
     public bool ScreenKeyboard;
@@ -18,8 +19,10 @@ public sealed class HostOverlay
     public Vector2? PadCursor;
     public const float MarkerRadius = 40, PadCursorRadius = 36;
 
-    public HostOverlay(SceneRenderer scene, TextDrawer text)
+    public HostOverlay(SceneRenderer scene, TextDrawer text, Palette palette, HostSpace space)
     {
+        this.palette = palette;
+        this.space = space;
         this.scene = scene;
         this.text = text;
     }
@@ -34,7 +37,7 @@ public sealed class HostOverlay
     /// </summary>
     private const float MinRadius = 10, RowMargin = 4;
 
-    public static (Vector2 centre, float radius) HelpButton(int windowWidth, int windowHeight, in ViewTransform view)
+    public static (Vector2 centre, float radius) HelpButton(int windowWidth, int windowHeight, in ViewTransform view, in HostSpace space)
     {
         float r = Math.Clamp(view.Scale * 40, 16, 30);
         float pad = MathF.Max(8, r * 0.4f);
@@ -43,12 +46,10 @@ public sealed class HostOverlay
         if (right >= 2 * (r + pad) || below >= 2 * (r + pad))
             return (new Vector2(windowWidth - r - pad, windowHeight - r - pad), r);
         float scale = MathF.Max(view.Scale, 1e-3f);
-        // the screen's own coordinates run up from its bottom edge; the game's from its centre
-        float rowTop = Screen.Height / 2f + Tema.UstBantY - Tema.UstBantH / 2;
-        float rowBottom = Screen.Height / 2f + Tema.SoruY + Tema.SoruH / 2;
+        float rowTop = space.RowTop, rowBottom = space.RowBottom;
         float rowY = (rowTop + rowBottom) / 2;
         // best: in the margin beside the panels' title strips, which fill that row while a screen is open
-        float margin = (Screen.Width - Tema.SeritW) / 2;
+        float margin = space.SideMargin;
         float beside = MathF.Min(r, (MathF.Min((rowTop - rowBottom) / 2, margin / 2) - RowMargin) * scale);
         if (beside >= MinRadius)
             return (view.ToWindow(new Vector2(Screen.Width - margin / 2, rowY)), beside);
@@ -57,22 +58,34 @@ public sealed class HostOverlay
         if (inRow >= MinRadius)
             return (view.ToWindow(new Vector2(Screen.Width - (inRow + pad) / scale, rowY)), inRow);
         float inset = (r + pad) / scale;
-        return (view.ToWindow(new Vector2(Screen.Width - inset, Tema.BannerH + inset)), r);
+        return (view.ToWindow(new Vector2(Screen.Width - inset, space.BottomBand + inset)), r);
     }
+
+    /// <summary>Whether the "?" sits on the picture (the level number's row) rather than in the corner beside it: the help card names where.</summary>
+    public static bool HelpControlOnPicture(int windowWidth, int windowHeight, in ViewTransform view, in HostSpace space)
+    {
+        var (c, _) = HelpButton(windowWidth, windowHeight, view, space);
+        var (x, y, w, h) = view.WindowBounds;
+        return c.X < x + w && c.Y < y + h;
+    }
+
+    /// <summary>The "?" control in this window, in the room the game leaves for it.</summary>
+    public (Vector2 centre, float radius) HelpButton(int windowWidth, int windowHeight, in ViewTransform view) =>
+        HelpButton(windowWidth, windowHeight, view, space);
 
     /// <summary>
     /// Whether the "?" control shows: not while a full-screen advertisement is up, whose own close button and
     /// copy it would cover (F1 and H still open the help card).
     /// </summary>
     public static bool HelpControlShown(Kurnaz.Platform.Ads.IAdNetwork? ads) =>
-        ads is not Kurnaz.Platform.Ads.SimulatedAdNetwork { Showing: not null };
+        ads is not { FullScreenShowing: true };
 
     /// <summary>Set each frame from <see cref="HelpControlShown"/>.</summary>
     public bool HelpControlHidden;
 
-    public static bool OverHelpButton(Vector2 window, int w, int h, in ViewTransform view)
+    public bool OverHelpButton(Vector2 window, int w, int h, in ViewTransform view)
     {
-        var (c, r) = HelpButton(w, h, view);
+        var (c, r) = HelpButton(w, h, view, space);
         return Vector2.Distance(window, c) <= r + 4;
     }
 
@@ -100,9 +113,9 @@ public sealed class HostOverlay
                 float a0 = i * MathF.PI / 5, a1 = a0 + MathF.PI / 8;
                 var a = c + new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * r;
                 var b = c + new Vector2(MathF.Cos(a1), MathF.Sin(a1)) * r;
-                p.Shapes.Line(a, b, MathF.Max(2, 5 * s), P(HostPalette.Secondary), P(HostPalette.Secondary));
+                p.Shapes.Line(a, b, MathF.Max(2, 5 * s), P(palette.Secondary), P(palette.Secondary));
             }
-            Circle(p, c, MathF.Max(2, 6 * s), P(HostPalette.Secondary));
+            Circle(p, c, MathF.Max(2, 6 * s), P(palette.Secondary));
         }
 
         // fingers held down
@@ -110,7 +123,7 @@ public sealed class HostOverlay
         {
             var c = view.ToWindow(pos);
             bool planted = id >= GestureMapper.FirstPlantedId && id < GestureMapper.FirstPlantedId + GestureMapper.MaxPlanted;
-            var tone = planted ? HostPalette.Primary : HostPalette.Secondary;
+            var tone = planted ? palette.Primary : palette.Secondary;
             Circle(p, c, r, P(PColor.White, 0.35f), MathF.Max(2, 6 * s), P(tone, 0.95f));
             Circle(p, c, MathF.Max(3, 9 * s), P(tone));
         }
@@ -122,12 +135,12 @@ public sealed class HostOverlay
                 if (id == GestureMapper.PinchIdA) a = view.ToWindow(pos);
                 if (id == GestureMapper.PinchIdB) b = view.ToWindow(pos);
             }
-            if (a is { } pa && b is { } pb) p.Shapes.Line(pa, pb, MathF.Max(2, 4 * s), P(HostPalette.Secondary, 0.6f), P(HostPalette.Secondary, 0.6f));
+            if (a is { } pa && b is { } pb) p.Shapes.Line(pa, pb, MathF.Max(2, 4 * s), P(palette.Secondary, 0.6f), P(palette.Secondary, 0.6f));
         }
         if (feed.FeedButton)
         {
             var c = view.ToWindow(feed.FeedPointer);
-            Circle(p, c, r * 0.8f, P(PColor.White, 0.25f), MathF.Max(2, 4 * s), P(HostPalette.Ink, 0.5f));
+            Circle(p, c, r * 0.8f, P(PColor.White, 0.25f), MathF.Max(2, 4 * s), P(palette.Ink, 0.5f));
         }
 
         if (PadCursor is { } pc)
@@ -137,52 +150,57 @@ public sealed class HostOverlay
             float cr = MathF.Max(14, PadCursorRadius * s);
             Circle(p, c + new Vector2(0, 2), cr + 2, P(new PColor(0, 0, 0, 0.3f)));
             Circle(p, c, cr + 2, P(PColor.White, 0.3f), MathF.Max(3, 5 * s), P(PColor.White, 0.95f));
-            Circle(p, c, cr - MathF.Max(3, 5 * s) + 1, default, MathF.Max(3, 6 * s), P(HostPalette.Ink, 0.95f));
-            Circle(p, c, MathF.Max(3, 6 * s), P(HostPalette.Ink));
+            Circle(p, c, cr - MathF.Max(3, 5 * s) + 1, default, MathF.Max(3, 6 * s), P(palette.Ink, 0.95f));
+            Circle(p, c, MathF.Max(3, 6 * s), P(palette.Ink));
         }
 
         if (!HelpControlHidden)
         {
             // the "?" control
-            var (hc, hr) = HelpButton(p.Width, p.Height, view);
+            var (hc, hr) = HelpButton(p.Width, p.Height, view, space);
             Circle(p, hc + new Vector2(0, 2), hr, P(new PColor(0, 0, 0, 0.25f)));
-            Circle(p, hc, hr, P(HostPalette.Ink, hoverHelp || HelpOpen ? 0.95f : 0.7f), 2, P(PColor.White, 0.8f));
+            Circle(p, hc, hr, P(palette.Ink, hoverHelp || HelpOpen ? 0.95f : 0.7f), 2, P(PColor.White, 0.8f));
             var qm = Disc(hc, hr);
             var laid = text.Lay("?", 1.3f, 2, 2, false, false, true, hr);
             text.Draw(p, laid, true, new Rect(-1, -1, 2, 2), TextAnchor.MiddleCenter, qm, P(PColor.White), default);
         }
 
-        if (HelpOpen) DrawHelp(p, turkish);
+        if (HelpOpen) DrawHelp(p, view, turkish);
     }
 
-    private void DrawHelp(Painter p, bool turkish)
+    private void DrawHelp(Painter p, in ViewTransform view, bool turkish)
     {
         int w = p.Width, h = p.Height;
         Span<Vector2> all = stackalloc Vector2[4] { new(0, 0), new(w, 0), new(w, h), new(0, h) };
-        p.Shapes.Fill(all, P(HostPalette.Dim));
+        p.Shapes.Fill(all, P(palette.Dim));
 
-        var rows = HelpText.Rows(turkish, ScreenKeyboard);
+        var rows = HelpText.Rows(turkish, ScreenKeyboard, HelpControlOnPicture(w, h, view, space));
         var head = HelpText.Header(turkish);
         // side by side in a wide window; in a narrow one the pad's way goes under the keyboard's, in its own colour
         bool stacked = w < h * 0.9f;
-        float cardW = stacked ? 1000 : 1400, rowH = stacked ? 118 : 84;
-        const float titleH = 130, headH = 64, footH = 150, gestureX = 40, right = 40;
-        float keysX = stacked ? 420 : 470, padX = stacked ? keysX : 960;
+        float cardW = stacked ? 1040 : 1400, rowH = stacked ? 100 : 76;
+        const float titleH = 120, headH = 60, footH = 150, gestureX = 36, right = 36;
+        float keysX = stacked ? 400 : 470, padX = stacked ? keysX : 960;
         float cardH = titleH + headH + rows.Count * rowH + footH;
-        float sc = MathF.Min(w * 0.96f / cardW, h * 0.94f / cardH);
-        var m = new Matrix3x2(sc, 0, 0, -sc, w / 2f, h / 2f);
+        // above the advertisement banner, which stays in view under the card
+        float bannerTop = MathF.Min(h, view.ToWindow(new Vector2(0, space.BottomBand)).Y);
+        float room = bannerTop > h * 0.6f ? bannerTop : h;
+        float sc = MathF.Min(w * 0.97f / cardW, room * 0.97f / cardH);
+        var m = new Matrix3x2(sc, 0, 0, -sc, w / 2f, room / 2f);
         var card = new Rect(-cardW / 2, -cardH / 2, cardW, cardH);
         float px = sc;
         scene.DrawShape(p, ImageShape.RoundedRectangle, card, 40, Matrix3x2.CreateTranslation(0, -10) * m, P(new PColor(0, 0, 0, 0.3f)), 0, default);
-        scene.DrawShape(p, ImageShape.RoundedRectangle, card, 40, m, P(HostPalette.Background), 4, P(HostPalette.PanelEdge));
+        scene.DrawShape(p, ImageShape.RoundedRectangle, card, 40, m, P(palette.Background), 4, P(palette.PanelEdge));
 
         float top = card.YMax;
         var title = new Rect(card.X + 40, top - titleH, cardW - 80, titleH);
-        DrawLabel(p, HelpText.Title(turkish), title, 60, true, HostPalette.Ink, TextAnchor.MiddleCenter, m, px);
+        DrawLabel(p, HelpText.Title(turkish), title, 60, true, palette.Ink, TextAnchor.MiddleCenter, m, px);
         void Columns(HelpText.Row r, float y, float height, float size, bool bold, float alpha)
         {
-            var keys = HostPalette.Ink.WithAlpha(alpha);
-            var pad = HostPalette.Primary.WithAlpha(alpha);
+            var keys = palette.Ink.WithAlpha(alpha);
+            // the pad's way in a deep shade of the buttons' coral: the plain coral is faint on the cream card
+            var pad = new PColor(palette.Primary.R * 0.68f, palette.Primary.G * 0.68f, palette.Primary.B * 0.68f, alpha);
+            r = new HelpText.Row(HelpText.Wrappable(r.Gesture), HelpText.Wrappable(r.Keys), HelpText.Wrappable(r.Pad));
             DrawLabel(p, r.Gesture, new Rect(card.X + gestureX, y, keysX - gestureX - 20, height), size, true, keys, TextAnchor.MiddleLeft, m, px);
             float colW = (stacked ? cardW : padX) - keysX - (stacked ? right : 20);
             if (stacked)
@@ -194,17 +212,17 @@ public sealed class HostOverlay
             DrawLabel(p, r.Keys, new Rect(card.X + keysX, y, colW, height), size, bold, keys, TextAnchor.MiddleLeft, m, px);
             DrawLabel(p, r.Pad, new Rect(card.X + padX, y, cardW - padX - right, height), size, bold, pad, TextAnchor.MiddleLeft, m, px);
         }
-        Columns(head, top - titleH - headH, headH, stacked ? 24 : 28, true, 0.7f);
+        Columns(head, top - titleH - headH, headH, stacked ? 28 : 28, true, 0.75f);
         for (int i = 0; i < rows.Count; i++)
         {
             float y = top - titleH - headH - (i + 1) * rowH;
             var band = new Rect(card.X + 24, y + 4, cardW - 48, rowH - 8);
-            if (i % 2 == 0) scene.DrawShape(p, ImageShape.RoundedRectangle, band, 20, m, P(HostPalette.BackgroundAlt, 0.7f), 0, default);
-            Columns(rows[i], y, rowH, stacked ? 27 : 28, false, 1);
+            if (i % 2 == 0) scene.DrawShape(p, ImageShape.RoundedRectangle, band, 20, m, P(palette.BackgroundAlt, 0.7f), 0, default);
+            Columns(rows[i], y, rowH, stacked ? 33 : 30, false, 1);
         }
         var foot = new Rect(card.X + 40, card.Y + 10, cardW - 80, footH - 20);
         var footer = HelpText.TouchscreenNote(turkish) + "\n" + (ScreenKeyboard ? "" : HelpText.KeyboardNeeded(turkish) + "\n") + HelpText.Footer(turkish);
-        DrawLabel(p, footer, foot, 26, false, HostPalette.Ink.WithAlpha(0.7f), TextAnchor.MiddleCenter, m, px);
+        DrawLabel(p, footer, foot, 30, false, palette.Ink.WithAlpha(0.8f), TextAnchor.MiddleCenter, m, px);
     }
 
     private void DrawLabel(Painter p, string s, Rect box, float size, bool bold, PColor color, TextAnchor align, in Matrix3x2 m, float px)

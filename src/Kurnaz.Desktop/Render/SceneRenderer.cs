@@ -16,6 +16,8 @@ public sealed class SceneRenderer
 {
     private readonly TextureCache textures;
     private readonly TextDrawer text;
+    /// <summary>The game's palette, for what the scene leaves to the host: the clear colour, a dropdown's list, focus rings.</summary>
+    private readonly Palette palette;
     private readonly ShapePath path = new();
     private readonly ShapeCache cache = new();
     private readonly HashSet<string> failures = new(StringComparer.Ordinal);
@@ -31,8 +33,9 @@ public sealed class SceneRenderer
     // the parts of an element's looks that are cached apart (an open list's rows from RowPart on, one each)
     private const int BodyPart = 0, LipPart = 1, ListShadowPart = 2, ListPart = 3, RowPart = 4;
 
-    public SceneRenderer(TextureCache textures, TextDrawer text)
+    public SceneRenderer(TextureCache textures, TextDrawer text, Palette palette)
     {
+        this.palette = palette;
         this.textures = textures;
         this.text = text;
     }
@@ -63,7 +66,7 @@ public sealed class SceneRenderer
         p.Begin();
         var w2w = WorldToWindow(e, view);
         // the camera's background fills the phone screen
-        var bg = e.MainCamera?.Background ?? HostPalette.Background;
+        var bg = e.MainCamera?.Background ?? palette.Background;
         Span<Vector2> quad = stackalloc Vector2[4]
         {
             view.ToWindow(new Vector2(0, 0)), view.ToWindow(new Vector2(Screen.Width, 0)),
@@ -155,6 +158,16 @@ public sealed class SceneRenderer
         return new PColor(mixed.R * 0.9f + 0.08f, mixed.G * 0.9f + 0.08f, mixed.B * 0.9f + 0.08f, c.A * 0.6f);
     }
 
+    /// <summary>
+    /// A disabled button's label: a light label would vanish on the button's greyed face, so it turns to a dark
+    /// slate; a dark one fades.
+    /// </summary>
+    private static PColor DisabledLabel(PColor c)
+    {
+        float l = 0.3f * c.R + 0.59f * c.G + 0.11f * c.B;
+        return l > 0.7f ? new PColor(0.3f, 0.34f, 0.42f, c.A * 0.8f) : c.WithAlpha(c.A * 0.55f);
+    }
+
     private static PColor Darker(PColor c, float f) => new(c.R * f, c.G * f, c.B * f, c.A);
 
     // ---- shapes --------------------------------------------------------------------------------
@@ -232,14 +245,14 @@ public sealed class SceneRenderer
         var field = img.GameObject.GetComponent<InputField>();
         if (field is not null && field.IsFocused)
         {
-            outlineCol = HostPalette.Secondary;
+            outlineCol = palette.Secondary;
             outline = MathF.Max(outline, 6);
         }
         DrawShape(p, img, BodyPart, img.Shape, r, img.CornerRadius, m, img.OutlineOnly ? default : Premul(col), outline, Premul(outlineCol, col.A));
 
         if (img.GameObject.GetComponent<Dropdown>() is { } dd && dd.Enabled && r.Width > 120)
             DrawChevron(p, new Vector2(r.XMax - 44, r.Center.Y), MathF.Min(26, r.Height * 0.25f), dd.IsOpen, m,
-                Premul(dd.CaptionText?.Color ?? HostPalette.Ink, col.A));
+                Premul(dd.CaptionText?.Color ?? palette.Ink, col.A));
     }
 
     private static void DrawChevron(Painter p, Vector2 c, float size, bool up, in Matrix3x2 m, XColor color)
@@ -286,7 +299,7 @@ public sealed class SceneRenderer
         var owner = OwningButton(t.GameObject);
         var m = ElementMatrix(t, owner, w2w);
         var col = t.Color;
-        if (owner is not null && !owner.Interactable) col = col.WithAlpha(col.A * 0.55f);
+        if (owner is not null && !owner.Interactable) col = DisabledLabel(col);
         var r = rt.Rect;
         var focused = e.Events.Focused;
         bool fieldFocused = focused is not null && focused.IsActiveAndEnabled;
@@ -321,9 +334,9 @@ public sealed class SceneRenderer
         var list = new Rect(r.X, r.Y - n * rh, r.Width, n * rh);
         var shadowM = Matrix3x2.CreateTranslation(0, -10) * m;
         DrawShape(p, dd, ListShadowPart, ImageShape.RoundedRectangle, Inset(list, -4), 28, shadowM, Premul(new PColor(0, 0, 0, 0.22f)), 0, default);
-        DrawShape(p, dd, ListPart, ImageShape.RoundedRectangle, list, 24, m, Premul(HostPalette.Panel), 3, Premul(HostPalette.PanelEdge));
+        DrawShape(p, dd, ListPart, ImageShape.RoundedRectangle, list, 24, m, Premul(palette.Panel), 3, Premul(palette.PanelEdge));
         var caption = dd.CaptionText;
-        var ink = caption?.Color ?? HostPalette.Ink;
+        var ink = caption?.Color ?? palette.Ink;
         float size = caption?.FontSize ?? 44;
         var pointer = e.Events.PointerWorld;
         float px = PxPerUnit(m);
@@ -331,14 +344,14 @@ public sealed class SceneRenderer
         {
             var row = new Rect(r.X, r.Y - (i + 1) * rh, r.Width, rh);
             if (i == dd.Value)
-                DrawShape(p, dd, RowPart + i, ImageShape.RoundedRectangle, Inset(row, 8), 18, m, Premul(HostPalette.Highlight.WithAlpha(0.35f)), 0, default);
+                DrawShape(p, dd, RowPart + i, ImageShape.RoundedRectangle, Inset(row, 8), 18, m, Premul(palette.Highlight.WithAlpha(0.35f)), 0, default);
             else if (dd.OptionContains(i, new Vector2(pointer.X, pointer.Y)))
-                DrawShape(p, dd, RowPart + i, ImageShape.RoundedRectangle, Inset(row, 8), 18, m, Premul(HostPalette.Secondary.WithAlpha(0.15f)), 0, default);
+                DrawShape(p, dd, RowPart + i, ImageShape.RoundedRectangle, Inset(row, 8), 18, m, Premul(palette.Secondary.WithAlpha(0.15f)), 0, default);
             if (i > 0)
             {
                 var a = Vector2.Transform(new Vector2(row.X + 24, row.YMax), m);
                 var b = Vector2.Transform(new Vector2(row.XMax - 24, row.YMax), m);
-                p.Shapes.Line(a, b, MathF.Max(1, 2 * px), Premul(HostPalette.PanelEdge), Premul(HostPalette.PanelEdge));
+                p.Shapes.Line(a, b, MathF.Max(1, 2 * px), Premul(palette.PanelEdge), Premul(palette.PanelEdge));
             }
             var textBox = new Rect(row.X + 36, row.Y, row.Width - 72, row.Height);
             var laid = text.Lay(dd.Options[i] ?? "", size, textBox.Width, textBox.Height, false, true, caption?.Bold ?? false, px);

@@ -57,7 +57,7 @@ public partial class oyunKontrol
     /// <summary>
     /// Whether a solved report is taken now. A level object is solved once: a report after its solved sequence
     /// ended (under the celebration screen) would skip a level never played; a repeat while the sequence runs
-    /// only counts, as it always did.
+    /// adds to the advertisement count but starts no second sequence.
     /// </summary>
     private bool cozumAlinirMi() => !(sonBolumGo && cozuldu(sonBolumGo) && !dogruYaptiMi) && !yeniBolumKaresi;
 

@@ -109,7 +109,7 @@ public partial class oyunKontrol
         yaz(marketText, tr ? "Market" : "Store");
         yaz(bolumSonuSonrakiText, tr ? "Sonraki" : "Next");
         yaz(nobuStoreaGitText, tr ? "Nobu Saltını indirmek için tıkla." : "Click to download the Nobu Salt.");
-        // our own screens' labels
+        // the hint box, the store and the celebration
         yaz(ipucuBaslikText, tr ? "İpucu" : "Hint");
         yaz(ipucuTamamText, tr ? "Tamam" : "OK");
         yaz(kutlamaBaslikText, tr ? "Bölüm geçildi!" : "Level complete!");

@@ -1,5 +1,3 @@
-using Kurnaz.Platform.Ads;
-
 namespace Kurnaz.Game;
 
 /// <summary>The device's back key: it closes the screen on top, the same way as that screen's close button.</summary>
@@ -16,12 +14,29 @@ public partial class oyunKontrol
     public bool geriTusu()
     {
         if (girisKalkani && girisKalkani!.ActiveInHierarchy) return false;
-        if (googleMediAds.instance?.reklamAgi is SimulatedAdNetwork ag && ag.Showing is not null) return false;
+        if (googleMediAds.instance?.reklamAgi is { FullScreenShowing: true }) return false;
         var kapat = acikEkraninKapatButonu();
         if (kapat is null) return false;
         kapat.OnClick.Invoke();
         return true;
     }
+
+    /// <summary>
+    /// What the player's fingers lie on now: a full-screen advertisement, else the open screen (hint box, store,
+    /// settings, level select, celebration), else the level being played (a new object after a restart); null while
+    /// none shows. Fingers left on the screen belong to it: when it changes they no longer hold anything.
+    /// </summary>
+    public object? dokunulanEkran
+    {
+        get
+        {
+            if (googleMediAds.instance?.reklamAgi is { FullScreenShowing: true } reklam) return reklam;
+            return Acik(ipucuKutusu) ?? Acik(marketEkrani) ?? Acik(ayarlarEkrani) ?? Acik(levellerEkrani)
+                ?? Acik(bolumSonuKutlamaEkrani) ?? Acik(sonBolumGo);
+        }
+    }
+
+    private static GameObject? Acik(GameObject? ekran) => ekran && ekran!.ActiveInHierarchy ? ekran : null;
 
     private Button? acikEkraninKapatButonu()
     {

@@ -78,6 +78,8 @@ public partial class oyunKontrol : Component
     public int titresimDurumu;
     /// <summary>The level takes the player's answers (false while a sequence or a screen is over it).</summary>
     public bool oyunOynanabilirMi = true;
+    /// <summary>A level is on screen and taking answers (no celebration, cross or screen over it).</summary>
+    public static bool oynanabilir => instance is { oyunOynanabilirMi: true };
     /// <summary>The sound bank template (<see cref="Ses"/>).</summary>
     public GameObject? seslerGO;
     /// <summary>The sound bank in the scene.</summary>
@@ -111,10 +113,10 @@ public partial class oyunKontrol : Component
     /// <summary>Seconds the cover takes presses after the continue button.</summary>
     public const float KalkanSuresi = 0.3f;
 
-    // ---- our own scene references and settings (beyond the fields above) ----------------------
+    // ---- the hint box, store and celebration labels, and the host's start-up choices ----------
     /// <summary>Level objects are placed right after this object, so every screen and overlay stays above them.</summary>
     public GameObject? bolumYeri;
-    /// <summary>Labels of our own screens that follow the language too.</summary>
+    /// <summary>Labels of the hint box, the store and the celebration that follow the language too.</summary>
     public Text? ipucuBaslikText, ipucuTamamText, reklamIzleText, marketAltinText, marketAciklamaText, kutlamaBaslikText, ipucuFiyatText, atlaFiyatText;
     /// <summary>Start at this level instead of the highest one reached (a host's testing option); 0 = no.</summary>
     public int baslangicBolumu;
@@ -155,16 +157,17 @@ public partial class oyunKontrol : Component
         Device.KeepScreenOn = true;
         altinSayisi = Prefs.GetInt("altinSayisi");
         reklamIzlemedenKacBolumGecti = Prefs.GetInt("reklamIzlemedenKacBolumGecti");
+        sonIpucuBolumu = Prefs.GetInt("sonIpucuBolumu");
         sonKalinanBolum = Prefs.GetInt("sonKalinanBolum");
-        if (sonKalinanBolum == 0)
-        {
-            altinSayisi = BaslangicAltini;
-            sonKalinanBolum = 1;
-        }
+        bool seviyeVar = Prefs.HasKey("sonKalinanBolum");
+        // a level stored as 0 is a first run; one missing (or dropped as unreadable) is not: the other values
+        // stay, the gold takes its first-run value only if it is missing too, and the level is the furthest
+        // known, the one a hint was last bought on
+        if ((seviyeVar && sonKalinanBolum == 0) || !Prefs.HasKey("altinSayisi")) altinSayisi = BaslangicAltini;
+        if (!seviyeVar) sonKalinanBolum = sonIpucuBolumu;
         // a hand-edited or damaged store must not lock every level or open past the last one
         sonKalinanBolum = Math.Clamp(sonKalinanBolum, 1, Math.Max(1, bolumSablonlari.Length));
         altinSayisi = Math.Max(0, altinSayisi);
-        sonIpucuBolumu = Prefs.GetInt("sonIpucuBolumu");
         dilSecimi = Prefs.GetInt("secilenDil");
         if (dilSecimi != 1 && dilSecimi != 2) dilSecimi = 0; // an unknown language: chosen again as on a first run
         if (dilSecimi != 0)

@@ -26,18 +26,30 @@ public class bolum1 : bolumTemel
         var r = root.Transform;
         s.bolumSorusuText!.FontSize = 48;   // one line in both languages
         var sahne = Ui.SceneCard(r, Color.Hex("#FFE9EC"));
-        Ui.Shape(sahne, "zemin", 0, -560, Tema.SahneW, 520, Color.Hex("#FFD3DA"));
+        // the floor she stands on reaches the card's bottom; the choices lie on it in front of her
+        Ui.Shape(sahne, "zemin", 0, -480, Tema.SahneW, 640, Color.Hex("#FFD3DA"));
+        Ui.Shape(sahne, "supurgelik", 0, -166, Tema.SahneW, 14, Color.Hex("#F4B6C2"));
+        Ui.Shape(sahne, "hali", 0, -228, 440, 76, Color.Hex("#F48FB1"), ImageShape.Ellipse);
 
         // Teybi: the left arm (on our right) goes behind her back, so it is drawn before the dress
-        var solKol = Ui.Shape(r, "solKol", 128, 105, 56, 170, Ten, ImageShape.RoundedRectangle, 28);
+        var kiz = Ui.Node(r, "kiz", 0, 0, 0, 0);
+        SahneIzni.Duran(kiz);
+        var t = kiz.Transform;
+        var solKol = Ui.Shape(t, "solKol", 128, 105, 56, 170, Ten, ImageShape.RoundedRectangle, 28);
         solKol.Transform.LocalRotation = 16;
-        var sagKol = Ui.Shape(r, "sagKol", -165, 200, 56, 175, Ten, ImageShape.RoundedRectangle, 28);
+        var sagKol = Ui.Shape(t, "sagKol", -165, 200, 56, 175, Ten, ImageShape.RoundedRectangle, 28);
         sagKol.Transform.LocalRotation = 68;
-        Ui.Shape(r, "elbise", 0, 60, 260, 330, Elbise, ImageShape.RoundedRectangle, 90);
-        Ui.Shape(r, "bacakSol", -55, -150, 50, 120, Ten, ImageShape.RoundedRectangle, 25);
-        Ui.Shape(r, "bacakSag", 55, -150, 50, 120, Ten, ImageShape.RoundedRectangle, 25);
-        Ui.Decor(r, "teybi", "girl", 0, 300, 260);
-        Ui.Label(r, "isim", "Teybi", 0, -240, 300, 70, 44, Tema.Metin, bold: true);
+        Ui.Shape(t, "elbise", 0, 60, 260, 330, Elbise, ImageShape.RoundedRectangle, 90);
+        Ui.Shape(t, "bacakSol", -55, -150, 50, 120, Ten, ImageShape.RoundedRectangle, 25);
+        Ui.Shape(t, "bacakSag", 55, -150, 50, 120, Ten, ImageShape.RoundedRectangle, 25);
+        Ui.Shape(t, "ayakSol", -68, -218, 84, 34, Color.Hex("#C2185B"), ImageShape.RoundedRectangle, 17);
+        Ui.Shape(t, "ayakSag", 68, -218, 84, 34, Color.Hex("#C2185B"), ImageShape.RoundedRectangle, 17);
+        Ui.Decor(t, "teybi", "girl", 0, 300, 260);
+        // her name on a plate on the wall beside her
+        var levha = Ui.Shape(sahne, "levha", 290, 330, 250, 96, Tema.Panel, ImageShape.RoundedRectangle, 22);
+        levha.OutlineWidth = 6; levha.OutlineColor = Color.Hex("#F4B6C2");
+        SahneIzni.Asili(levha.GameObject);
+        Ui.Label(r, "isim", "Teybi", 290, 330, 230, 80, 48, Tema.Metin, bold: true);
 
         // her right hand, raised: the answer
         Ui.PictureButton(r, "sagEl", "raised_hand", -250, 290, 170).Wire(s, b => b.bolumBitti());

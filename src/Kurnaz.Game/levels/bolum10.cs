@@ -48,8 +48,18 @@ public class bolum10 : bolumTemel
         var sahne = Ui.SceneCard(r, Color.Hex("#FFF1D0"));
         Ui.Shape(sahne, "pencere", -250, 380, 300, 240, Color.Hex("#BFE6FF"), ImageShape.RoundedRectangle, 20);
         Ui.Shape(sahne, "pencereCizgi", -250, 380, 12, 240, Tema.Panel);
-        Ui.Decor(sahne, "saksi", "potted_plant", 300, 360, 200);
+        // the plant stands on the window sill, a picture hangs on the wall
+        var pervaz = Ui.Shape(sahne, "pervaz", -250, 250, 360, 28, Color.Hex("#C98B55"), ImageShape.RoundedRectangle, 8);
+        SahneIzni.Yuzey(pervaz.GameObject);
+        Ui.Decor(sahne, "saksi", "potted_plant", -150, 335, 170);
+        var cerceve = Ui.Shape(sahne, "tablo", 290, 390, 230, 180, Color.Hex("#8D5A33"), ImageShape.RoundedRectangle, 10);
+        SahneIzni.Asili(cerceve.GameObject);
+        var resim = Ui.Shape(cerceve.Transform, "resim", 0, 0, 190, 140, Color.Hex("#CFEFFF"));
+        resim.GameObject.AddComponent<RectMask>();
+        Ui.Shape(resim.Transform, "tepe", -30, -80, 260, 120, Color.Hex("#8BCB6A"), ImageShape.Ellipse);
+        Ui.Shape(resim.Transform, "gunes", 55, 35, 40, 40, Tema.Vurgu, ImageShape.Circle);
         Ui.Shape(sahne, "zemin", 0, -450, Tema.SahneW, 720, Color.Hex("#D9A066"));
+        Ui.Shape(sahne, "supurgelik", 0, -95, Tema.SahneW, 18, Color.Hex("#B98450"));
         Ui.Shape(sahne, "kilim", 0, -240, 760, 220, Color.Hex("#E5736A"), ImageShape.Ellipse);
 
         Ui.Decor(r, "sandalye", "chair", -300, 20, 300);

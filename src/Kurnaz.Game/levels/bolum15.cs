@@ -55,8 +55,17 @@ public class bolum15 : bolumTemel
     {
         var (root, s) = BolumKalibi.Yeni<bolum15>(15);
         var r = root.Transform;
-        var sahne = Ui.SceneCard(r, Color.Hex("#FFF4D6"));
-        Ui.Decor(sahne, "dusunen", "nerd", -395, 400, 150);   // beside the sum, not under it
+        // a classroom wall over a desk; the thinker beside the sum, not under it
+        var sahne = Ui.SceneCard(r, Color.Hex("#DCE9F5"));
+        Ui.Decor(sahne, "dusunen", "nerd", -395, 400, 150);
+        Ui.Shape(sahne, "masa", 0, -735, Tema.SahneW, 190, Color.Hex("#C98B55"));
+        Ui.Shape(sahne, "masaKenar", 0, -648, Tema.SahneW, 16, Color.Hex("#A86F3E"));
+        Ui.Decor(sahne, "kitap", "book", -390, -690, 150);
+        Ui.Decor(sahne, "kalem", "pencil", 390, -715, 140).Transform.LocalRotation = 48;
+        var cetvel = Ui.Shape(sahne, "cetvel", 120, -715, 300, 34, Tema.Vurgu, ImageShape.RoundedRectangle, 6);
+        cetvel.Transform.LocalRotation = 4;
+        for (int i = 0; i < 9; i++)
+            Ui.Shape(cetvel.Transform, "cizgi" + i, -120 + i * 30, 8, 4, i % 2 == 0 ? 16 : 10, Color.Hex("#8A6D1E"));
 
         var kutu = Ui.Panel(r, "toplamKutu", 30, 380, 560, 140, Tema.Panel, ImageShape.RoundedRectangle, 40);
         kutu.OutlineWidth = 6; kutu.OutlineColor = Tema.PanelKenar; kutu.RaycastTarget = false;

@@ -124,7 +124,6 @@ public class bolum2 : bolumTemel
     private static void cali(Transform parent, string name, float x, float y)
     {
         var go = Ui.Node(parent, name, x, y, 300, 230);
-        go.AddComponent<BoxCollider2D>();
         go.AddComponent<uzumSurukleme>();
         var t = go.Transform;
         Ui.Shape(t, "yaprak1", -80, -20, 170, 160, Yaprak, ImageShape.Ellipse);
@@ -132,6 +131,7 @@ public class bolum2 : bolumTemel
         Ui.Shape(t, "yaprak3", 0, 30, 210, 190, YaprakAcik, ImageShape.Ellipse);
         Ui.Shape(t, "yaprak4", 0, -55, 270, 110, Yaprak, ImageShape.Ellipse);
         Ui.Decor(t, "uzum", "grapes", 55, 5, 90);
+        Ui.PressableAsDrawn(go);
     }
 }
 

@@ -149,7 +149,7 @@ public class bolum24 : bolumTemel
         const float boy = 280;
         var go = Figur.Kisi(r, ad, sprite, x, y - boy / 2, boy, kizMi ? Color.Hex("#EC407A") : Color.Hex("#42A5F5"), elbise: kizMi);
         go.Layer = CocukKatmani;
-        go.AddComponent<BoxCollider2D>();
+        Ui.PressableAsDrawn(go);
         go.AddComponent<bolum24_kizErkek>().kizMi = kizMi;
         return go;
     }

@@ -55,7 +55,12 @@ public class bolum28 : bolumTemel
         Ui.Shape(sahne, "supurgelik", 0, -365, Tema.SahneW, 16, Color.Hex("#B9855A"));
         var raf = Color.Hex("#A86B3C");
         for (int i = 0; i < 3; i++)
+        {
+            // each shelf on two brackets fixed to the wall
+            foreach (var x in new[] { -380f, 380f })
+                Ui.Shape(sahne, "kulak", x, 250 - i * 270 - 34, 22, 56, Color.Hex("#8A552C"), ImageShape.RoundedRectangle, 6);
             Ui.Shape(sahne, "raf" + (i + 1), 0, 250 - i * 270, 960, 26, raf, ImageShape.RoundedRectangle, 10);
+        }
         for (int i = 0; i < Saksilar.Length; i++)
             Ui.Decor(r, "saksi" + (i + 1), "potted_plant", Saksilar[i].x, Saksilar[i].y + 8, 170);
         Figur.Kisi(sahne, "zelvun", "woman", 330, -790, 330, Color.Hex("#26A69A"));
@@ -64,7 +69,7 @@ public class bolum28 : bolumTemel
         s.infi.CharacterLimit = 10;
 
         // the OK button stands over the last three pots and can be pushed out of the way
-        var tamam = Ui.Button(r, "tamamButton", "Tamam", 150, -210, 520, 240, Tema.Basari, 90);
+        var tamam = Ui.Button(r, "tamamButton", "Tamam", 150, -210, 520, 240, Tema.Basari, 64);
         SahneIzni.Ortu(tamam.GameObject);
         tamam.GameObject.AddComponent<BoxCollider2D>();
         var tasi = tamam.GameObject.AddComponent<bolum28_tamamTasi>();

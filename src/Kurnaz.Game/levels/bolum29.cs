@@ -50,7 +50,9 @@ public class bolum29 : bolumTemel
     {
         var (root, s) = BolumKalibi.Yeni<bolum29>(29);
         var r = root.Transform;
+        // a garden maze seen from above: its paths are ground all over
         var sahne = Ui.SceneCard(r, Color.Hex("#FFE9F0"));
+        SahneIzni.KartZemin(sahne);
         Ui.Shape(sahne, "cim", 0, 30, 804, 684, Color.Hex("#FFD1DF"), ImageShape.RoundedRectangle, 12);
         Ui.Shape(sahne, "kumanda", 0, -640, Tema.SahneW, 330, Color.Hex("#F6C6D6"), ImageShape.RoundedRectangle, 48);
 
@@ -62,16 +64,21 @@ public class bolum29 : bolumTemel
                 .GameObject.AddComponent<BoxCollider2D>();
         }
         // the edges of the walk: above the maze and above the arrows
-        Ui.Shape(r, "tavan", 0, 552, 1200, Duvar, Color.Clear).GameObject.AddComponent<BoxCollider2D>();
+        Ui.Shape(r, "tavan", 0, 537, 1200, Duvar, Color.Clear).GameObject.AddComponent<BoxCollider2D>();
         Ui.Shape(r, "taban", 0, -440, Tema.SahneW, Duvar, duvarRengi, ImageShape.RoundedRectangle, Duvar / 2)
             .GameObject.AddComponent<BoxCollider2D>();
 
-        var nuvra = Ui.Picture(r, "nuvra", "woman_standing", 0, 455, 110);
-        nuvra.GameObject.AddComponent<CircleCollider2D>();
-        Ui.Decor(r, "kalp", "heart", 80, 500, 50);
+        // Nuvra waits on a little lawn past the exit; the two are drawn at a person's size, their contact
+        // circles kept at the size the maze's paths were made for
+        Ui.Shape(sahne, "bulusma", 0, 392, 360, 56, Color.Hex("#F7B3C8"), ImageShape.Ellipse);
+        var nuvra = Ui.Picture(r, "nuvra", "woman_standing", 0, 462, 150);
+        var nc = nuvra.GameObject.AddComponent<CircleCollider2D>();
+        nc.AutoSize = false; nc.Radius = 55;
+        SahneIzni.Ucan(Ui.Decor(r, "kalp", "heart", 95, 505, 56).GameObject);
 
-        var zevko = Ui.Picture(r, "zevko", "man_running", 0, -370, 90);
+        var zevko = Ui.Picture(r, "zevko", "man_running", 0, -370, 116);
         var cember = zevko.GameObject.AddComponent<CircleCollider2D>();
+        cember.AutoSize = false; cember.Radius = 45;
         cember.Friction = 0;
         var rb = zevko.GameObject.AddComponent<Rigidbody2D>();
         rb.GravityScale = 0;
@@ -112,17 +119,16 @@ public class bolum29_hareketButonlar : Component
 
     protected override void Start() => zevkoRB = zevko?.GetComponent<Rigidbody2D>();
 
-    private static bool oynanabilir => oyunKontrol.instance is { oyunOynanabilirMi: true };
 
     protected override void OnPress()
     {
-        if (!oynanabilir) return;
+        if (!oyunKontrol.oynanabilir) return;
         bayrak(true);
     }
 
     protected override void OnRelease()
     {
-        if (!oynanabilir) return;
+        if (!oyunKontrol.oynanabilir) return;
         bayrak(false);
         if (zevkoRB is not null) zevkoRB.Velocity = Vector2.Zero;
     }

@@ -35,7 +35,9 @@ public class bolum31 : bolumTemel
         else yanlis();
     }
 
-    private static readonly Color Ten = Color.Hex("#F6C9A0");
+    // the face pictures' own skin and features, so the boy looks like every other person in the game
+    private static readonly Color Ten = Figur.Ten;
+    private static readonly Color Yuz = Color.Hex("#664500");
     private static readonly Color Peruk = Color.Hex("#B5651D");
     private static readonly Color PerukAcik = Color.Hex("#C97B34");
 
@@ -49,12 +51,28 @@ public class bolum31 : bolumTemel
 
         // the boy sits behind his desk: shirt, neck, face
         const float yuzY = 170;
-        Ui.Shape(sahne, "govde", 0, -170, 420, 300, Color.Hex("#4CAF50"), ImageShape.RoundedRectangle, 120);
+        var gomlek = Color.Hex("#4CAF50");
+        Ui.Shape(sahne, "govde", 0, -170, 420, 300, gomlek, ImageShape.RoundedRectangle, 120);
         Ui.Shape(sahne, "zemin", 0, -560, Tema.SahneW, 600, Color.Hex("#D7A97A"));
         Ui.Shape(sahne, "masa", 0, -262, Tema.SahneW, 40, Color.Hex("#A86B3C"));
+        // his forearms lie on the desk, hands folded in front of him
+        foreach (var (x, don) in new[] { (-110f, 44f), (110f, -44f) })
+            Ui.Shape(sahne, "kol", x, -168, 80, 200, gomlek, ImageShape.RoundedRectangle, 40).Transform.LocalRotation = don;
+        Ui.Shape(sahne, "elSol", -45, -232, 90, 64, Ten, ImageShape.Ellipse);
+        Ui.Shape(sahne, "elSag", 45, -232, 90, 64, Ten, ImageShape.Ellipse);
+        // a pencil cup and a book on the desk, a window behind him
+        var pencere = Ui.Shape(sahne, "pencere", -330, 380, 240, 220, Color.Hex("#BFE6FF"), ImageShape.RoundedRectangle, 14);
+        pencere.OutlineWidth = 12; pencere.OutlineColor = Tema.Panel;
+        SahneIzni.Asili(pencere.GameObject);
+        Ui.Shape(pencere.Transform, "kayit", 0, 0, 10, 220, Tema.Panel);
+        Ui.Shape(pencere.Transform, "kayit2", 0, 0, 240, 10, Tema.Panel);
+        Ui.Decor(sahne, "kitap", "book", 380, -215, 120);
+        var levha = Ui.Shape(sahne, "isimLevhasi", 0, -380, 300, 84, Tema.Panel, ImageShape.RoundedRectangle, 16);
+        levha.OutlineWidth = 5; levha.OutlineColor = Color.Hex("#A86B3C");
+        Ui.Decor(sahne, "kalem", "pencil", -390, -215, 110).Transform.LocalRotation = 45;
         Ui.Shape(r, "boyun", 0, -10, 110, 90, Ten);
-        Ui.Shape(r, "kulakSol", -175, yuzY, 70, 100, Ten, ImageShape.Ellipse);
-        Ui.Shape(r, "kulakSag", 175, yuzY, 70, 100, Ten, ImageShape.Ellipse);
+        Ui.Shape(r, "kulakSol", -172, yuzY, 70, 100, Color.Hex("#F4B43A"), ImageShape.Ellipse);
+        Ui.Shape(r, "kulakSag", 172, yuzY, 70, 100, Color.Hex("#F4B43A"), ImageShape.Ellipse);
         Ui.Shape(r, "yuz", 0, yuzY, 340, 380, Ten, ImageShape.Ellipse);
 
         // his own three hairs, just under the wig's edge on the forehead
@@ -77,12 +95,11 @@ public class bolum31 : bolumTemel
             Ui.Shape(r, "bukle" + (i + 1), x, y, d, d, i % 2 == 0 ? Peruk : PerukAcik, ImageShape.Circle);
         }
 
-        // eyes, cheeks and a grin
-        Ui.Shape(r, "gozSol", -70, yuzY + 10, 40, 52, Tema.Metin, ImageShape.Ellipse);
-        Ui.Shape(r, "gozSag", 70, yuzY + 10, 40, 52, Tema.Metin, ImageShape.Ellipse);
-        Ui.Shape(r, "yanakSol", -110, yuzY - 60, 60, 36, Color.Hex("#F48FB1").WithAlpha(0.6f), ImageShape.Ellipse);
-        Ui.Shape(r, "yanakSag", 110, yuzY - 60, 60, 36, Color.Hex("#F48FB1").WithAlpha(0.6f), ImageShape.Ellipse);
-        Ui.Shape(r, "agiz", 0, yuzY - 90, 120, 40, Color.Hex("#C0392B"), ImageShape.RoundedRectangle, 20);
+        // eyes and a smile in the pictures' manner
+        Ui.Shape(r, "gozSol", -70, yuzY + 10, 38, 56, Yuz, ImageShape.Ellipse);
+        Ui.Shape(r, "gozSag", 70, yuzY + 10, 38, 56, Yuz, ImageShape.Ellipse);
+        Ui.Shape(r, "agiz", 0, yuzY - 85, 150, 70, Yuz, ImageShape.Ellipse);
+        Ui.Shape(r, "agizUst", 0, yuzY - 68, 170, 60, Ten, ImageShape.Ellipse);
         s.isimText = Ui.Label(r, "isim", "Dorkuf", 0, -380, 320, 70, 44, Tema.Metin, bold: true);
 
         // the answer

@@ -99,7 +99,11 @@ public class bolum32 : bolumTemel
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#37474F"));
         Ui.Shape(sahne, "tavan", 0, 500, Tema.SahneW, 80, Color.Hex("#263238"));
-        Ui.Shape(sahne, "duvarAlt", 0, -560, Tema.SahneW, 500, Color.Hex("#455A64"));
+        // the floor of the dark room, a couch dim in the dark against the wall
+        Ui.Shape(sahne, "zemin", 0, -690, Tema.SahneW, 260, Color.Hex("#3B3F46"));
+        Ui.Shape(sahne, "supurgelik", 0, -562, Tema.SahneW, 16, Color.Hex("#263238"));
+        Ui.Shape(sahne, "hali", 0, -700, 760, 120, Color.Hex("#4E4A5A"), ImageShape.Ellipse);
+        Ui.Decor(sahne, "kanepe", "couch", 0, -612, 370).Color = SonukRenk;
         s.yananAmpul = Sprites.Get("light_bulb");
         s.sonukAmpul = Sprites.Get("light_bulb");
 
@@ -120,12 +124,19 @@ public class bolum32 : bolumTemel
         amplar[2].AddComponent<tutSurukle>();
         (s.amp1, s.amp2, s.amp3) = (amplar[0], amplar[1], amplar[2]);
 
-        // the switch board
-        Ui.Shape(r, "pano", 0, -420, 840, 300, Color.Hex("#ECEFF1"), ImageShape.RoundedRectangle, 40);
+        // three light switches on the wall, each with its number over the rocker
         for (int i = 0; i < 3; i++)
         {
             int n = i + 1;
-            var b = Ui.Button(r, "bt" + n, n.ToString(System.Globalization.CultureInfo.InvariantCulture), -260 + i * 260, -420, 200, 200, Tema.Ikincil, 80);
+            var b = Ui.Button(r, "bt" + n, n.ToString(System.Globalization.CultureInfo.InvariantCulture), -260 + i * 260, -262, 170, 210,
+                Color.Hex("#ECEFF1"), 46, Tema.Metin);
+            var plaka = b.GetComponent<Image>()!;
+            plaka.CornerRadius = 22; plaka.OutlineWidth = 5; plaka.OutlineColor = Color.Hex("#90A4AE");
+            var yazi = b.Transform.Find("Text")!.GameObject.RectTransform!;
+            yazi.LocalPosition = new Vector3(0, 68, 0);
+            yazi.SizeDelta = new Vector2(140, 56);
+            Ui.Shape(b.Transform, "anahtar", 0, -22, 84, 124, Color.Hex("#CFD8DC"), ImageShape.RoundedRectangle, 14);
+            Ui.Shape(b.Transform, "anahtarUst", 0, 4, 72, 60, Tema.Panel, ImageShape.RoundedRectangle, 12);
             switch (n)
             {
                 case 1: b.Wire(s, k => k.bt1()); break;

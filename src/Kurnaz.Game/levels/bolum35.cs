@@ -25,9 +25,16 @@ public class bolum35 : bolumTemel
     {
         var (root, s) = BolumKalibi.Yeni<bolum35>(35);
         var r = root.Transform;
-        var sahne = Ui.SceneCard(r, Color.Hex("#E8F5E9"));
-        Ui.Decor(sahne, "konfeti", "party_popper", -380, 380, 160);
-        Ui.Decor(sahne, "balon", "balloon", 380, 360, 190);
+        var duvar = Color.Hex("#E8F5E9");
+        var sahne = Ui.SceneCard(r, duvar);
+        // a party garland across the wall
+        Ui.Shape(sahne, "ip", 0, 492, Tema.SahneW + 40, 6, Color.Hex("#8D6E63"));
+        string[] bayrakRenk = { "#FF7A59", "#FFC83D", "#4DA3FF", "#3CCB7F" };
+        for (int i = 0; i < 11; i++)
+            Ui.Shape(sahne, "bayrak" + i, -470 + i * 94, 462, 52, 52, Color.Hex(bayrakRenk[i % 4]), ImageShape.RoundedRectangle, 6)
+                .Transform.LocalRotation = 45;
+        Ui.Decor(sahne, "konfeti", "party_popper", -380, 330, 150);
+        SahneIzni.Ucan(Ui.Decor(sahne, "balon", "balloon", 390, 320, 180).GameObject);
         // the shelf hangs over a sideboard standing on the floor
         Ui.Shape(sahne, "zemin", 0, -700, Tema.SahneW, 200, Color.Hex("#C5B39A"));
         Ui.Shape(sahne, "dolapAyak1", -400, -590, 40, 70, Color.Hex("#6D4C41"), ImageShape.RoundedRectangle, 10);
@@ -36,7 +43,6 @@ public class bolum35 : bolumTemel
         Ui.Shape(sahne, "dolapCizgi", 0, -425, 8, 230, Color.Hex("#8D6E63"));
         Ui.Shape(sahne, "kulp1", -60, -425, 16, 60, Color.Hex("#FFE082"), ImageShape.RoundedRectangle, 8);
         Ui.Shape(sahne, "kulp2", 60, -425, 16, 60, Color.Hex("#FFE082"), ImageShape.RoundedRectangle, 8);
-        Ui.Decor(sahne, "ok", "arrow_right", -250, -425, 110);
 
         // the shelf: a long plank in a window that slides it sideways, wherever it is grabbed, packages
         // included (a slide is never taken for a press on a package)
@@ -44,10 +50,14 @@ public class bolum35 : bolumTemel
         var kaydirma = pencere.AddComponent<ScrollRect>();
         kaydirma.Horizontal = true;
         kaydirma.Vertical = false;
-        var raf = Ui.Panel(pencere.Transform, "raf", RafX, 0, RafW, 420, Color.Hex("#D7B98E"), ImageShape.RoundedRectangle, 30);
+        // the strip of wall that slides is the wall's own colour, so only the plank and its brackets show
+        var raf = Ui.Panel(pencere.Transform, "raf", RafX, 0, RafW, 420, duvar, ImageShape.Rectangle, 0);
         kaydirma.Content = raf.RectTransform;
         var rt = raf.Transform;
+        for (int i = 0; i < 5; i++)
+            Ui.Shape(rt, "kulak" + i, -800 + i * 400, -215, 26, 70, Color.Hex("#6D4C41"), ImageShape.RoundedRectangle, 6);
         Ui.Shape(rt, "tahta", 0, -160, RafW, 60, Color.Hex("#8D6E63"));
+        Ui.Shape(rt, "tahtaUst", 0, -136, RafW, 12, Color.Hex("#A1887F"));
         // the visible packages, then the last one beyond the right edge of the screen
         (float x, float boy, string sprite)[] paketler =
         {

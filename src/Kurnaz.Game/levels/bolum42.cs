@@ -13,6 +13,8 @@ public class bolum42 : bolumTemel
     public Button? bBT;
     public Sprite? yesilButSprite;
     public Sprite? maviButSprite;
+    /// <summary>Game time at which the green look ends.</summary>
+    public float maviyeDonus;
 
     public const float YesilSure = 3f;
 
@@ -42,6 +44,7 @@ public class bolum42 : bolumTemel
         {
             gorunum(yesilButSprite);
             bMi = false;
+            maviyeDonus = Time.GameTime + YesilSure;
             StartCoroutine(bYeCevir());
         }
         if (bSayac == 5)
@@ -54,9 +57,15 @@ public class bolum42 : bolumTemel
 
     public System.Collections.IEnumerator bYeCevir()
     {
-        yield return new WaitSeconds(YesilSure);
+        yield return new WaitSeconds(maviyeDonus - Time.GameTime);
         gorunum(maviButSprite);
         bMi = true;
+    }
+
+    /// <summary>Hidden while green (a screen opened over it), the button still turns blue when its time is up.</summary>
+    protected override void OnEnable()
+    {
+        if (!bMi) StartCoroutine(bYeCevir());
     }
 
     private void gorunum(Sprite? sprite)

@@ -82,6 +82,7 @@ public class bolum46_bitisCizgisi : bolumTemel
         var (root, s) = BolumKalibi.Yeni<bolum46_bitisCizgisi>(46);
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#9BD77A"));
+        SahneIzni.KartZemin(sahne);   // the card is the grass the trees grow on
         float yolY = (UstY + AltY) / 2 - 20;
         Ui.Shape(sahne, "asfalt", 0, yolY, Tema.SahneW, 700, Color.Hex("#5B6275"));
         for (int k = 0; k < 7; k++)
@@ -114,18 +115,35 @@ public class bolum46_bitisCizgisi : bolumTemel
 
     private static GameObject Motor(Transform sahne, string ad, float y)
     {
-        var motor = Ui.Decor(sahne, ad, "motorcycle", BaslangicX, y, 220);
-        return motor.GameObject;
+        // the bike moves along its own right; its picture faces left, so it is mirrored inside it
+        var motor = Ui.Node(sahne, ad, BaslangicX, y, 220, 220);
+        Ui.Decor(motor.Transform, "resim", "motorcycle", 0, 0, 220).Transform.LocalScale = new Vector3(-1, 1, 1);
+        return motor;
     }
 
-    /// <summary>A rider: a helmet in its colour over a jacket, pressable and touching the other rider.</summary>
+    /// <summary>
+    /// A rider seen from the side, leaning over the bike towards the finish: a helmet in its colour, a suit with
+    /// a stripe of the same colour, an arm on the handlebar, a leg down to the footpeg; pressable and touching
+    /// the other rider.
+    /// </summary>
     private static GameObject Surucu(Transform sahne, string ad, Vector3 koltuk, Color renk, int sira, Vector3 maviIlk, Vector3 kirmiziIlk)
     {
         var govde = Ui.Node(sahne, ad, koltuk.X, koltuk.Y, 110, 150);
-        Ui.Shape(govde.Transform, "ceket", 0, -30, 80, 90, Color.Hex("#37474F"), ImageShape.RoundedRectangle, 26);
-        Ui.Shape(govde.Transform, "kask", 0, 35, 96, 88, renk, ImageShape.Circle);
-        Ui.Shape(govde.Transform, "vizor", 18, 38, 52, 30, Color.Hex("#1E2A33"), ImageShape.RoundedRectangle, 12);
-        var kutu = govde.AddComponent<BoxCollider2D>();
+        var t = govde.Transform;
+        var takim = Color.Hex("#37474F");
+        var pantolon = Color.Hex("#263238");
+        Ui.Shape(t, "baldir", 5, -70, 66, 30, pantolon, ImageShape.RoundedRectangle, 15);
+        Ui.Shape(t, "bacak", 22, -97, 26, 62, pantolon, ImageShape.RoundedRectangle, 13).Transform.LocalRotation = 15;
+        Ui.Shape(t, "cizme", 26, -128, 42, 20, Color.Hex("#111111"), ImageShape.RoundedRectangle, 8);
+        var beden = Ui.Shape(t, "ceket", 3, -39, 50, 84, takim, ImageShape.RoundedRectangle, 22);
+        beden.Transform.LocalRotation = -35;
+        Ui.Shape(beden.Transform, "serit", 0, 0, 14, 70, renk, ImageShape.RoundedRectangle, 7);
+        Ui.Shape(t, "kol", 38, -30, 22, 58, takim, ImageShape.RoundedRectangle, 11).Transform.LocalRotation = 28;
+        Ui.Shape(t, "eldiven", 50, -54, 24, 24, Color.Hex("#111111"), ImageShape.Circle);
+        Ui.Shape(t, "kask", 26, 26, 80, 78, renk, ImageShape.Circle);
+        Ui.Shape(t, "vizor", 44, 28, 42, 26, Color.Hex("#1E2A33"), ImageShape.RoundedRectangle, 12);
+        // taken by any part of him: boot, helmet or glove
+        var kutu = Ui.PressableAsDrawn(govde);
         kutu.IsTrigger = true;
         govde.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         var m = govde.AddComponent<bolum46_motorcu>();
@@ -144,7 +162,6 @@ public class bolum46_motorcu : tutSurukle
     public Vector3 maviIlk, kirmiziIlk;
     public bool temasEtti, dragMi;
 
-    private static bool oynanabilir => oyunKontrol.instance is { oyunOynanabilirMi: true };
 
     protected override void Start()
     {
@@ -155,11 +172,11 @@ public class bolum46_motorcu : tutSurukle
 
     // every press is taken (a release always sends a rider home); play decides the rest
     protected override bool tutabilirMi => true;
-    protected override bool surukleyebilirMi => dragMi && oynanabilir;
+    protected override bool surukleyebilirMi => dragMi && oyunKontrol.oynanabilir;
 
     protected override void basildi()
     {
-        if (!oynanabilir) return;
+        if (!oyunKontrol.oynanabilir) return;
         temasEtti = false;
         dragMi = true;
     }

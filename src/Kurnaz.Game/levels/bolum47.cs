@@ -30,15 +30,21 @@ public class bolum47 : bolumTemel
         var (root, s) = BolumKalibi.Yeni<bolum47>(47);
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#E8F3E3"));
-        Ui.Shape(sahne, "masa", 0, -690, Tema.SahneW, 420, Color.Hex("#8D6E63"));
+        // a sideboard with drawers; the big note lies on its top, the others are pinned to a cork board above
+        Ui.Shape(sahne, "masa", 0, -650, Tema.SahneW, 340, Color.Hex("#8D6E63"));
         Ui.Shape(sahne, "masaKenar", 0, -480, Tema.SahneW, 24, Color.Hex("#6D4C41"));
-        // the table's top, where the big note lies, and a cork board on the wall with the others pinned up
-        Ui.Shape(sahne, "masaUst", 0, -400, Tema.SahneW, 160, Color.Hex("#A1887F"));
-        Ui.Shape(sahne, "pano", 0, 135, 860, 730, Color.Hex("#8D6E63"), ImageShape.RoundedRectangle, 24);
-        Ui.Shape(sahne, "mantar", 0, 135, 820, 690, Color.Hex("#E0BE8E"), ImageShape.RoundedRectangle, 16);
-        Ui.Decor(sahne, "kese", "money_bag", 380, -660, 150);
+        foreach (float x in new[] { -255f, 255f })
+        {
+            var cekmece = Ui.Shape(sahne, "cekmece", x, -630, 440, 200, Color.Hex("#A1887F"), ImageShape.RoundedRectangle, 14);
+            cekmece.OutlineWidth = 6; cekmece.OutlineColor = Color.Hex("#6D4C41");
+            Ui.Shape(sahne, "kulp", x, -630, 90, 22, Color.Hex("#FFD54F"), ImageShape.RoundedRectangle, 11);
+        }
+        Ui.Shape(sahne, "masaUst", 0, -400, Tema.SahneW, 160, Color.Hex("#BCAAA4"));
+        Ui.Shape(sahne, "pano", 0, 125, 860, 750, Color.Hex("#8D6E63"), ImageShape.RoundedRectangle, 24);
+        Ui.Shape(sahne, "mantar", 0, 125, 820, 710, Color.Hex("#E0BE8E"), ImageShape.RoundedRectangle, 16);
+        Ui.Decor(sahne, "kese", "money_bag", 380, -380, 130);
 
-        (int deger, float x, float y)[] paralar = { (5, -260, 360), (10, 260, 360), (20, -260, 110), (50, 260, 110), (100, -260, -140), (200, 260, -140), (500, 0, -360) };
+        (int deger, float x, float y)[] paralar = { (5, -280, 355), (10, 280, 355), (20, -280, 125), (50, 280, 125), (100, -280, -105), (200, 280, -105), (500, 0, -385) };
         for (int i = 0; i < paralar.Length; i++)
         {
             var (deger, x, y) = paralar[i];
@@ -46,8 +52,12 @@ public class bolum47 : bolumTemel
             // children 0–5: the notes of a stack, each a little lower and to the right
             for (int k = 1; k <= YiginResmi; k++)
                 Ui.Decor(para.Transform, "yigin" + k, "banknote", 10 * k, -10 * k, 240).GameObject.SetActive(false);
-            var etiket = Ui.Label(para.Transform, "deger", deger.ToString(System.Globalization.CultureInfo.InvariantCulture), 0, -100, 200, 50, 42, Color.Hex("#1B5E20"), bold: true);
+            // the value printed on the bundle's paper strap, big enough to compare at a glance
+            var etiketArka = Ui.Shape(para.Transform, "etiket", 0, -4, 136, 70, Color.White, ImageShape.RoundedRectangle, 16);
+            etiketArka.OutlineWidth = 4; etiketArka.OutlineColor = Color.Hex("#5C913B");
+            var etiket = Ui.Label(para.Transform, "deger", deger.ToString(System.Globalization.CultureInfo.InvariantCulture), 0, -4, 130, 62, 56, Color.Hex("#1B5E20"), bold: true);
             etiket.RaycastTarget = false;
+            if (deger != 500) Ui.Shape(para.Transform, "raptiye", 0, 86, 26, 26, Color.Hex("#E53935"), ImageShape.Circle);
             var kutu = para.GameObject.AddComponent<BoxCollider2D>();
             // the bill only, not the empty corners of its square picture
             kutu.AutoSize = false;

@@ -38,10 +38,8 @@ public class bolum7 : bolumTemel
         var r = root.Transform;
 
         // invisible buttons over the word for dog: "Köpek" opens the Turkish line, "dog" ends the English one
-        s.btTr = kelimeButonu(r, s, "btTr", -96, 170);
-        s.btEN = kelimeButonu(r, s, "btEN", 115, 110);
-        SahneIzni.SoruKelimesi(s.btTr, kelimeTR: "Köpek");
-        SahneIzni.SoruKelimesi(s.btEN, kelimeEN: "dog");
+        s.btTr = BolumKalibi.CozenKelime(r, s, "btTr", -96, 170, kelimeTR: "Köpek");
+        s.btEN = BolumKalibi.CozenKelime(r, s, "btEN", 115, 110, kelimeEN: "dog");
 
         var sahne = Ui.SceneCard(r, Color.Hex("#CFEFFF"));
         Ui.Shape(sahne, "cimen", 0, -390, Tema.SahneW, 840, Color.Hex("#9BD77A"));
@@ -53,6 +51,10 @@ public class bolum7 : bolumTemel
         Ui.Decor(sahne, "kemik", "bone", 60, -560, 150);
         Ui.Decor(sahne, "izler", "paw_prints", 330, -540, 150);
 
+        // the fox and the wolf are faces in the picture set: they sit on the grass on bodies drawn behind them
+        oturanGovde(sahne, "tilkiGovde", -270, -80, 230, Color.Hex("#E8770A"), Color.Hex("#FFF3E0"), Color.Hex("#3E2723"));
+        oturanGovde(sahne, "kurtGovde", 230, -60, 240, Color.Hex("#8A99A6"), Color.Hex("#DDE3E8"), Color.Hex("#4A5560"));
+
         (string sprite, float x, float y, float size)[] hayvanlar =
         {
             ("fox", -270, -80, 230), ("wolf", 230, -60, 240), ("cat", -260, -420, 220), ("rabbit", 150, -330, 200),
@@ -62,13 +64,21 @@ public class bolum7 : bolumTemel
         return root;
     }
 
-    private static GameObject kelimeButonu(Transform parent, bolum7 s, string name, float x, float w)
+    /// <summary>The body of an animal sitting face on, under a head of <paramref name="boy"/> centred at (x, y): tail, body, chest, front legs.</summary>
+    private static void oturanGovde(Transform sahne, string ad, float x, float y, float boy, Color renk, Color gogus, Color pati)
     {
-        var img = Ui.Panel(parent, name, x, Tema.SoruY, w, 100, Color.Clear, ImageShape.Rectangle);
-        var b = img.GameObject.AddComponent<Button>();
-        b.PressFeedback = false;
-        b.Wire(s, k => k.bolumBitti());
-        img.GameObject.SetActive(false);
-        return img.GameObject;
+        var g = Ui.Node(sahne, ad, x, y, 0, 0);
+        SahneIzni.Duran(g);
+        var t = g.Transform;
+        var kuyruk = Ui.Shape(t, "kuyruk", boy * 0.42f, -boy * 0.62f, boy * 0.32f, boy * 0.62f, renk, ImageShape.Ellipse);
+        kuyruk.Transform.LocalRotation = -35;
+        Ui.Shape(kuyruk.Transform, "kuyrukUcu", 0, boy * 0.22f, boy * 0.2f, boy * 0.2f, gogus, ImageShape.Ellipse);
+        Ui.Shape(t, "govde", 0, -boy * 0.5f, boy * 0.72f, boy * 0.72f, renk, ImageShape.Ellipse);
+        Ui.Shape(t, "gogus", 0, -boy * 0.42f, boy * 0.36f, boy * 0.46f, gogus, ImageShape.Ellipse);
+        foreach (var kx in new[] { -0.14f, 0.14f })
+        {
+            Ui.Shape(t, "bacak", boy * kx, -boy * 0.7f, boy * 0.14f, boy * 0.34f, renk, ImageShape.RoundedRectangle, boy * 0.07f);
+            Ui.Shape(t, "pati", boy * kx, -boy * 0.85f, boy * 0.18f, boy * 0.09f, pati, ImageShape.Ellipse);
+        }
     }
 }

@@ -85,7 +85,8 @@ public class bolum77 : bolumTemel
         Ui.Shape(tank.Transform, "boruSolIn", -315, -260, 30, 470, Boru);
         Ui.Shape(tank.Transform, "boruSag", 240, -40, 180, 30, Boru);
         Ui.Shape(tank.Transform, "boruSagIn", 315, -260, 30, 470, Boru);
-        tank.GameObject.AddComponent<BoxCollider2D>();
+        // the tank is dragged by its pipes too
+        Ui.PressableAsDrawn(tank.GameObject);
         tank.GameObject.AddComponent<tutSurukle>();
         s.ustKonteynir = tank.GameObject;
         SahneIzni.KartDisi(tank.GameObject);   // the player may drag it anywhere, even past the edge

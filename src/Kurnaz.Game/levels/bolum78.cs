@@ -16,64 +16,86 @@ public class bolum78 : bolumTemel
         bolumSonuTebrikEN = "Details do not go unnoticed - 78";
     }
 
-    public static readonly Vector3 YatakYeri = new(-228, 99, 0);
+    /// <summary>Where the baby's face comes to rest on the pillow.</summary>
+    public static readonly Vector3 YatakYeri = new(-372, -52, 0);
+
+    private static readonly Color Ahsap = AhsapYatak.Ahsap, AhsapKoyu = AhsapYatak.AhsapKoyu, Ortu = AhsapYatak.Ortu;
 
     [Sablon(78)]
     public static GameObject sablon()
     {
         var (root, s) = BolumKalibi.Yeni<bolum78>(78);
         var r = root.Transform;
+        // a nursery at bedtime: pink wall, wooden floor, night at the window
         var sahne = Ui.SceneCard(r, Color.Hex("#F8E1EC"));
-        Ui.Shape(sahne, "zemin", 0, -440, Tema.SahneW + 80, 760, Color.Hex("#E3C9A8"));
-        var pencere = Ui.Decor(sahne, "pencere", "window", 280, 370, 240);
+        Ui.Shape(sahne, "zemin", 0, -420, Tema.SahneW + 80, 760, Color.Hex("#DDB98F"));
+        for (int i = 0; i < 4; i++)
+            Ui.Shape(sahne, "tahta" + i, 0, -190 - i * 160, Tema.SahneW + 80, 4, Color.Hex("#C9A276"));
+        Ui.Shape(sahne, "supurgelik", 0, -48, Tema.SahneW + 80, 20, Color.Hex("#FFFFFF"));
+        Ui.Shape(sahne, "perde", 280, 345, 300, 290, Color.Hex("#F2B8CF"), ImageShape.RoundedRectangle, 20);
+        var pencere = Ui.Decor(sahne, "pencere", "window", 280, 330, 220);
         pencere.Color = Color.Hex("#3A4A80");   // night outside
-        Ui.Decor(sahne, "ay", "crescent_moon", 300, 390, 90);
-        Ui.Decor(sahne, "ayicik", "teddy_bear", -430, -250, 130);
+        Ui.Decor(sahne, "ay", "crescent_moon", 300, 350, 80);
+        Ui.Shape(sahne, "kornis", 280, 480, 320, 14, AhsapKoyu, ImageShape.RoundedRectangle, 7);
+        // a framed picture over the bed
+        var cerceve = Ui.Shape(sahne, "cerceve", -250, 330, 200, 160, Color.Hex("#FFF8E7"), ImageShape.RoundedRectangle, 10);
+        cerceve.OutlineWidth = 12; cerceve.OutlineColor = Ahsap;
+        Ui.Decor(sahne, "gokkusagi", "rainbow", -250, 322, 130);
+        // the rug the baby sits on
+        Ui.Shape(sahne, "hali", 250, -345, 360, 80, Color.Hex("#B9DDF5"), ImageShape.Ellipse);
 
-        // the bed, where the baby lies down at the end
-        // placed so its pillow is where the baby's head comes to rest
-        var yatak = Ui.Picture(r, "yatak", "bed", -112, 69, 380);
-        yatak.RaycastTarget = false;
-        yatak.GameObject.AddComponent<BoxCollider2D>().IsTrigger = true;
+        // the bed, where the baby lies down at the end: a wooden frame on legs, mattress, pillow, blanket
+        var yatak = Ui.Node(r, "yatak", -250, -100, 440, 300);
+        AhsapYatak.Kur(yatak.Transform, 0, -160, 440);
+        // the baby lies down wherever on the bed as drawn it is let go
+        Ui.PressableAsDrawn(yatak).IsTrigger = true;
+        Ui.Decor(r, "ayicik", "teddy_bear", -118, -60, 100);
 
-        // the two things the baby needs, dragged to it
-        sey(r, "banyo", "bathtub", -260, -480, 220);
-        sey(r, "mama", "milk", 260, -500, 170);
+        // the two things the baby needs, dragged to it: its bath on the floor, its bottle on a stool
+        sey(r, "banyo", "bathtub", -250, -570, 230);
+        Ui.Shape(sahne, "taburePaye1", 240, -640, 16, 110, AhsapKoyu, ImageShape.RoundedRectangle, 6);
+        Ui.Shape(sahne, "taburePaye2", 380, -640, 16, 110, AhsapKoyu, ImageShape.RoundedRectangle, 6);
+        Ui.Shape(sahne, "tabure", 310, -578, 190, 26, Ahsap, ImageShape.RoundedRectangle, 10);
+        sey(r, "mama", "baby_bottle", 310, -500, 130).Transform.LocalRotation = 45;   // the picture leans; stood upright
 
-        var bebekImg = Ui.Picture(r, "bebek", "crying", 290, 50, 240);
-        bebekImg.GameObject.AddComponent<BoxCollider2D>().IsTrigger = true;
+        var bebekImg = Ui.Picture(r, "bebek", "crying", 250, -160, 150);
         bebekImg.GameObject.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         Beden(bebekImg.Transform);
+        // held by the body as well as the face
+        Ui.PressableAsDrawn(bebekImg.GameObject).IsTrigger = true;
         var bebek = bebekImg.GameObject.AddComponent<bolum78_cocuk>();
         bebek.gozuYasli = Sprites.Get("tear");
         bebek.gulen = Sprites.Get("smile");
         bebek.yatakta = Sprites.Get("sleeping");
-        bebek.yatak = yatak.GameObject;
+        bebek.yatak = yatak;
         return root;
     }
 
-    // the baby's romper under its face, so it can be picked up and laid down as a whole
+    // the baby sits on the rug in its romper, legs out in front; a blanket bump replaces the body once in bed
     private static void Beden(Transform yuz)
     {
-        var ten = Color.Hex("#FFDC5D");
+        var ten = Figur.Ten;
         var tulum = Color.Hex("#9ED3F7");
         foreach (float yon in new[] { -1f, 1f })
         {
-            var kol = Ui.Shape(yuz, "kol", yon * 88, -160, 44, 110, ten, ImageShape.RoundedRectangle, 22);
-            kol.Transform.LocalRotation = yon * 35;
-            Ui.Shape(yuz, "bacak", yon * 38, -282, 52, 90, tulum, ImageShape.RoundedRectangle, 26);
-            Ui.Shape(yuz, "ayak", yon * 40, -322, 62, 34, ten, ImageShape.RoundedRectangle, 17);
+            var kol = Ui.Shape(yuz, "kol", yon * 62, -92, 32, 78, ten, ImageShape.RoundedRectangle, 16);
+            kol.Transform.LocalRotation = yon * 28;
+            Ui.Shape(yuz, "bacak", yon * 46, -158, 84, 42, tulum, ImageShape.RoundedRectangle, 21);
+            Ui.Shape(yuz, "ayak", yon * 94, -160, 34, 44, ten, ImageShape.RoundedRectangle, 17);
         }
-        Ui.Shape(yuz, "govde", 0, -190, 160, 180, tulum, ImageShape.RoundedRectangle, 60);
-        Ui.Shape(yuz, "yaka", 0, -112, 90, 26, Color.White, ImageShape.RoundedRectangle, 13);
+        Ui.Shape(yuz, "govde", 0, -108, 112, 104, tulum, ImageShape.RoundedRectangle, 44);
+        Ui.Shape(yuz, "yaka", 0, -62, 62, 18, Color.White, ImageShape.RoundedRectangle, 9);
+        var ortu = Ui.Shape(yuz, "ortu", 0, -150, 120, 190, Ortu, ImageShape.RoundedRectangle, 50);
+        ortu.GameObject.SetActive(false);
     }
 
-    private static void sey(Transform r, string ad, string sprite, float x, float y, float boy)
+    private static GameObject sey(Transform r, string ad, string sprite, float x, float y, float boy)
     {
         var go = Ui.Picture(r, ad, sprite, x, y, boy).GameObject;
         go.AddComponent<BoxCollider2D>().IsTrigger = true;
         go.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         go.AddComponent<tutSurukle>();
+        return go;
     }
 }
 
@@ -104,6 +126,12 @@ public class bolum78_cocuk : tutSurukle
             // lying down: head on the pillow, body along the bed
             Transform.LocalRotation = 90;
             Transform.LocalScale = new Vector3(0.75f, 0.75f, 1);
+            // under the blanket: the romper gives way to a bump
+            for (int i = 0; i < Transform.ChildCount; i++)
+            {
+                var c = Transform.GetChild(i).GameObject;
+                c.SetActive(c.Name == "ortu");
+            }
             oyunKontrol.instance!.bolumBitti();
         }
     }

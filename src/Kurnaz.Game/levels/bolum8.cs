@@ -83,7 +83,8 @@ public class bolum8 : bolumTemel
     private static GameObject gokCismi(Transform parent, bolum8 s, string name, string sprite, string isim, float x, float y, float size, bool dogru)
     {
         var b = Ui.PictureButton(parent, name, sprite, x, y, size);
-        Ui.Label(b.Transform, "isim", isim, 0, -size / 2 - 35, 300, 60, 42, Tema.MetinAcik, bold: true);
+        // a press on the body's name presses the body
+        Ui.Label(b.Transform, "isim", isim, 0, -size / 2 - 35, 300, 60, 42, Tema.MetinAcik, bold: true).RaycastTarget = true;
         if (dogru) b.Wire(s, k => k.bolumBitti());
         else b.Wire(s, k => k.yanlis());
         return b.GameObject;

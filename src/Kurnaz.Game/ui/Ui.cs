@@ -94,6 +94,47 @@ public static class Ui
     public static T Pressable<T>(GameObject go) where T : Collider2D, new() => go.AddComponent<T>();
 
     /// <summary>
+    /// Makes a piece drawn from several parts pressable over all of them: a box around every shape, picture and
+    /// text drawn by the object and the objects under it (a car's roof and wheels, a figure's shirt and head), so
+    /// a finger on any visible part presses it. Measured now: add it once the parts are in place.
+    /// </summary>
+    public static BoxCollider2D PressableAsDrawn(GameObject go)
+    {
+        var c = go.AddComponent<BoxCollider2D>();
+        if (DrawnBounds(go) is { } b)
+        {
+            c.AutoSize = false;
+            c.Size = new Vector2(b.Width, b.Height);
+            c.Offset = b.Center;
+        }
+        return c;
+    }
+
+    /// <summary>The box around everything drawn by an object and its children, in the object's own units; null when nothing is.</summary>
+    public static Rect? DrawnBounds(GameObject go)
+    {
+        var toLocal = go.Transform.WorldToLocal;
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        void Add(Transform t)
+        {
+            if (!t.GameObject.ActiveSelf) return;
+            if (t.GameObject.GetComponent<Graphic>() is { } g && g.Enabled && g.Color.A > 0 && t.GameObject.RectTransform is { } rt)
+            {
+                var r = rt.Rect;
+                var m = t.LocalToWorld * toLocal;
+                foreach (var p in new[] { new Vector2(r.X, r.Y), new Vector2(r.XMax, r.Y), new Vector2(r.X, r.YMax), new Vector2(r.XMax, r.YMax) })
+                {
+                    var q = Vector2.Transform(p, m);
+                    x0 = MathF.Min(x0, q.X); y0 = MathF.Min(y0, q.Y); x1 = MathF.Max(x1, q.X); y1 = MathF.Max(y1, q.Y);
+                }
+            }
+            for (int i = 0; i < t.ChildCount; i++) Add(t.GetChild(i));
+        }
+        Add(go.Transform);
+        return x1 < x0 ? null : new Rect(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    /// <summary>
     /// The backdrop of a level's picture over the play area. It clips the scenery put inside it, so hills
     /// and rivers may run past its edges; the returned parent places children in the level's own
     /// coordinates, like everything else of the level.

@@ -14,6 +14,8 @@ public interface IAdNetwork
     bool PauseAppWhileFullScreen { get; set; }
     /// <summary>Dots per inch of the screen the SDK lays banners out for.</summary>
     float ScreenDpi { get; }
+    /// <summary>A full-screen advertisement is showing: it covers the game, which takes no taps or back key meanwhile.</summary>
+    bool FullScreenShowing { get; }
 
     BannerAd CreateBanner(string adUnitId, AdSize size, AdPosition position);
     InterstitialAd CreateInterstitial(string adUnitId);

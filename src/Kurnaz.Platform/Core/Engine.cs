@@ -43,6 +43,8 @@ public sealed partial class Engine
     public IPhysicsStep? Physics { get; set; }
     /// <summary>The host's way to start loading a picture the game will show soon (none: loaded when drawn).</summary>
     public Action<Sprite>? PrefetchSprite { get; set; }
+    /// <summary>Where the host's log is, set when the run before this one ended unexpectedly (a crash, a kill); the game says so once.</summary>
+    public string? UnexpectedEndLog { get; set; }
     /// <summary>Work posted from other threads (advertising callbacks), run at the start of the next frame.</summary>
     public readonly MainThreadQueue MainThread = new();
 
@@ -98,6 +100,8 @@ public sealed partial class Engine
     public void Frame(float rawDelta)
     {
         MakeCurrent();
+        // a paused app runs nothing: time, sequences, tweens, physics and posted work all wait for the resume
+        if (Paused) return;
         Time.BeginFrame(rawDelta);
         MainThread.RunPending(this);
         Input.Snapshot();
@@ -229,9 +233,21 @@ public sealed partial class Engine
     }
 
     // ---- app lifecycle ------------------------------------------------------------------------
-    /// <summary>The app lost (true) or regained (false) the foreground.</summary>
+    /// <summary>Whether the app is in the background: frames do nothing until it comes back.</summary>
+    public bool Paused { get; private set; }
+
+    /// <summary>
+    /// The app lost (true) or regained (false) the foreground. While paused no frame runs and the sound is held;
+    /// everything takes up where it was.
+    /// </summary>
     public void NotifyPause(bool paused)
     {
+        if (Paused != paused)
+        {
+            Paused = paused;
+            try { Audio.SetPaused(paused); }
+            catch (Exception ex) { LogException("audio", ex); }
+        }
         Broadcast("OnApplicationPause", c => c.OnApplicationPause(paused));
         // a paused app may be killed before its next frame: try now, even during a retry pause
         Prefs.Save(Log);

@@ -2,6 +2,9 @@ using System.Globalization;
 
 namespace Kurnaz.Platform.Headless;
 
+/// <summary>A press or finger the headless host refused because no player could make it there.</summary>
+public sealed class UnreachableInputException(string message) : InvalidOperationException(message);
+
 /// <summary>Audio that plays nothing and remembers what was asked.</summary>
 public sealed class RecordingAudio : IAudioBackend
 {
@@ -10,6 +13,7 @@ public sealed class RecordingAudio : IAudioBackend
     public void Play(AudioSource s) { playing.Add(s); Events.Add("play " + s.Clip); }
     public void Stop(AudioSource s) { playing.Remove(s); Events.Add("stop " + s.Clip); }
     public bool IsPlaying(AudioSource s) => playing.Contains(s);
+    public void SetPaused(bool paused) => Events.Add(paused ? "pause" : "resume");
     public int Count(string ev) => Events.Count(e => e == ev);
 }
 
@@ -101,10 +105,97 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>A point of a canvas (canvas units from its centre) on the screen.</summary>
     public Vector2 ScreenPointOfCanvas(Canvas canvas, Vector2 canvasPoint) => ScreenPointOfWorld(canvas.Transform.TransformPoint(new Vector3(canvasPoint, 0)));
 
+    // ---- what a player can reach ------------------------------------------------------------
+    /// <summary>
+    /// A press or a finger put down where no player could touch is refused (<see cref="UnreachableInputException"/>):
+    /// off the screen, or on something not drawn there. Moves and releases go anywhere, as a finger slides off.
+    /// </summary>
+    public bool RefuseUnreachable { get; set; } = true;
+
+    /// <summary>Why a press at a screen point could not be made by a player, or null when it could.</summary>
+    public string? WhyUnreachable(Vector2 screen)
+    {
+        if (!(screen.X >= 0 && screen.X <= Screen.Width && screen.Y >= 0 && screen.Y <= Screen.Height)) return "it is off the screen";
+        Engine.MakeCurrent();
+        var cam = Engine.MainCamera;
+        var world = (cam is null ? new Vector3(screen, 0) : cam.ScreenToWorldPoint(new Vector3(screen, 0))).XY();
+        // the engine's own list, built afresh for the scene as it is now (each frame builds it again anyway)
+        var list = Engine.Events.DrawList;
+        list.Build(Engine);
+        var items = list.Items;
+        // what takes the press; and a contact shape cut off there by a mask that lies over it, which a level's
+        // own point query (masks play no part in those) would still find
+        int hedefi = -1;
+        for (int i = items.Length - 1; i >= 0 && hedefi < 0; i--)
+            if (DrawList.Picks(items[i], world)) hedefi = i;
+        for (int i = items.Length - 1; i > hedefi; i--)
+        {
+            var it = items[i];
+            if (it.Element is not Collider2D c || !it.Clipped || it.Clip.Contains(world)) continue;
+            if (c.IsActiveAndEnabled && c.PickEnabled && c.ContainsWorldPoint(world))
+                return $"it lands on '{Path(c.gameObject)}', which is cut off there (outside its card)";
+        }
+        if (hedefi < 0) return null;
+        var hedef = items[hedefi];
+        int ustte = hedefi;
+        // something opaque drawn over it there hides it from the player
+        for (int i = items.Length - 1; i > ustte; i--)
+        {
+            var it = items[i];
+            if (it.Clipped && !it.Clip.Contains(world)) continue;
+            if (it.Element is not Image img || !Covers(img, world)) continue;
+            if (IsUnder(img.gameObject, hedef.Element.gameObject)) continue;
+            return $"it lands on '{Path(hedef.Element.gameObject)}', which is hidden there under '{Path(img.gameObject)}'";
+        }
+        return null;
+    }
+
+    /// <summary>An opaque plain shape, or the middle of an opaque picture, at a world point.</summary>
+    private static bool Covers(Image img, Vector2 world)
+    {
+        if (img.Color.A < 0.9f || img.OutlineOnly || img.gameObject.RectTransform is not { } rt) return false;
+        if (!rt.ContainsWorldPoint(world)) return false;
+        var r = rt.Rect;
+        if (!rt.TryWorldToLocal(out var inv)) return false;
+        var l = Vector3.Transform(new Vector3(world, 0), inv).XY();
+        float u = (l.X - r.Center.X) / (r.Width / 2), v = (l.Y - r.Center.Y) / (r.Height / 2);
+        // a picture's edges are often clear: only its middle half counts; circles and ellipses by their outline
+        if (img.Sprite is not null) return MathF.Abs(u) <= 0.5f && MathF.Abs(v) <= 0.5f;
+        if (img.Shape is ImageShape.Circle or ImageShape.Ellipse) return u * u + v * v <= 1;
+        return true;
+    }
+
+    private static bool IsUnder(GameObject go, GameObject top)
+    {
+        for (var t = go.Transform; t is not null; t = t.Parent)
+            if (ReferenceEquals(t.GameObject, top)) return true;
+        return false;
+    }
+
+    private static string Path(GameObject go) => go.Transform.Parent is { } p && p.Parent is not null ? p.GameObject.Name + "/" + go.Name : go.Name;
+
+    private void Refuse(Vector2 screen, string what)
+    {
+        if (!RefuseUnreachable) return;
+        if (WhyUnreachable(screen) is { } why)
+            throw new UnreachableInputException($"{what} at ({screen.X:0.#}, {screen.Y:0.#}) no player could make: {why}");
+    }
+
+    private bool FingerDown(int id)
+    {
+        foreach (var (f, _) in Feed.FeedFingers)
+            if (f == id) return true;
+        return false;
+    }
+
     // ---- pointer --------------------------------------------------------------------------
     public void MovePointer(Vector2 screen, int frames = 1) { Feed.FeedPointer = screen; Step(frames); }
 
-    public void PointerDown(Vector2 screen) { Feed.FeedPointer = screen; Feed.FeedButton = true; Step(); }
+    public void PointerDown(Vector2 screen)
+    {
+        if (!Feed.FeedButton) Refuse(screen, "a press");
+        Feed.FeedPointer = screen; Feed.FeedButton = true; Step();
+    }
     public void PointerUp() { Feed.FeedButton = false; Step(); }
     public void PointerUp(Vector2 screen) { Feed.FeedPointer = screen; Feed.FeedButton = false; Step(); }
 
@@ -141,7 +232,11 @@ public sealed class HeadlessHost : IDisposable
 
     // ---- touches --------------------------------------------------------------------------
     /// <summary>Puts finger <paramref name="id"/> (1 and up; 0 is the pointer) down; takes effect at the next step.</summary>
-    public void TouchDown(int id, Vector2 screen) => Feed.SetFinger(id, screen);
+    public void TouchDown(int id, Vector2 screen)
+    {
+        if (!FingerDown(id)) Refuse(screen, $"finger {id} put down");
+        Feed.SetFinger(id, screen);
+    }
     public void TouchMove(int id, Vector2 screen) => Feed.SetFinger(id, screen);
     public void TouchUp(int id) => Feed.LiftFinger(id);
 

@@ -13,10 +13,36 @@ public enum StoreFailure
     DiskFull,
     /// <summary>The disk or file system is mounted read-only.</summary>
     ReadOnlyDisk,
-    /// <summary>Something other than a file (a folder) stands where the settings file goes.</summary>
+    /// <summary>A folder stands where the settings file goes.</summary>
     NotAFile,
+    /// <summary>Something that is not an ordinary file (a named pipe, a device, a loop of links) stands there.</summary>
+    NotOrdinaryFile,
+    /// <summary>The player made the settings file read-only: the game does not replace it.</summary>
+    ReadOnlyFile,
+    /// <summary>A file stands where the data folder goes.</summary>
+    FolderIsAFile,
     /// <summary>Any other input/output error.</summary>
     DiskError,
+}
+
+/// <summary>
+/// The file operations of a save, apart so a test can make them fail the way a real disk does
+/// (a full disk, a folder the player may not write, a file that cannot be moved).
+/// </summary>
+public class StoreDisk
+{
+    public static readonly StoreDisk Real = new();
+
+    /// <summary>A new temp file beside <paramref name="target"/>, and its name.</summary>
+    public virtual (Stream Stream, string Path) CreateTemp(string target)
+    {
+        var (fs, tmp) = DataFile.CreateTemp(target);
+        return (fs, tmp);
+    }
+
+    public virtual void Replace(string temp, string target) => File.Move(temp, target, overwrite: true);
+    public virtual void MoveAside(string path, string aside) => File.Move(path, aside, overwrite: false);
+    public virtual void CopyAside(string path, string aside) => File.Copy(path, aside, overwrite: false);
 }
 
 /// <summary>
@@ -30,10 +56,24 @@ public sealed class PrefsStore
     public const string FileName = "settings.json";
     /// <summary>Far beyond any real settings file; a bigger one is treated as damaged.</summary>
     public const int MaxFileBytes = 1 << 20;
+    /// <summary>
+    /// What is kept of a file must write back within <see cref="MaxFileBytes"/> with room for the game's own keys:
+    /// a file that would write back larger than this has its longest keys dropped (a copy of the file kept)
+    /// down to <see cref="KeptBytes"/>, so the game never writes a file it then refuses.
+    /// </summary>
+    public const int TrimAboveBytes = MaxFileBytes - (32 << 10), KeptBytes = MaxFileBytes - (64 << 10);
     /// <summary>Pauses between attempts of a failing write (real seconds); the last one repeats.</summary>
     public static readonly double[] RetryDelays = { 1, 2, 4, 8, 15, 30, 60 };
 
+    private static readonly System.Text.Json.JsonSerializerOptions WriteOptions = new()
+    {
+        // non-ASCII keys written as they are: escaped they could grow the file threefold
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
+    private readonly StoreDisk disk;
+    private readonly List<string> dropped = new();
     private bool dirty;
     /// <summary>The file held values that could not be kept: copy it aside before the first write replaces it.</summary>
     private bool keepAsideBeforeWrite;
@@ -43,6 +83,8 @@ public sealed class PrefsStore
     public string? Path { get; }
     /// <summary>Set when the file was damaged at start, or held values that had to be dropped (the copy kept aside).</summary>
     public string? RecoveredFrom { get; private set; }
+    /// <summary>Keys of the file whose values could not be kept (empty for a sound file or a damaged one).</summary>
+    public IReadOnlyList<string> DroppedKeys => dropped;
     /// <summary>The file exists but could not be read: the store never writes it during this run.</summary>
     public bool ReadFailed { get; private set; }
     /// <summary>Why progress is not being saved now (None while saving works).</summary>
@@ -50,17 +92,17 @@ public sealed class PrefsStore
     /// <summary>Writes of the file tried so far, successful or not.</summary>
     public int WriteAttempts { get; private set; }
 
-    private PrefsStore(string? path) { Path = path; }
+    private PrefsStore(string? path, StoreDisk disk) { Path = path; this.disk = disk; }
 
-    public static PrefsStore InMemory() => new(null);
+    public static PrefsStore InMemory() => new(null, StoreDisk.Real);
 
     /// <summary>
     /// Opens (or creates) the store in <paramref name="folder"/>. Never throws: a folder that cannot be made
     /// shows as a failing save, retried like any other.
     /// </summary>
-    public static PrefsStore Open(string folder, LogBus? log = null)
+    public static PrefsStore Open(string folder, LogBus? log = null, StoreDisk? disk = null)
     {
-        var s = new PrefsStore(System.IO.Path.Combine(folder, FileName));
+        var s = new PrefsStore(System.IO.Path.Combine(folder, FileName), disk ?? StoreDisk.Real);
         try { Directory.CreateDirectory(folder); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException)
         {
@@ -73,17 +115,21 @@ public sealed class PrefsStore
     private void Load(LogBus? log)
     {
         if (Path is null) return;
-        if (Directory.Exists(Path))
-        {
-            CannotRead(log, StoreFailure.NotAFile, "it is a folder");
-            return;
-        }
-        if (!File.Exists(Path)) return;
-
         byte[] bytes;
         int length;
-        try { (bytes, length) = ReadBounded(Path); }
-        catch (Exception ex)
+        try { bytes = DataFile.ReadBounded(Path, MaxFileBytes, out length); }
+        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return; // a first run
+        }
+        catch (Exception ex) when (FailureOf(ex) == StoreFailure.FolderIsAFile)
+        {
+            // nothing can be stored there, but there is no progress in it to protect either: saving is retried
+            Failure = StoreFailure.FolderIsAFile;
+            log?.Write($"settings cannot be kept: {System.IO.Path.GetDirectoryName(Path)} is a file, not a folder");
+            return;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException)
         {
             CannotRead(log, FailureOf(ex), ex.Message);
             return;
@@ -95,61 +141,71 @@ public sealed class PrefsStore
         }
 
         var read = new Dictionary<string, int>(StringComparer.Ordinal);
-        int dropped;
-        try { dropped = Parse(bytes.AsMemory(0, length), read, log); }
+        try { Parse(bytes.AsMemory(0, length), read, dropped, log); }
         catch (Exception ex) // nothing but the bytes is involved here: whatever the parser throws means damaged content
         {
+            dropped.Clear();
             KeepAside(log, ex.Message);
             return;
         }
+        TrimToWrite(read, TrimAboveBytes, KeptBytes, dropped, log);
         foreach (var kv in read) values[kv.Key] = kv.Value;
-        if (dropped > 0) keepAsideBeforeWrite = true;
+        if (dropped.Count > 0) KeepCopy(log);
     }
 
-    /// <summary>At most one byte more than the limit, so a huge file costs no memory.</summary>
-    private static (byte[], int) ReadBounded(string path)
-    {
-        using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        var buf = new byte[MaxFileBytes + 1];
-        int n = 0;
-        while (n < buf.Length)
-        {
-            int r = fs.Read(buf, n, buf.Length - n);
-            if (r == 0) break;
-            n += r;
-        }
-        return (buf, n);
-    }
-
-    /// <summary>Fills <paramref name="into"/>; returns how many entries could not be kept.</summary>
-    private static int Parse(ReadOnlyMemory<byte> bytes, Dictionary<string, int> into, LogBus? log)
+    /// <summary>Fills <paramref name="into"/>; the keys whose values could not be kept go to <paramref name="lost"/>.</summary>
+    private static void Parse(ReadOnlyMemory<byte> bytes, Dictionary<string, int> into, List<string> lost, LogBus? log)
     {
         var span = bytes.Span;
         if (span.Length >= 3 && span[0] == 0xEF && span[1] == 0xBB && span[2] == 0xBF) bytes = bytes[3..];
         using var doc = JsonDocument.Parse(bytes);
         if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("not a JSON object");
-        int dropped = 0;
         foreach (var p in doc.RootElement.EnumerateObject())
         {
             if (!TryReadInt(p.Value, out var v))
             {
-                dropped++;
+                lost.Add(p.Name);
                 log?.Write($"settings: {Short(p.Name)} dropped: {Short(p.Value.GetRawText())} is not a whole number in range");
                 continue;
             }
             if (into.ContainsKey(p.Name))
             {
-                dropped++;
+                lost.Add(p.Name);
                 log?.Write($"settings: {Short(p.Name)} appears more than once; the last value is kept");
             }
             into[p.Name] = v;
         }
-        return dropped;
     }
 
-    /// <summary>An integer, also when written as a JSON string ("7") or an integral number (7.0).</summary>
+    /// <summary>Values that would write larger than <paramref name="above"/> bytes lose their longest keys until they write within <paramref name="limit"/>.</summary>
+    private static void TrimToWrite(Dictionary<string, int> kept, int above, int limit, List<string> lost, LogBus? log)
+    {
+        long Size(KeyValuePair<string, int> kv) =>
+            JsonEncodedText.Encode(kv.Key, WriteOptions.Encoder).EncodedUtf8Bytes.Length + 4 // quotes, colon, comma
+            + kv.Value.ToString(CultureInfo.InvariantCulture).Length;
+        long total = 1 + kept.Sum(Size); // the braces, less the last comma
+        if (total <= above) return;
+        int before = kept.Count;
+        foreach (var kv in kept.OrderByDescending(Size).ThenByDescending(kv => kv.Key, StringComparer.Ordinal).ToArray())
+        {
+            if (total <= limit) break;
+            kept.Remove(kv.Key);
+            lost.Add(kv.Key);
+            total -= Size(kv);
+        }
+        log?.Write($"settings: {before - kept.Count} of {before} keys dropped, the longest first, to keep the file under {limit} bytes");
+    }
+
+    private static byte[] Serialize(Dictionary<string, int> v) =>
+        JsonSerializer.SerializeToUtf8Bytes(new SortedDictionary<string, int>(v, StringComparer.Ordinal), WriteOptions);
+
+    /// <summary>
+    /// An integer, also when written as a JSON string ("7", " 7 ", "7.0") or an integral number (7.0).
+    /// Text with an exponent or a thousands mark is text, not a number.
+    /// </summary>
     private static bool TryReadInt(JsonElement e, out int v)
     {
+        const NumberStyles Text = NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite | NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint;
         v = 0;
         decimal d;
         switch (e.ValueKind)
@@ -160,8 +216,7 @@ public sealed class PrefsStore
                 break;
             case JsonValueKind.String:
                 var s = e.GetString() ?? "";
-                if (int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out v)) return true;
-                if (!decimal.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out d)) return false;
+                if (!decimal.TryParse(s, Text, CultureInfo.InvariantCulture, out d)) return false;
                 break;
             default:
                 return false;
@@ -183,17 +238,35 @@ public sealed class PrefsStore
     /// <summary>A damaged file: moved aside under a name of its own, and the store starts empty.</summary>
     private void KeepAside(LogBus? log, string why)
     {
-        var aside = AsideName("corrupt");
+        if (PutAside("corrupt", disk.MoveAside) is { } ex)
+            // replacing it now would lose what may still be saved by hand: the run goes on unsaved
+            CannotRead(log, FailureOf(ex), $"{why}, and it could not be kept aside: {ex.Message}");
+        else
+            log?.Write($"settings file unreadable ({why}); kept aside as {RecoveredFrom}; starting empty");
+    }
+
+    /// <summary>A file with values that could not be kept: copied aside at once, so the player can be told a copy exists.</summary>
+    private void KeepCopy(LogBus? log)
+    {
+        if (PutAside("dropped", disk.CopyAside) is { } ex)
+        {
+            keepAsideBeforeWrite = true; // no write replaces the file before a copy is made
+            log?.Write($"settings file could not be copied aside ({ex.Message}); it is not replaced until it can be");
+        }
+        else log?.Write($"settings file kept as {RecoveredFrom}: values it held could not be read");
+    }
+
+    /// <summary>Moves or copies the file to a name of its own (<see cref="RecoveredFrom"/>); null when done, else why not.</summary>
+    private Exception? PutAside(string kind, Action<string, string> how)
+    {
+        var aside = AsideName(kind);
         try
         {
-            File.Move(Path!, aside, overwrite: false);
+            how(Path!, aside);
             RecoveredFrom = aside;
-            log?.Write($"settings file unreadable ({why}); kept aside as {aside}; starting empty");
+            return null;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            log?.Write($"settings file unreadable ({why}) and could not be kept aside ({ex.Message}); starting empty");
-        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return ex; }
     }
 
     /// <summary>settings.json.KIND-yyyyMMdd-HHmmss-fff, with a counter when that name is taken.</summary>
@@ -232,39 +305,53 @@ public sealed class PrefsStore
     {
         if (!dirty || Path is null || ReadFailed) return;
         WriteAttempts++;
-        var tmp = Path + ".tmp";
+        string? tmp = null;
         try
         {
-            if (Directory.Exists(Path)) throw new NotAFileException();
             var folder = System.IO.Path.GetDirectoryName(Path)!;
+            if (File.Exists(folder)) throw new FolderIsAFileException(folder);
             Directory.CreateDirectory(folder);
+            // a linked file is written where the link leads: the player's progress is never split in two
+            var target = DataFile.WriteTarget(Path);
+            DataFile.CheckReplaceable(target);
+            if (File.Exists(target) && File.GetAttributes(target).HasFlag(FileAttributes.ReadOnly)) throw new ReadOnlyFileException();
             if (keepAsideBeforeWrite && File.Exists(Path))
             {
                 var aside = AsideName("dropped");
-                File.Copy(Path, aside, overwrite: false);
+                disk.CopyAside(Path, aside);
                 RecoveredFrom = aside;
                 log?.Write($"settings file kept as {aside} before values it held are lost");
             }
             keepAsideBeforeWrite = false;
-            var sorted = new SortedDictionary<string, int>(values, StringComparer.Ordinal);
-            var bytes = JsonSerializer.SerializeToUtf8Bytes(sorted, new JsonSerializerOptions { WriteIndented = true });
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            var bytes = Serialize(values);
+            if (bytes.Length > MaxFileBytes)
             {
-                fs.Write(bytes);
-                fs.Flush(flushToDisk: true);
+                // only when the game itself stored this much: still never a file the next start refuses
+                var kept = new Dictionary<string, int>(values, StringComparer.Ordinal);
+                TrimToWrite(kept, MaxFileBytes, KeptBytes, dropped, log);
+                bytes = Serialize(kept);
             }
-            File.Move(tmp, Path, overwrite: true);
-            FlushFolder(folder);
+            var (stream, name) = disk.CreateTemp(target);
+            tmp = name;
+            using (stream)
+            {
+                stream.Write(bytes);
+                if (stream is FileStream fs) fs.Flush(flushToDisk: true);
+                else stream.Flush();
+            }
+            disk.Replace(tmp, target);
+            tmp = null;
+            FlushFolder(System.IO.Path.GetDirectoryName(target)!);
             dirty = false;
             if (Failure != StoreFailure.None) log?.Write("settings saved again");
             Failure = StoreFailure.None;
             failedInARow = 0;
             nextAttempt = 0;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotAFileException or NotSupportedException or System.Security.SecurityException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException)
         {
-            try { File.Delete(tmp); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-            var why = ex is NotAFileException ? StoreFailure.NotAFile : FailureOf(ex);
+            if (tmp is not null) DataFile.DeleteQuietly(tmp);
+            var why = FailureOf(ex);
             if (Failure == StoreFailure.None) log?.Write($"settings not saved ({ex.Message}); retrying now and then");
             Failure = why;
             if (realtime is double now) nextAttempt = now + RetryDelays[Math.Min(failedInARow, RetryDelays.Length - 1)];
@@ -272,21 +359,32 @@ public sealed class PrefsStore
         }
     }
 
-    private sealed class NotAFileException : IOException
+    private sealed class ReadOnlyFileException : IOException
     {
-        public NotAFileException() : base("a folder stands where the settings file goes") { }
+        public ReadOnlyFileException() : base("settings.json is marked read-only") { }
+    }
+
+    private sealed class FolderIsAFileException : IOException
+    {
+        public FolderIsAFileException(string folder) : base(folder + " is a file, not a folder") { }
     }
 
     /// <summary>What a failed read or write means for the player.</summary>
     public static StoreFailure FailureOf(Exception ex)
     {
+        if (ex is ReadOnlyFileException) return StoreFailure.ReadOnlyFile;
+        if (ex is FolderIsAFileException) return StoreFailure.FolderIsAFile;
+        if (ex is NotAFileException n) return n.IsFolder ? StoreFailure.NotAFile : StoreFailure.NotOrdinaryFile;
         if (ex is UnauthorizedAccessException or System.Security.SecurityException) return StoreFailure.NoPermission;
         if (ex is not IOException) return StoreFailure.DiskError;
         // the errno on Unix, an HRESULT from a Win32 error on Windows
         int code = ex.HResult, win32 = code & 0xFFFF;
-        if (code == 28 || code == 122 || (unchecked((uint)code >> 16) == 0x8007 && (win32 == 112 || win32 == 39))) return StoreFailure.DiskFull;
-        if (code == 30 || (unchecked((uint)code >> 16) == 0x8007 && win32 == 19)) return StoreFailure.ReadOnlyDisk;
+        bool fromWin32 = unchecked((uint)code >> 16) == 0x8007;
+        if (code == 28 || code == 122 || (fromWin32 && (win32 == 112 || win32 == 39))) return StoreFailure.DiskFull;
+        if (code == 30 || (fromWin32 && win32 == 19)) return StoreFailure.ReadOnlyDisk;
         if (code == 21) return StoreFailure.NotAFile;
+        if (code == 20 || (fromWin32 && win32 == 267)) return StoreFailure.FolderIsAFile;
+        if (code == (OperatingSystem.IsMacOS() ? 62 : 40)) return StoreFailure.NotOrdinaryFile; // a loop of links
         if (code == 1 || code == 13) return StoreFailure.NoPermission;
         return StoreFailure.DiskError;
     }

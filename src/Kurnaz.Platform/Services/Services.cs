@@ -8,6 +8,8 @@ public interface IAudioBackend
     void Play(AudioSource source);
     void Stop(AudioSource source);
     bool IsPlaying(AudioSource source);
+    /// <summary>Holds every sound where it is (the app went to the background), or lets them go on.</summary>
+    void SetPaused(bool paused);
 }
 
 public sealed class SilentAudio : IAudioBackend
@@ -15,6 +17,7 @@ public sealed class SilentAudio : IAudioBackend
     public void Play(AudioSource source) { }
     public void Stop(AudioSource source) { }
     public bool IsPlaying(AudioSource source) => false;
+    public void SetPaused(bool paused) { }
 }
 
 /// <summary>A sound cue on an object: playing restarts it from the beginning.</summary>

@@ -1,3 +1,4 @@
+using Kurnaz.Ads;
 using Kurnaz.Platform.Ads;
 
 namespace Kurnaz.Game.Tests.Ads;

@@ -43,6 +43,7 @@ public class BaslangicTestleri
     public void A_first_run_with_gold_left_in_the_store_still_starts_with_75()
     {
         var prefs = PrefsStore.InMemory();
+        prefs.SetInt("sonKalinanBolum", 0);
         prefs.SetInt("altinSayisi", 500);
         using var oyun = new OyunTest(prefs: prefs, sablonlar: TestBolumu.Hepsi);
         Assert.Equal(75, oyun.Kontrol.altinSayisi);

@@ -48,7 +48,7 @@ public class KontrolKurallari
         public static GameObject Yap(int no)
         {
             var (root, s) = BolumKalibi.Yeni<GozetimsizBolum>(no);
-            Ui.Button(root.Transform, "hepYanlis", "X", 0, 0, 400, 300, Tema.Hata).OnClick.Add(s, static x => x.yanlis());
+            Ui.Button(root.Transform, "hepYanlis", "X", 0, 0, 960, 300, Tema.Hata).OnClick.Add(s, static x => x.yanlis());
             return root;
         }
     }
@@ -60,7 +60,8 @@ public class KontrolKurallari
         var ilk = o.Bolum;
         o.Host.Click(o.Nesne("hepYanlis"));
         o.Host.Advance(0.2f);
-        o.Host.Click(o.Nesne("hepYanlis"));
+        // the button's end beside the cross mark, which covers its middle
+        o.Host.Tap(o.Ekran(o.TuvalYeri(o.Nesne("hepYanlis")) + new Vector2(400, 0)));
         o.Host.Advance(2f);
         Assert.Equal(1, o.Host.Audio.Count("play wrong"));
         Assert.Equal(1, o.Host.Device.Vibrations);

@@ -150,7 +150,8 @@ public static partial class Cozumler
         Ekle(69, d => new[]
         {
             new Adim("drag the missing word onto the globe", o => o.SurukleEkrana(o.Nesne(Dile(d, "trKoru", "enKoru")), o.Host.ScreenPointOf(o.Betik<bolum69>().dunya!))),
-            Bekle("the countdown", 52, o => o.Betik<bolum69>().bolumBittiMi),
+            // the fifty seconds in quarter-second frames: nothing is done but waiting
+            Bekle("the countdown", 52, o => o.Betik<bolum69>().bolumBittiMi) with { KareSuresi = 0.25f },
         });
         // row by row: 1 3 4 / 2 4 / 2 / 1 3 4
         Ekle(70, Hep(SirayaBas("bt0", "bt2", "bt3", "bt5", "bt7", "bt9", "bt12", "bt14", "bt15"), Bas("okButton")));

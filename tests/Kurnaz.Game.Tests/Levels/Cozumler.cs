@@ -11,7 +11,8 @@ namespace Kurnaz.Game.Tests.Levels;
 //
 // A solution is an ordered list of Adim: a short name ("drag kemik onto kopek"), one player action (Yap), and the
 // play it needs afterwards: Sure seconds stepped frame by frame, or fewer once Kadar holds. Tutuyor says the step
-// leaves a pointer or finger down (the next step lets go).
+// leaves a pointer or finger down (the next step lets go); KareSuresi lets a long countdown run ahead in longer frames.
+// Every press and finger goes through what a player can reach: the host refuses the rest, naming the step.
 // Work can be put between steps and between the waited frames: Oyna(o, araya: (o, adim, kare) => ...) calls it
 // before each step with kare = -1 and before each waited frame with kare = 0, 1, 2, ...
 // Finish from here: Oyna(o, ilk: i) plays steps i.. to the end (i to repeat an interrupted step, i + 1 to go on);
@@ -28,6 +29,18 @@ public sealed record Adim(string Ad, Action<OyunTest> Yap)
     public Func<OyunTest, bool>? Kadar { get; init; }
     /// <summary>The action leaves a pointer or a finger down.</summary>
     public bool Tutuyor { get; init; }
+    /// <summary>
+    /// Frames this long (seconds) while waiting, instead of the host's: the headless clock runs ahead through a
+    /// long countdown where nothing is done but waiting (0: the host's own frame time).
+    /// </summary>
+    public float KareSuresi { get; init; }
+
+    /// <summary>The frames the waiting takes at a host frame time of <paramref name="kare"/>.</summary>
+    public int Kareler(float kare)
+    {
+        float k = KareSuresi > 0 ? KareSuresi : kare;
+        return Sure <= 0 ? 0 : Math.Max(1, (int)MathF.Ceiling(Sure / k - 1e-4f));
+    }
 
     public override string ToString() => Ad;
 
@@ -79,9 +92,10 @@ public sealed class Cozum
     /// <summary>
     /// Plays steps <paramref name="ilk"/> up to <paramref name="son"/> (all that follow unless told); calls
     /// <paramref name="araya"/> before each step (frame -1) and before each waited frame (0, 1, …).
-    /// A level that was restarted on the way (a new level object) is played again from its first step.
+    /// A level that was restarted on the way (a new level object) is played again from its first step, unless
+    /// <paramref name="yenilendi"/> (told the step it came in) says false: then playing stops there.
     /// </summary>
-    public void Oyna(OyunTest o, int ilk = 0, int? son = null, Action<OyunTest, int, int>? araya = null)
+    public void Oyna(OyunTest o, int ilk = 0, int? son = null, Action<OyunTest, int, int>? araya = null, Func<int, bool>? yenilendi = null)
     {
         var bolum = o.Bolum;
         int i = ilk, bitis = son ?? Adimlar.Count, yeniden = 0;
@@ -91,6 +105,7 @@ public sealed class Cozum
             if (ReferenceEquals(bolum, o.Bolum)) Adim(o, i, araya);
             if (!ReferenceEquals(bolum, o.Bolum))
             {
+                if (yenilendi is not null && !yenilendi(i)) return;
                 if (++yeniden > 5) throw new InvalidOperationException($"level {Bolum} restarted again and again at step '{Adimlar[i]}'");
                 bolum = o.Bolum; i = 0; bitis = Adimlar.Count;
                 continue;
@@ -104,12 +119,17 @@ public sealed class Cozum
     {
         var a = Adimlar[i];
         var bolum = o.Bolum;
-        a.Yap(o);
-        int kareler = a.Sure <= 0 ? 0 : Math.Max(1, (int)MathF.Ceiling(a.Sure / o.Host.FrameTime - 1e-4f));
+        try { a.Yap(o); }
+        catch (UnreachableInputException e) { throw new UnreachableInputException($"level {Bolum}, step {i + 1} ({a}): {e.Message}"); }
+        float kare = o.Host.FrameTime;
+        int kareler = a.Kareler(kare);
         for (int k = 0; k < kareler && ReferenceEquals(bolum, o.Bolum) && !(a.Kadar?.Invoke(o) ?? false); k++)
         {
             araya?.Invoke(o, i, k);
-            o.Host.Step();
+            // what cuts in between the frames plays at the host's own pace
+            if (a.KareSuresi > 0) o.Host.FrameTime = a.KareSuresi;
+            try { o.Host.Step(); }
+            finally { o.Host.FrameTime = kare; }
         }
     }
 

@@ -44,7 +44,7 @@ public static class Kesintiler
                 {
                     // the same level: the one up, or the one just solved while the celebration waits
                     int no = o.KutlamaAcik || kontrol.sonBolumGo is null ? kontrol.oynanmaktaOlanBolum - 1 : kontrol.oynanmaktaOlanBolum;
-                    h.Click(BolumDugmesi(o, no));
+                    o.BolumDugmesineBas(no);
                     Assert.False(kontrol.levellerEkrani.ActiveSelf, $"the button of level {no} could not be pressed");
                 }
                 break;
@@ -72,14 +72,6 @@ public static class Kesintiler
         h.Step();
     }
 
-    /// <summary>The button of level <paramref name="no"/> on the open level-select screen.</summary>
-    public static GameObject BolumDugmesi(OyunTest o, int no)
-    {
-        var metin = no.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        return levellerEkraniKontrol.instance!.contentGO!.Transform.Children.SelectMany(r => r.Children).Select(t => t.GameObject)
-            .Single(b => b.GetComponentInChildren<Text>()!.Value == metin);
-    }
-
     /// <summary>
     /// A pointer or finger is held down by the play: it cannot press the toolbar meanwhile (only the window's
     /// focus can go), so such a moment is left uninterrupted.
@@ -94,62 +86,138 @@ public static class Kesintiler
         return kosul();
     }
 
+    /// <summary>How a run looks so far: wrong answers heard, the level object the interruption chose afresh.</summary>
+    private sealed class Kosu(OyunTest o, string ne)
+    {
+        public readonly int Yanlis = o.Host.Audio.Count("play wrong"), Alkis = o.Host.Audio.Count("play applause");
+        public readonly GameObject Ilk = o.Bolum;
+        /// <summary>The fresh level object the interruption started (the same level chosen on the level-select screen).</summary>
+        public GameObject? Secilen;
+        public bool Kesildi;
+        /// <summary>The wrong answer had been heard before the interruption came.</summary>
+        public bool YanlisOnce;
+
+        public int YeniYanlis => o.Host.Audio.Count("play wrong") - Yanlis;
+
+        /// <summary>Cuts in with the interruption, noting a level it started afresh.</summary>
+        public void Kes(Kesinti k)
+        {
+            Kesildi = true;
+            YanlisOnce = YeniYanlis > 0;
+            if (Basili(o) && k != Kesinti.Odak) return;
+            var once = o.Bolum;
+            Uygula(o, k);
+            if (!ReferenceEquals(once, o.Bolum)) Secilen = o.Bolum;
+        }
+
+        /// <summary>The level object changed while playing: only the one the interruption chose may come, and it is played from its start.</summary>
+        public bool Yenilendi(Cozum c, int adim)
+        {
+            string nerede = $"at step {adim + 1} ({c.Adimlar[Math.Min(adim, c.Adimlar.Count - 1)]})";
+            Assert.False(YeniYanlis > 0, ne + $": a wrong answer {nerede}");
+            Assert.True(ReferenceEquals(o.Bolum, Secilen), ne + $": the level restarted by itself {nerede}");
+            return true;
+        }
+    }
+
     /// <summary>
     /// Plays a level's solution and cuts in once with <paramref name="kesinti"/>: before step <paramref name="adim"/>
     /// (<paramref name="kare"/> −1), at frame <paramref name="kare"/> of the play that step waits for, or, with
     /// <paramref name="adim"/> past the last step, <paramref name="kare"/> frames after the last step (the level's
-    /// own short timed steps run then). Then finishes as a player would, without the restart button: goes on with
-    /// the steps (from the first if the level started afresh); if nothing comes, repeats the interrupted step and
-    /// goes on. Fails unless the celebration then comes exactly once and progress advances by one level.
+    /// own short timed steps run then). Then goes on from where it was cut, each step once (from the first if the
+    /// interruption chose the level afresh), without the restart button. Fails unless that solves the level with no
+    /// wrong answer and no restart, the celebration comes exactly once and progress advances by one level.
     /// </summary>
     public static void Dene(OyunTest o, Cozum c, int adim, int kare, Kesinti kesinti)
     {
-        int son = c.Adimlar.Count - 1;
-        string ne = $"level {o.BolumNo} ({(c.Dil == 1 ? "tr" : "en")}), {kesinti} at step {Math.Min(adim, son) + 1} of {c.Adimlar.Count} ({c.Adimlar[Math.Min(adim, son)]}), "
-            + (adim > son ? $"{kare} frames after it" : kare < 0 ? "before it" : $"frame {kare} of its wait");
+        string ne = Ne(o, c, adim, kare, kesinti);
         try { Dene(o, c, adim, kare, kesinti, ne); }
         catch (Exception e) when (e is not Xunit.Sdk.XunitException) { throw new InvalidOperationException(ne + ": " + e.Message, e); }
+    }
+
+    private static string Ne(OyunTest o, Cozum c, int adim, int kare, Kesinti kesinti, string? yanlis = null)
+    {
+        int son = c.Adimlar.Count - 1;
+        return $"level {o.BolumNo} ({(c.Dil == 1 ? "tr" : "en")}){(yanlis is null ? "" : $", wrong answer '{yanlis}'")}, {kesinti} at step {Math.Min(adim, son) + 1} of {c.Adimlar.Count} ({c.Adimlar[Math.Min(adim, son)]}), "
+            + (adim > son ? $"{kare} frames after it" : kare < 0 ? "before it" : $"frame {kare} of its wait");
+    }
+
+    /// <summary>Plays <paramref name="c"/> with the cut, and the frames after its last step when the cut lies there.</summary>
+    private static Kosu Kesikli(OyunTest o, Cozum c, int adim, int kare, Kesinti kesinti, string ne, Func<Kosu, int, bool> yenilendi)
+    {
+        var r = new Kosu(o, ne);
+        int son = c.Adimlar.Count - 1;
+        c.Oyna(o, araya: (_, i, f) => { if (!r.Kesildi && i == adim && f == kare) r.Kes(kesinti); }, yenilendi: i => yenilendi(r, i));
+        if (adim > son)
+        {
+            o.Host.Step(kare);
+            r.Kes(kesinti);
+        }
+        Assert.True(r.Kesildi, ne + ": never reached");
+        return r;
     }
 
     private static void Dene(OyunTest o, Cozum c, int adim, int kare, Kesinti kesinti, string ne)
     {
         var k = o.Kontrol;
         int no = o.BolumNo, enYuksek = k.sonKalinanBolum;
-        int alkis = o.Host.Audio.Count("play applause");
-        bool Basladi() => k.dogruYaptiMi || o.KutlamaAcik || k.oynanmaktaOlanBolum != no;
-        bool kesildi = false;
-        int son = c.Adimlar.Count - 1;
+        var r = Kesikli(o, c, adim, kare, kesinti, ne, (r, i) => r.Yenilendi(c, i));
+        // a level the interruption chose afresh after the steps were all made is played from its start
+        if (r.Secilen is not null && adim > c.Adimlar.Count - 1 && !o.KutlamaAcik && Bekle(o, () => k.oyunOynanabilirMi, 3))
+            c.Oyna(o, yenilendi: i => r.Yenilendi(c, i));
+        Bitti(o, r, ne, no, enYuksek);
+    }
 
-        void Araya(OyunTest oo, int i, int f)
-        {
-            if (kesildi || i != adim || f != kare) return;
-            kesildi = true;
-            if (Basili(oo) && kesinti != Kesinti.Odak) return;
-            Uygula(oo, kesinti);
-        }
-
-        c.Oyna(o, araya: Araya);
-        var oynanan = o.Bolum;
-        if (adim > son)
-        {
-            o.Host.Step(kare);
-            kesildi = true;
-            if (!Basili(o) || kesinti == Kesinti.Odak) Uygula(o, kesinti);
-        }
-        Assert.True(kesildi, ne + ": never reached");
-        // a level started afresh by the interruption is played from its first step
-        if (!Basladi() && !ReferenceEquals(oynanan, o.Bolum) && Bekle(o, () => k.oyunOynanabilirMi, 3)) c.Oyna(o);
-        if (!Bekle(o, () => o.KutlamaAcik, 3) && !Basladi())
-        {
-            // the interrupted step again, then the rest
-            c.Oyna(o, ilk: ReferenceEquals(oynanan, o.Bolum) ? Math.Min(adim, son) : 0);
-            Bekle(o, () => o.KutlamaAcik, 3);
-        }
+    /// <summary>The level is solved once: the celebration up and staying, no wrong answer, no restart, progress one level on.</summary>
+    private static void Bitti(OyunTest o, Kosu r, string ne, int no, int enYuksek, int yanlis = 0)
+    {
+        var k = o.Kontrol;
+        Bekle(o, () => o.KutlamaAcik || r.YeniYanlis > yanlis, 3);
+        Assert.False(r.YeniYanlis > yanlis, ne + ": a wrong answer after the steps");
         Assert.True(o.KutlamaAcik, ne + ": the level could not be finished");
         o.Host.Step(6);
         Assert.True(o.KutlamaAcik, ne + ": the celebration went away by itself");
-        Assert.True(alkis + 1 == o.Host.Audio.Count("play applause"), ne + ": the celebration came more than once");
+        Assert.True(r.Alkis + 1 == o.Host.Audio.Count("play applause"), ne + ": the celebration came more than once");
+        Assert.True(r.YeniYanlis == yanlis, ne + ": a wrong answer came");
         Assert.True(no + 1 == k.oynanmaktaOlanBolum, ne + $": level {k.oynanmaktaOlanBolum} is next");
         Assert.True(Math.Max(enYuksek, no + 1) == k.sonKalinanBolum, ne + $": the highest level reached is {k.sonKalinanBolum}");
+    }
+
+    /// <summary>
+    /// Plays one of a level's wrong answers and cuts in once, as <see cref="Dene(OyunTest, Cozum, int, int, Kesinti)"/>
+    /// cuts into a solution (the wrong answer played again from its start if the interruption chose the level
+    /// afresh before it was judged). Fails unless the wrong answer is then judged once, the level restarts once,
+    /// and the solution played on the restarted level solves it with no further wrong answer.
+    /// </summary>
+    public static void DeneYanlis(OyunTest o, Cozum cozum, YanlisCevap y, int adim, int kare, Kesinti kesinti)
+    {
+        var c = new Cozum(y.Bolum, y.Dil, y.Adimlar);
+        string ne = Ne(o, c, adim, kare, kesinti, y.Ad);
+        try { DeneYanlis(o, cozum, c, adim, kare, kesinti, ne); }
+        catch (Exception e) when (e is not Xunit.Sdk.XunitException) { throw new InvalidOperationException(ne + ": " + e.Message, e); }
+    }
+
+    private static void DeneYanlis(OyunTest o, Cozum cozum, Cozum y, int adim, int kare, Kesinti kesinti, string ne)
+    {
+        var k = o.Kontrol;
+        int no = o.BolumNo, enYuksek = k.sonKalinanBolum;
+        // judged, the level restarts: playing stops there; a level chosen afresh before that plays the wrong answer again
+        var r = Kesikli(o, y, adim, kare, kesinti, ne, (r, i) =>
+        {
+            if (r.YeniYanlis > 0) return false;
+            Assert.True(ReferenceEquals(o.Bolum, r.Secilen), ne + $": the level restarted by itself at step {i + 1}");
+            return true;
+        });
+        if (r.Secilen is not null && adim > y.Adimlar.Count - 1 && r.YeniYanlis == 0 && Bekle(o, () => k.oyunOynanabilirMi, 3))
+            y.Oyna(o, yenilendi: _ => false);
+        Assert.True(Bekle(o, () => r.YeniYanlis > 0, 10), ne + ": the wrong answer was never judged");
+        // the level object the wrong answer was given on
+        var judged = r.Secilen is not null && !r.YanlisOnce ? r.Secilen : r.Ilk;
+        Assert.True(Bekle(o, () => !ReferenceEquals(o.Bolum, judged) && !k.yanlisYaptiMi && k.oyunOynanabilirMi, 5), ne + ": the level did not restart after the wrong answer");
+        o.Host.Step();
+        Assert.True(r.YeniYanlis == 1, ne + ": the wrong answer was judged more than once");
+        Assert.False(o.KutlamaAcik, ne + ": the wrong answer was celebrated");
+        cozum.Oyna(o, yenilendi: i => throw new Xunit.Sdk.XunitException(ne + $": the restarted level restarted again at step {i + 1} of its solution"));
+        Bitti(o, r, ne, no, enYuksek, yanlis: 1);
     }
 }

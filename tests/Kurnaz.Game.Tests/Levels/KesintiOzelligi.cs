@@ -3,8 +3,10 @@ namespace Kurnaz.Game.Tests.Levels;
 /// <summary>
 /// No level can get stuck: every level's solution, in both languages, cut into before each of its steps, at
 /// sampled frames of the play a step waits for, and at sampled frames after the last step (where levels run
-/// their own short timed steps), by each interruption a player can cause. After it the level is finished
-/// without the restart button, the celebration comes once and progress advances once.
+/// their own short timed steps), by each interruption a player can cause. Going on from there, each step once,
+/// solves the level with no wrong answer and no restart; the celebration comes once and progress advances once.
+/// Every recorded wrong answer is cut into the same way: it is still judged once, the level restarts once, and
+/// the restarted level still solves.
 /// </summary>
 [Trait("Category", "Interruptions")]
 public class KesintiOzelligi
@@ -27,11 +29,19 @@ public class KesintiOzelligi
         {
             var a = c.Adimlar[i];
             yield return (i, -1);
-            int kareler = a.Sure <= 0 ? 0 : Math.Max(1, (int)MathF.Ceiling(a.Sure / kareSuresi - 1e-4f));
+            int kareler = a.Kareler(kareSuresi);
             foreach (int k in AdimKareleri)
                 if (k < kareler) yield return (i, k);
         }
         foreach (int k in SonKareler) yield return (c.Adimlar.Count, k);
+    }
+
+    public static TheoryData<Seviye, int, string> YanlisCevaplar()
+    {
+        var d = new TheoryData<Seviye, int, string>();
+        foreach (int b in Cozumler.Bolumler)
+            foreach (var y in Cozumler.Yanlislar(b)) d.Add(b, y.Dil, y.Ad);
+        return d;
     }
 
     [Theory(DisplayName = "no interruption leaves a level unfinishable")]
@@ -44,6 +54,20 @@ public class KesintiOzelligi
             {
                 using var o = c.Ac();
                 Kesintiler.Dene(o, c, adim, kare, k);
+            }
+    }
+
+    [Theory(DisplayName = "no interruption of a wrong answer keeps it from restarting the level once")]
+    [MemberData(nameof(YanlisCevaplar))]
+    public void No_interruption_of_a_wrong_answer_leaves_the_level_unfinishable(Seviye seviye, int dil, string yanlis)
+    {
+        var y = Cozumler.Yanlis(seviye, yanlis);
+        var c = Cozumler.Coz(seviye, dil);
+        foreach (var (adim, kare) in Noktalar(new Cozum(seviye, dil, y.Adimlar), 1f / 60f))
+            foreach (var k in Kesintiler.Hepsi)
+            {
+                using var o = c.Ac();
+                Kesintiler.DeneYanlis(o, c, y, adim, kare, k);
             }
     }
 }

@@ -96,9 +96,11 @@ public class KuralTests
     {
         using var s = new KuralSahnesi(5);
         var nehir = s.Host.Find("nehir");
-        nehir.Transform.LocalPosition = new Vector3(x, 0, 3);
-        s.Host.Click("nehir");   // a tap: released where it lies
-        Assert.Equal(new Vector3(x, 0, -1), nehir.Transform.LocalPosition);
+        // dragged sideways from where it lies, and let go at x (its centre follows the pointer)
+        var yer = nehir.Transform.LocalPosition;
+        s.Surukle(s.TuvalYeri(nehir), s.TuvalYeri(nehir) + new Vector2(x - yer.X, 0));
+        Assert.Equal(x, nehir.Transform.LocalPosition.X, 3);
+        Assert.Equal(-1, nehir.Transform.LocalPosition.Z);
         Assert.Equal(0, s.Kontrol.Bitti);   // the happy dog is shown a moment first
         s.Host.Advance(0.25f);
         Assert.Equal(gecer ? 1 : 0, s.Kontrol.Bitti);
@@ -112,7 +114,10 @@ public class KuralTests
             Assert.Equal(0, nehir.GetComponent<Image>()!.Color.A);
             // a later tap on the dried river does not solve again
             s.Kontrol.oyunOynanabilirMi = true;
+            // the banks are drawn over it now and take no press: a tap on a bank there reaches the river under it
+            s.Host.RefuseUnreachable = false;
             s.Host.Click("nehir");
+            s.Host.RefuseUnreachable = true;
             s.Host.Advance(0.25f);
             Assert.Equal(1, s.Kontrol.Bitti);
         }

@@ -4,7 +4,7 @@ namespace Kurnaz.Game.Tests.Maymun;
 
 /// <summary>
 /// A seeded stream of random player input over the whole game, started at one level: presses, drags and
-/// releases anywhere and on the things that take them, several fingers, pinches, typed text (emoji, Turkish
+/// releases anywhere a player could press (the host refuses the rest) and on the things that take them, several fingers, pinches, typed text (emoji, Turkish
 /// letters, control characters, very long strings), shakes, turns, the toolbar, every button on the screen,
 /// focus loss. After every event it checks that no component threw, that a level object exists, and that the
 /// game is never left with play blocked, or the level hidden, while nothing is running that will give it back.
@@ -67,18 +67,33 @@ public sealed class Maymun
     private HeadlessHost h => o.Host;
     private oyunKontrol k => o.Kontrol;
 
-    private Vector2 RastgeleNokta() => new(rng.NextSingle() * 1080, rng.NextSingle() * 1920);
+    /// <summary>Whether a player could press there (on the screen, on something drawn there).</summary>
+    private bool Erisilir(Vector2 p) => h.WhyUnreachable(p) is null;
 
-    /// <summary>A point on something that takes presses (refreshed every few events), or anywhere.</summary>
+    /// <summary>Any point of the screen a player could press.</summary>
+    private Vector2 RastgeleNokta()
+    {
+        var p = Vector2.Zero;
+        for (int i = 0; i < 20; i++)
+        {
+            p = new(rng.NextSingle() * 1080, rng.NextSingle() * 1920);
+            if (Erisilir(p)) return p;
+        }
+        return p;
+    }
+
+    /// <summary>A point on something that takes presses (refreshed every few events), or anywhere; always one a player could press.</summary>
     private Vector2 HedefNokta()
     {
         if (--hedefYenileme <= 0) HedefleriTopla();
         if (hedefler.Count == 0 || rng.Next(4) == 0) return RastgeleNokta();
         var g = hedefler[rng.Next(hedefler.Count)];
         if (!g || !g.ActiveInHierarchy) return RastgeleNokta();
-        var p = h.ScreenPointOf(g);
-        return p + new Vector2(rng.Next(-30, 31), rng.Next(-30, 31));
+        var p = h.ScreenPointOf(g) + new Vector2(rng.Next(-30, 31), rng.Next(-30, 31));
+        return Erisilir(p) ? p : RastgeleNokta();
     }
+
+    private bool ParmakBasili(int id) => h.Feed.FeedFingers.Any(f => f.id == id);
 
     private void HedefleriTopla()
     {
@@ -144,7 +159,9 @@ public sealed class Maymun
             {
                 int id = 1 + rng.Next(3);
                 if (parmaklar.Contains(id) && rng.Next(2) == 0) { h.TouchUp(id); parmaklar.Remove(id); h.Step(); return "finger up"; }
-                var p = parmaklar.Contains(id) ? HedefNokta() : HedefNokta();
+                // a finger already down slides anywhere; a new one goes where a player could touch
+                var p = HedefNokta();
+                if (!ParmakBasili(id) && !Erisilir(p)) { h.Step(); return "no finger"; }
                 h.TouchDown(id, p);
                 parmaklar.Add(id);
                 h.Step();
@@ -161,6 +178,9 @@ public sealed class Maymun
                 var orta = HedefNokta();
                 float bas = rng.Next(20, 300), son = rng.Next(20, 500);
                 int adim = rng.Next(1, 6);
+                // both fingers start where a player could put them
+                while (bas > 10 && !(Erisilir(orta - new Vector2(bas, 0)) && Erisilir(orta + new Vector2(bas, 0)))) bas /= 2;
+                if (bas <= 10) { h.Step(); return "no pinch"; }
                 for (int i = 0; i <= adim; i++)
                 {
                     float d = bas + (son - bas) * i / adim;
@@ -193,13 +213,15 @@ public sealed class Maymun
                 return "turn";
             case < 76:
                 Birak();
-                o.Arac(rng.Next(7));
+                int arac = rng.Next(7);
+                if (!Erisilir(h.ScreenPointOf(k.ekrandakiButtonlar[arac]))) { h.Step(); return "toolbar out of reach"; }
+                o.Arac(arac);
                 return "toolbar";
             case < 88:
             {
                 Birak();
                 if (--hedefYenileme <= 0 || dugmeler.Count == 0) HedefleriTopla();
-                var acik = dugmeler.Where(b => b && b.GameObject.ActiveInHierarchy).ToList();
+                var acik = dugmeler.Where(b => b && b.GameObject.ActiveInHierarchy && Erisilir(h.ScreenPointOf(b.GameObject))).ToList();
                 if (acik.Count == 0) { h.Step(); return "no button"; }
                 var d = acik[rng.Next(acik.Count)];
                 h.Click(d.GameObject);
@@ -256,6 +278,6 @@ public sealed class GeriCagriBekleyici : Component
 {
     protected override void LateUpdate()
     {
-        if (googleMediAds.instance?.reklamAgi is Kurnaz.Platform.Ads.SimulatedAdNetwork ag) ag.WaitForCallbacks(TimeSpan.FromSeconds(5));
+        if (googleMediAds.instance?.reklamAgi is Kurnaz.Ads.SimulatedAdNetwork ag) ag.WaitForCallbacks(TimeSpan.FromSeconds(5));
     }
 }

@@ -34,7 +34,8 @@ public static class YarisPisti
         Ui.Shape(t, "far", 92, 0, 14, 22, Tema.Vurgu, ImageShape.RoundedRectangle, 6);
         Ui.Shape(t, "tekerArka", -58, -36, 48, 48, Color.Hex("#222222"), ImageShape.Circle);
         Ui.Shape(t, "tekerOn", 58, -36, 48, 48, Color.Hex("#222222"), ImageShape.Circle);
-        var c = govde.GameObject.AddComponent<BoxCollider2D>();
+        // a finger on the roof, the window or a wheel holds the car as well as one on its body
+        var c = Ui.PressableAsDrawn(govde.GameObject);
         c.IsTrigger = true;
         govde.GameObject.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         return govde.GameObject;

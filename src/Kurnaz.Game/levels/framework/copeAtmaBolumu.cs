@@ -25,10 +25,9 @@ public abstract class copeAtmaBolumu : bolumTemel
         Ui.Shape(sahne, "zemin", 0, (ZeminUst + Tema.OyunAltY) / 2, Tema.SahneW, ZeminUst - Tema.OyunAltY, Color.Hex("#CFC6B8"));
         Ui.Shape(sahne, "golge", 0, -250, 330, 70, Color.Hex("#000000").WithAlpha(0.12f), ImageShape.Ellipse);
         var kutu = Ui.Decor(r, "copKutusu", "wastebasket", 0, -100, 330).GameObject;
-        var c = kutu.AddComponent<BoxCollider2D>();
+        // what is dropped anywhere on the bin as drawn goes in
+        var c = Ui.PressableAsDrawn(kutu);
         c.IsTrigger = true;
-        c.AutoSize = false;
-        c.Size = new Vector2(220, 220);
         return kutu;
     }
 
