@@ -1,4 +1,5 @@
 using Kurnaz.Game;
+using Kurnaz.Game.Tests;
 
 namespace Kurnaz.Desktop.Tests;
 
@@ -19,7 +20,7 @@ public static class SceneStandard
         // first half of the redraw
 
         // second half of the redraw
-        63, 65, 66, 75, 77, 85, 87, 89, 91,
+        75, 77, 85, 87, 89, 91,
     };
 
     /// <summary>How much the people and animals of one scene may differ in drawn size per metre.</summary>
@@ -209,10 +210,13 @@ public static class SceneStandard
                 $"{big.Name} ({big.PerMetre:0} a metre) and {small.Name} ({small.PerMetre:0} a metre) are not drawn to one scale (declare one near or far if it is)"));
     }
 
-    /// <summary>A backdrop: a plain shape across the card (sky, wall, floor), which does not fill a band by itself.</summary>
+    /// <summary>
+    /// A backdrop: a plain shape from one side of the card to the other (sky, wall, floor, and the lines striping
+    /// them: planks, grain, a skirting board), which does not fill a band by itself.
+    /// </summary>
     private static bool Backdrop(SceneLayout.Piece p) =>
         p.Element.GameObject.Name is "sahne" or "koseler"
-        || p.Element is Image { Sprite: null } && p.Visible.Width >= 0.9f * SceneLayout.Card.Width && p.Visible.Height >= 0.1f * SceneLayout.Card.Height;
+        || p.Element is Image { Sprite: null } && p.Visible.Width >= SceneLayout.Card.Width - 4;
 
     private static void EmptyBands(SceneLayout s, List<string> faults)
     {
@@ -316,5 +320,62 @@ public static class SceneStandard
         float z = (0.0193f * r + 0.1192f * g + 0.9505f * b) / 1.08883f;
         static float F(float t) => t > 0.008856f ? MathF.Cbrt(t) : 7.787f * t + 16f / 116;
         return (116 * F(y) - 16, 500 * (F(x) - F(y)), 200 * (F(y) - F(z)));
+    }
+}
+
+/// <summary>Each picture rule sees its fault when a passing scene is broken on purpose, and a declaration lets it through.</summary>
+[Collection("game")]
+public class SceneStandardTests
+{
+    private static List<string> Faults(OyunTest oyun)
+    {
+        var f = new List<string>();
+        SceneStandard.Check(new SceneLayout(oyun), f);
+        return f;
+    }
+
+    private static GameObject Find(OyunTest oyun, string name) => OyunTest.Ara(oyun.Bolum.Transform, name)!;
+
+    public static TheoryData<int, string, string> Breaks() => new()
+    {
+        { 10, "the plant lifted off the sill", "floats" },
+        { 45, "the llama drawn three times too big", "not drawn to one scale" },
+        { 6, "the sheet, brush and pencil taken off the table", "is empty from" },
+        { 15, "the wall in the page's colour", "hardly shows on the page" },
+    };
+
+    private static void Break(OyunTest oyun, int level)
+    {
+        switch (level)
+        {
+            case 10: Find(oyun, "saksi").Transform.LocalPosition += new Vector3(0, 160, 0); break;
+            case 45: Find(oyun, "llama").Transform.LocalScale = new Vector3(3, 3, 1); break;
+            case 6: foreach (var n in new[] { "kagit", "firca", "kalem" }) Find(oyun, n).SetActive(false); break;
+            case 15: Find(oyun, "sahne").GetComponent<Image>()!.Color = Tema.Arkaplan; break;
+        }
+    }
+
+    [Theory(DisplayName = "scene standard: a broken scene is seen")]
+    [MemberData(nameof(Breaks))]
+    public void A_scene_broken_on_purpose_fails_its_rule(int level, string what, string fault)
+    {
+        using var oyun = new OyunTest(dil: 1, bolum: level);
+        oyun.Host.Advance(0.5f);
+        Assert.DoesNotContain(Faults(oyun), f => f.Contains(fault, StringComparison.Ordinal));
+        Break(oyun, level);
+        Assert.True(Faults(oyun).Any(f => f.Contains(fault, StringComparison.Ordinal)), $"level {level} with {what}: no fault \"{fault}\"");
+    }
+
+    [Theory(DisplayName = "scene standard: a declaration lets the scene mean it")]
+    [InlineData(10)] [InlineData(45)]
+    public void A_declared_trick_passes(int level)
+    {
+        using var oyun = new OyunTest(dil: 1, bolum: level);
+        oyun.Host.Advance(0.5f);
+        Break(oyun, level);
+        // the plant hangs from a hook; the llama stands close to the viewer
+        if (level == 10) SahneIzni.Asili(Find(oyun, "saksi"));
+        else SahneIzni.Yakin(Find(oyun, "llama"));
+        Assert.Empty(Faults(oyun));
     }
 }

@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework.Input;
 
 namespace Kurnaz.Desktop.Gestures;
 
-/// <summary>What the devices did this frame, as the window read them (window pixels for nothing: logical points only).</summary>
+/// <summary>What the devices did this frame, as the window read them; places are logical screen points.</summary>
 public struct RawInput
 {
     public float Dt;

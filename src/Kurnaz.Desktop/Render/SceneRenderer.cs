@@ -158,6 +158,16 @@ public sealed class SceneRenderer
         return new PColor(mixed.R * 0.9f + 0.08f, mixed.G * 0.9f + 0.08f, mixed.B * 0.9f + 0.08f, c.A * 0.6f);
     }
 
+    /// <summary>
+    /// A disabled button's label: a light label would vanish on the button's greyed face, so it turns to a dark
+    /// slate; a dark one fades.
+    /// </summary>
+    private static PColor DisabledLabel(PColor c)
+    {
+        float l = 0.3f * c.R + 0.59f * c.G + 0.11f * c.B;
+        return l > 0.7f ? new PColor(0.3f, 0.34f, 0.42f, c.A * 0.8f) : c.WithAlpha(c.A * 0.55f);
+    }
+
     private static PColor Darker(PColor c, float f) => new(c.R * f, c.G * f, c.B * f, c.A);
 
     // ---- shapes --------------------------------------------------------------------------------
@@ -289,7 +299,7 @@ public sealed class SceneRenderer
         var owner = OwningButton(t.GameObject);
         var m = ElementMatrix(t, owner, w2w);
         var col = t.Color;
-        if (owner is not null && !owner.Interactable) col = col.WithAlpha(col.A * 0.55f);
+        if (owner is not null && !owner.Interactable) col = DisabledLabel(col);
         var r = rt.Rect;
         var focused = e.Events.Focused;
         bool fieldFocused = focused is not null && focused.IsActiveAndEnabled;

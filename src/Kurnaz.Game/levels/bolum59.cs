@@ -39,6 +39,9 @@ public class bolum59 : bolumTemel
             Ui.Shape(sahne, "tahta" + i, 0, 480 - i * 230, Tema.SahneW + 80, 8, Color.Hex("#B07540"));
         Ui.Shape(sahne, "ortu", 0, -150, 820, 600, Color.Hex("#E9F1FA"), ImageShape.RoundedRectangle, 30);
         Ui.Decor(sahne, "catal", "fork_knife", 320, -150, 130);
+        // a glass above the mat, a folded napkin below it
+        Ui.Decor(sahne, "bardak", "milk", -300, 340, 170);
+        Ui.Shape(sahne, "pecete", 280, -600, 240, 170, Color.Hex("#F3D9D9"), ImageShape.RoundedRectangle, 14).Transform.LocalRotation = 6;
         Ui.Shape(sahne, "golge", 8, -164, 450, 450, Color.Hex("#B8C4D2"), ImageShape.Circle);
 
         var kenar = Ui.Shape(sahne, "tabakKenar", 0, -150, 440, 440, Color.Hex("#F7F9FC"), ImageShape.Circle);
