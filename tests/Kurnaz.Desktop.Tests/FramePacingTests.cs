@@ -19,7 +19,7 @@ internal sealed class PacedGame : IDisposable
         var prefs = PrefsStore.InMemory();
         prefs.SetInt("sonKalinanBolum", level);
         prefs.SetInt("secilenDil", dil);
-        Host = new HeadlessHost(prefs, CultureInfo.GetCultureInfo("en-US"), sprites: SpriteCatalog.Load(Manifest()));
+        Host = new HeadlessHost(prefs, CultureInfo.GetCultureInfo("en-US"), sprites: SpriteCatalog.Load(Kurnaz.Game.Tests.OyunTest.ManifestBul()));
         Host.Engine.MakeCurrent();
         Kontrol = GameEntry.Build(new GameStartOptions(), null);
     }
@@ -36,16 +36,6 @@ internal sealed class PacedGame : IDisposable
             if (Pacer.ShouldDraw(ScreenFingerprint.OfScene(Host.Engine, view, clock))) drawn++;
         }
         return drawn;
-    }
-
-    public static string Manifest()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
-        {
-            var p = Path.Combine(d.FullName, "assets", "sprites", "manifest.json");
-            if (File.Exists(p)) return p;
-        }
-        throw new FileNotFoundException("assets/sprites/manifest.json");
     }
 
     public void Dispose() => Host.Dispose();

@@ -31,6 +31,28 @@ public partial class bolum48
     }
 
     /// <summary>
+    /// A scene with a gap the dog must cross: the sky, the near ground up to the gap's left edge, the far ground
+    /// from its right edge (its top at <paramref name="sagUstY"/>), the side walls, the pit with an unseen area
+    /// at its bottom that catches a fallen dog, and the bone on the far side.
+    /// </summary>
+    internal static (GameObject zemin, GameObject sag, GameObject olum, GameObject kemik) Ucurum(
+        Transform sahne, float solKenarX, float sagKenarX, string sagAd, float sagUstY, Vector2 kemikYeri, float kemikBoy)
+    {
+        Gokyuzu(sahne);
+        Ui.Shape(sahne, "cukur", (solKenarX + sagKenarX) / 2, -560, sagKenarX - solKenarX, 600, Color.Hex("#5D4037"));
+        var zemin = Zemin(sahne, "zemin", -510, solKenarX);
+        var sag = Zemin(sahne, sagAd, sagKenarX, 510, sagUstY);
+        Duvarlar(sahne);
+        var olum = Ui.Node(sahne, "olumZemin", (solKenarX + sagKenarX) / 2, -760, sagKenarX - solKenarX + 200, 60);
+        olum.AddComponent<BoxCollider2D>().IsTrigger = true;
+        var kemik = Ui.Picture(sahne, "kemik", "bone", kemikYeri.X, kemikYeri.Y, kemikBoy);
+        kemik.RaycastTarget = false;
+        kemik.GameObject.AddComponent<BoxCollider2D>().IsTrigger = true;
+        kemik.GameObject.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        return (zemin, sag, olum, kemik.GameObject);
+    }
+
+    /// <summary>
     /// The dog: a 2 × 2 element at scale 100 (so the sign of scale x is where it faces), standing on the ground
     /// line, with a body, and the bone it will carry hidden in its mouth.
     /// </summary>
