@@ -33,6 +33,7 @@ public class ExceptionIsolationTests
         protected override void OnApplicationPause(bool paused) => Boom("OnApplicationPause");
         protected override void OnApplicationQuit() => Boom("OnApplicationQuit");
         protected override void OnPress() => Boom("OnPress");
+        protected override void OnTriggerBegin(GameObject other) => Boom("OnTriggerBegin");
         protected override void OnPointerDown(PointerEvent e) => Boom("OnPointerDown");
         public void Ping() => Boom("message Ping");
         public void Count(int n) => Boom("message Count");
@@ -63,6 +64,7 @@ public class ExceptionIsolationTests
         protected override void OnApplicationPause(bool paused) => Got.Add("OnApplicationPause");
         protected override void OnApplicationQuit() => Got.Add("OnApplicationQuit");
         protected override void OnPress() => Got.Add("OnPress");
+        protected override void OnTriggerBegin(GameObject other) => Got.Add("OnTriggerBegin");
         protected override void OnPointerDown(PointerEvent e) => Got.Add("OnPointerDown");
         public void Ping() => Got.Add("message Ping");
         public void Count(int n) => Got.Add("message Count");
@@ -89,6 +91,7 @@ public class ExceptionIsolationTests
         { "OnApplicationPause", false },
         { "OnApplicationQuit", false },
         { "OnPress", false },
+        { "OnTriggerBegin", false },
         { "OnPointerDown", false },
         { "message Ping", false },
         { "message Count", false },
@@ -131,6 +134,11 @@ public class ExceptionIsolationTests
                 break;
             case "OnApplicationQuit": host.Quit(); break;
             case "OnPress" or "OnPointerDown": host.PointerDown(host.ScreenPointOf(go)); break;
+            case "OnTriggerBegin":
+                var sensor = GameObject.Ui("sensor", canvas.Transform, 100, 100);
+                sensor.AddComponent<BoxCollider2D>().IsTrigger = true;
+                sensor.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+                break;
             case "message Ping": go.SendMessage("Ping"); break;
             case "message Count": go.SendMessage("Count", 3); break;
             case "delayed call Later": bomb.Invoke("Later", 0); neighbour.Invoke("Later", 0.01f); break;
