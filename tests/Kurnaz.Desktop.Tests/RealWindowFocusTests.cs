@@ -65,8 +65,7 @@ public sealed class WindowManagerFactAttribute : FactAttribute
     {
         if (!OperatingSystem.IsLinux() || !OnPath("Xvfb") || !OnPath("openbox"))
             Skip = "needs Xvfb and openbox (apt-get install xvfb openbox)";
-        else if (!RealWindowFactAttribute.HasDisplay(Environment.GetEnvironmentVariable("DISPLAY")))
-            Skip = "runs with the real-window tests: xvfb-run -a dotnet test ... --filter Category=RealWindow";
+        else Skip = RealWindowFactAttribute.SkipReason(Environment.GetEnvironmentVariable);
     }
 
     private static bool OnPath(string program) =>
