@@ -564,12 +564,13 @@ public static partial class RealWindowScripts
 
     /// <summary>Another window moved off this one: the system asks for its contents again.</summary>
     /// <summary>
-    /// Level 52 (the most shapes of any screen) drawn every tick once it stands still: its shapes come from the
-    /// cache, and the frame takes as few draw calls as its drawing order needs.
+    /// Level 52 (the most shapes of any screen) drawn every tick once its entrance is over: its shapes come from
+    /// the cache, and the frame takes as few draw calls as its drawing order needs. (Its countdown changes the
+    /// screen every second for a minute, so it never stands still that long.)
     /// </summary>
     private static IEnumerable<bool> StillCrosswordRedrawn(KurnazWindow w)
     {
-        foreach (var s in UntilStill(w)) yield return s;
+        foreach (var s in Wait(240)) yield return s;
         w.DrawEveryTick = true;
         foreach (var s in Wait(3)) yield return s;
         long made = w.Scene.Cache.Tessellations;
