@@ -48,7 +48,8 @@ public sealed class RealWindowCollection { }
 [Trait("Category", "RealWindow")]
 public sealed partial class RealWindowTests
 {
-    private static void InOwnProcess(string script)
+    /// <summary>Runs a script in a process of its own (with <paramref name="env"/> added to its environment) and returns what it printed.</summary>
+    private static string InOwnProcess(string script, Dictionary<string, string>? env = null)
     {
         var self = typeof(RealWindowTests).Assembly.Location;
         var host = Environment.ProcessPath is { } p && Path.GetFileNameWithoutExtension(p) == "dotnet" ? p : "dotnet";
@@ -57,6 +58,7 @@ public sealed partial class RealWindowTests
         psi.ArgumentList.Add(RealWindowProgram.Option);
         psi.ArgumentList.Add(script);
         psi.Environment["ALSOFT_DRIVERS"] = "null";
+        foreach (var (k, v) in env ?? new()) psi.Environment[k] = v;
         using var child = System.Diagnostics.Process.Start(psi)!;
         var output = child.StandardOutput.ReadToEndAsync();
         var errors = child.StandardError.ReadToEndAsync();
@@ -66,6 +68,7 @@ public sealed partial class RealWindowTests
             Assert.Fail($"the window of '{script}' did not close in two minutes");
         }
         Assert.True(child.ExitCode == 0, $"'{script}' ended with code {child.ExitCode}:\n{errors.Result}\n{output.Result}");
+        return output.Result;
     }
 
     [RealWindowFact]
