@@ -82,6 +82,9 @@ if want linux; then
 #!/bin/sh
 # starts the game from wherever this folder was extracted
 here="$(dirname "$(readlink -f "$0")")"
+# the program names itself as the player typed it, not as lib/Kurnaz
+KURNAZ_PROGRAM="$(basename "$0")"
+export KURNAZ_PROGRAM
 exec "$here/lib/Kurnaz" "$@"
 SH
   chmod 755 "$top/kurnaz"

@@ -25,8 +25,9 @@ public static class CommandLine
 {
     public const int LastLevel = Kurnaz.Game.SablonKatalogu.SonBolum;
 
-    public static readonly string Usage =
-        "Usage: Kurnaz.Desktop [options]\n" +
+    /// <summary>The options, under the name the program was started by.</summary>
+    public static string Usage(string program) =>
+        $"Usage: {program} [options]\n" +
         "  --data-dir DIR     folder for settings and the log (default: $KURNAZ_DATA_DIR, else the\n" +
         "                     per-user settings folder, ~/.config/kurnaz on Linux)\n" +
         "  --lang tr|en       device language the game sees (it decides the language on a first run)\n" +

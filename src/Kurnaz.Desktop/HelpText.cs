@@ -26,14 +26,46 @@ public static class HelpText
         ? "Yazı isteyen bölümler için klavye gerekir."
         : "The levels that ask you to type need a keyboard.";
 
-    public static IReadOnlyList<Row> Rows(bool turkish, bool screenKeyboard = false)
+    public static IReadOnlyList<Row> Rows(bool turkish, bool screenKeyboard = false, bool helpControlInRow = false)
     {
         var rows = turkish ? Tr : En;
-        if (!screenKeyboard) return rows;
-        var typing = turkish ? "Yazı kutusu ekran klavyesini açar" : "A text box brings up the on-screen keyboard";
+        if (!screenKeyboard && !helpControlInRow) return rows;
         var copy = rows.ToArray();
-        copy[Gestures.Bindings.TypeRow] = copy[Gestures.Bindings.TypeRow] with { Pad = typing };
+        if (screenKeyboard)
+        {
+            var typing = turkish ? "Yazı kutusu ekran klavyesini açar" : "A text box brings up the on-screen keyboard";
+            copy[Gestures.Bindings.TypeRow] = copy[Gestures.Bindings.TypeRow] with { Pad = typing };
+        }
+        if (helpControlInRow)
+        {
+            // a window with no room beside the picture has the "?" at the right of the level number's row
+            int help = copy.Length - 1;
+            copy[help] = copy[help] with
+            {
+                Keys = copy[help].Keys.Replace("sağ alttaki", "sağ üstteki", StringComparison.Ordinal)
+                    .Replace("at the bottom right", "at the top right", StringComparison.Ordinal),
+            };
+        }
         return copy;
+    }
+
+    /// <summary>
+    /// A line as the card wraps it: a one-letter word (a key such as T) never starts a line alone, and in a list
+    /// of ways split by " · " each way stays on one line.
+    /// </summary>
+    public static string Wrappable(string line)
+    {
+        const char Keep = '\u00A0';
+        if (line.Contains(" · ", StringComparison.Ordinal))
+            return string.Join(Keep + "· ", line.Split(" · ").Select(part => part.Replace(' ', Keep)));
+        var words = line.Split(' ');
+        var sb = new System.Text.StringBuilder(line.Length);
+        for (int i = 0; i < words.Length; i++)
+        {
+            if (i > 0) sb.Append(words[i].Length == 1 ? Keep : ' ');
+            sb.Append(words[i]);
+        }
+        return sb.ToString();
     }
 
     // filled once: the card is drawn every frame it shows

@@ -18,6 +18,7 @@ public sealed partial class KurnazWindow
     private void StartDevices()
     {
         Sdl.NoMouseFromTouches();
+        Sdl.FocusClickActs();
         overlay.ScreenKeyboard = Sdl.HasScreenKeyboard();
     }
 

@@ -2,19 +2,23 @@ namespace Kurnaz.Desktop;
 
 public static class Program
 {
+    /// <summary>How the player started the program: its usage line and its messages say this name.</summary>
+    private static string name = "kurnaz";
+
     [STAThread]
     public static int Main(string[] args)
     {
+        name = ProgramName.OfThisProcess();
         var options = CommandLine.Parse(args, out var error);
         if (options is null)
         {
-            Console.Error.WriteLine("kurnaz: " + error);
-            Console.Error.WriteLine("Try --help.");
+            Console.Error.WriteLine(name + ": " + error);
+            Console.Error.WriteLine($"Try '{name} --help'.");
             return 2;
         }
         if (options.Help)
         {
-            Console.Write(CommandLine.Usage);
+            Console.Write(CommandLine.Usage(name));
             return 0;
         }
         if (options.Version)
@@ -25,7 +29,7 @@ public static class Program
         var assets = AssetFolder.Find(AppContext.BaseDirectory) ?? AssetFolder.Find(Environment.CurrentDirectory);
         if (assets is null)
         {
-            Console.Error.WriteLine("kurnaz: the assets folder (fonts and sprites) was not found next to the program");
+            Console.Error.WriteLine(name + ": the assets folder (fonts and sprites) was not found next to the program");
             return 1;
         }
         Func<string, string?> env = Environment.GetEnvironmentVariable;
@@ -62,7 +66,7 @@ public static class Program
 
     private static int NoWindow(string why)
     {
-        Console.Error.WriteLine("kurnaz: " + why);
+        Console.Error.WriteLine(name + ": " + why);
         return 1;
     }
 }

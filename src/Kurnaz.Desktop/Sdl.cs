@@ -217,6 +217,15 @@ internal static class Sdl
     public static void NoMouseFromTouches() =>
         Try(() => Fn<SetHintFn>("SDL_SetHint")?.Invoke("SDL_TOUCH_MOUSE_EVENTS", "0"));
 
+    /// <summary>
+    /// The click that gives the window the focus also acts, as on any desktop: the window library drops it by
+    /// default (a press within moments of the focus arriving).
+    /// </summary>
+    public static void FocusClickActs() =>
+        Try(() => Fn<SetHintFn>("SDL_SetHint")?.Invoke(FocusClickHint, "1"));
+
+    public const string FocusClickHint = "SDL_MOUSE_FOCUS_CLICKTHROUGH";
+
     /// <summary>Whether the system offers an on-screen keyboard that SDL can ask for.</summary>
     public static bool HasScreenKeyboard()
     {

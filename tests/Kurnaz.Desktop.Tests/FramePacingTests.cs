@@ -34,7 +34,7 @@ public sealed class PacedGame : IDisposable
         var prefs = store ?? PrefsStore.InMemory();
         prefs.SetInt("sonKalinanBolum", level);
         prefs.SetInt("secilenDil", dil);
-        Host = new HeadlessHost(prefs, CultureInfo.GetCultureInfo("en-US"), sprites: SpriteCatalog.Load(Manifest()));
+        Host = new HeadlessHost(prefs, CultureInfo.GetCultureInfo("en-US"), sprites: SpriteCatalog.Load(Kurnaz.Game.Tests.OyunTest.ManifestBul()));
         Host.Engine.MakeCurrent();
         Kontrol = GameEntry.Build(new GameStartOptions { Screen = screen }, null);
     }
@@ -66,16 +66,6 @@ public sealed class PacedGame : IDisposable
         return ads = found.FirstOrDefault()?.reklamAgi as Kurnaz.Ads.SimulatedAdNetwork;
     }
 
-    public static string Manifest()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
-        {
-            var p = Path.Combine(d.FullName, "assets", "sprites", "manifest.json");
-            if (File.Exists(p)) return p;
-        }
-        throw new FileNotFoundException("assets/sprites/manifest.json");
-    }
-
     /// <summary>Whatever a test keeps with the game, and what to do once it is closed.</summary>
     public object? Tag;
     public event Action? Disposed;
@@ -87,6 +77,8 @@ public sealed class PacedGame : IDisposable
     }
 }
 
+// the game keeps its controller and ad manager in statics: one game at a time
+[Collection("game")]
 public class FramePacingTests
 {
     [Fact]
@@ -134,6 +126,31 @@ public class FramePacingTests
         Assert.True(p.WaitBeforeTick(10.101) > 0.014);
         Assert.Equal(1 / 60.0, new FramePacer(0).IntervalSeconds, 6);
         Assert.Equal(1 / 144.0, new FramePacer(144).IntervalSeconds, 6);
+    }
+
+    [Theory]
+    [InlineData(60, 0.0, 0.004)]
+    [InlineData(60, 0.0012, 0.004)]
+    [InlineData(60, 0.0003, 0.012)]
+    [InlineData(0, 0.0008, 0.002)]
+    [InlineData(144, 0.0004, 0.003)]
+    public void A_moving_level_ticks_at_the_displays_rate_and_no_more(int rate, double oversleep, double work)
+    {
+        // ten seconds of the loop on a simulated clock: each sleep wakes a little late, each tick works a while
+        var p = new FramePacer(rate);
+        var jitter = new Random(5);
+        double now = 100;
+        int ticks = 0;
+        while (now < 110)
+        {
+            double wait = p.WaitBeforeTick(now);
+            if (wait > 0) now += wait + oversleep * jitter.NextDouble();
+            p.TickStarted(now);
+            ticks++;
+            now += work * (0.5 + jitter.NextDouble());
+        }
+        int expected = 10 * (rate > 0 ? rate : FramePacer.DefaultRate);
+        Assert.InRange(ticks, expected - 2, expected + 2);
     }
 
     /// <summary>Ticks in a row that draw a screen that keeps one look.</summary>

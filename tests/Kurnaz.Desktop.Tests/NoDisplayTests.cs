@@ -25,6 +25,8 @@ public class NoDisplayTests
         if (display is not null) psi.Environment["DISPLAY"] = display;
         if (driver is not null) psi.Environment[DisplayCheck.VideoDriverVariable] = driver;
         psi.Environment["ALSOFT_DRIVERS"] = "null";
+        // started as the packages' launcher starts it, so it names itself kurnaz
+        psi.Environment[ProgramName.LauncherVariable] = "kurnaz";
         var clock = Stopwatch.StartNew();
         using var child = Process.Start(psi)!;
         var output = child.StandardOutput.ReadToEndAsync();

@@ -5,15 +5,24 @@ using Kurnaz.Game;
 namespace Kurnaz.Desktop.Tests;
 
 /// <summary>
-/// A test that opens the real window: it needs a display (CI runs these under xvfb-run, see the README), so
-/// without one it is skipped and says why.
+/// A test that opens the real window. It runs only when asked for (<see cref="AskVariable"/> set to 1, as
+/// .ci/run does under xvfb-run), never by surprise on a developer's desktop, and it needs a display; otherwise
+/// it is skipped and says why.
 /// </summary>
 public sealed class RealWindowFactAttribute : FactAttribute
 {
-    public RealWindowFactAttribute()
+    public const string AskVariable = "KURNAZ_REAL_WINDOW";
+
+    public RealWindowFactAttribute() => Skip = SkipReason(Environment.GetEnvironmentVariable);
+
+    /// <summary>Null when the real-window tests may run.</summary>
+    internal static string? SkipReason(Func<string, string?> env)
     {
-        if (OperatingSystem.IsLinux() && !HasDisplay(Environment.GetEnvironmentVariable("DISPLAY")))
-            Skip = "needs a display: run with xvfb-run -a dotnet test ... --filter Category=RealWindow";
+        if (env(AskVariable) != "1")
+            return $"opens the game's window: runs when asked for, {AskVariable}=1 xvfb-run -a dotnet test ... --filter Category=RealWindow";
+        if (OperatingSystem.IsLinux() && !HasDisplay(env("DISPLAY")))
+            return "needs a display: run it under xvfb-run -a";
+        return null;
     }
 
     /// <summary>A display is named, and a local one has its server's socket (a stale name from an old session does not count).</summary>
@@ -37,9 +46,10 @@ public sealed class RealWindowCollection { }
 /// </summary>
 [Collection("real window")]
 [Trait("Category", "RealWindow")]
-public sealed class RealWindowTests
+public sealed partial class RealWindowTests
 {
-    private static void InOwnProcess(string script)
+    /// <summary>Runs a script in a process of its own (with <paramref name="env"/> added to its environment) and returns what it printed.</summary>
+    private static string InOwnProcess(string script, Dictionary<string, string>? env = null)
     {
         var self = typeof(RealWindowTests).Assembly.Location;
         var host = Environment.ProcessPath is { } p && Path.GetFileNameWithoutExtension(p) == "dotnet" ? p : "dotnet";
@@ -48,6 +58,7 @@ public sealed class RealWindowTests
         psi.ArgumentList.Add(RealWindowProgram.Option);
         psi.ArgumentList.Add(script);
         psi.Environment["ALSOFT_DRIVERS"] = "null";
+        foreach (var (k, v) in env ?? new()) psi.Environment[k] = v;
         using var child = System.Diagnostics.Process.Start(psi)!;
         var output = child.StandardOutput.ReadToEndAsync();
         var errors = child.StandardError.ReadToEndAsync();
@@ -57,6 +68,7 @@ public sealed class RealWindowTests
             Assert.Fail($"the window of '{script}' did not close in two minutes");
         }
         Assert.True(child.ExitCode == 0, $"'{script}' ended with code {child.ExitCode}:\n{errors.Result}\n{output.Result}");
+        return output.Result;
     }
 
     [RealWindowFact]
@@ -108,13 +120,10 @@ public sealed class RealWindowTests
     public void An_untouched_window_shows_what_the_game_draws(string script) => InOwnProcess(script);
 }
 
+/// <summary>As <see cref="RealWindowFactAttribute"/>, for a table of cases.</summary>
 public sealed class RealWindowTheoryAttribute : TheoryAttribute
 {
-    public RealWindowTheoryAttribute()
-    {
-        if (OperatingSystem.IsLinux() && !RealWindowFactAttribute.HasDisplay(Environment.GetEnvironmentVariable("DISPLAY")))
-            Skip = "needs a display: run with xvfb-run -a dotnet test ... --filter Category=RealWindow";
-    }
+    public RealWindowTheoryAttribute() => Skip = RealWindowFactAttribute.SkipReason(Environment.GetEnvironmentVariable);
 }
 
 /// <summary>The entry point of this assembly when a real-window test starts it as a process of its own.</summary>
@@ -140,7 +149,7 @@ public static class RealWindowProgram
 }
 
 /// <summary>The games the real-window tests play, each through the window library's own input.</summary>
-public static class RealWindowScripts
+public static partial class RealWindowScripts
 {
     public static void Run(string name)
     {
@@ -165,7 +174,9 @@ public static class RealWindowScripts
                 case "untouched-nobanner-540": Untouched(dataDir, bannerLoads: false, defaultSize: false); break;
                 case "untouched-banner-default": Untouched(dataDir, bannerLoads: true, defaultSize: true); break;
                 case "untouched-nobanner-default": Untouched(dataDir, bannerLoads: false, defaultSize: true); break;
-                default: throw new ArgumentException("no such script: " + name);
+                default:
+                    if (!RunFocusScript(name, dataDir)) throw new ArgumentException("no such script: " + name);
+                    break;
             }
         }
         finally
@@ -553,12 +564,13 @@ public static class RealWindowScripts
 
     /// <summary>Another window moved off this one: the system asks for its contents again.</summary>
     /// <summary>
-    /// Level 52 (the most shapes of any screen) drawn every tick once it stands still: its shapes come from the
-    /// cache, and the frame takes as few draw calls as its drawing order needs.
+    /// Level 52 (the most shapes of any screen) drawn every tick once its entrance is over: its shapes come from
+    /// the cache, and the frame takes as few draw calls as its drawing order needs. (Its countdown changes the
+    /// screen every second for a minute, so it never stands still that long.)
     /// </summary>
     private static IEnumerable<bool> StillCrosswordRedrawn(KurnazWindow w)
     {
-        foreach (var s in UntilStill(w)) yield return s;
+        foreach (var s in Wait(240)) yield return s;
         w.DrawEveryTick = true;
         foreach (var s in Wait(3)) yield return s;
         long made = w.Scene.Cache.Tessellations;

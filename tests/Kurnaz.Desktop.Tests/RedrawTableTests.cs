@@ -10,6 +10,8 @@ namespace Kurnaz.Desktop.Tests;
 /// next frame. The table must name every value the renderer's code reads, so a value it starts to read cannot
 /// be left out of the decision to draw.
 /// </summary>
+// the game keeps its controller and ad manager in statics: one game at a time
+[Collection("game")]
 public class RedrawTableTests
 {
     /// <summary>
@@ -100,6 +102,15 @@ public class RedrawTableTests
 
     private static InputField Field(PacedGame g) => Find<InputField>(g);
 
+    private static void SeeThroughBackdrops(PacedGame g)
+    {
+        var list = g.Host.Engine.Events.DrawList;
+        list.Build(g.Host.Engine);
+        foreach (var it in list.Items)
+            if (it.Element is Image { Sprite: null } i && i.GameObject.RectTransform!.Rect is { Width: >= Screen.Width, Height: >= Screen.Height * 0.9f })
+                i.Color = i.Color.WithAlpha(0.6f);
+    }
+
     /// <summary>A store whose writes fail from the moment it is told to.</summary>
     private sealed class FailingDisk : StoreDisk
     {
@@ -171,13 +182,15 @@ public class RedrawTableTests
         // ---- the camera and the window's view ----------------------------------------------------------------
         new("the camera moved", ["Engine.MainCamera", "Transform.Position"], Change: g => g.Host.Engine.MainCamera!.Transform.LocalPosition += new Vector3(0.2f, 0, 0)),
         new("the camera zoomed", ["Camera.OrthographicSize"], Change: g => g.Host.Engine.MainCamera!.OrthographicSize *= 1.02f),
-        new("the camera's background", ["Camera.Background"], Change: g => g.Host.Engine.MainCamera!.Background = Color.Hex("#102030")),
+        // the screen's backdrops made see-through first: a background hidden under them needs no new frame
+        new("the camera's background", ["Camera.Background"], Setup: SeeThroughBackdrops,
+            Change: g => g.Host.Engine.MainCamera!.Background = Color.Hex("#102030")),
         new("the window's size", ["ViewTransform.WindowWidth", "ViewTransform.WindowHeight", "ViewTransform.LogicalToWindow", "ViewTransform.WindowBounds", "FrameRenderer.Paint(view)"],
             Change: g => g.View = new ViewTransform(600, 960)),
         new("the phone turned", ["ViewTransform.ToWindow", "ViewTransform.WorldToLogical"], Change: g => g.View = new ViewTransform(540, 960, 90)),
         new("the phone shaken", ["ViewTransform.Scale"], Change: g => g.View = new ViewTransform(540, 960, 0, new Vector2(7, 0))),
         // ---- what the host draws over the game ---------------------------------------------------------------
-        new("the help card", ["HostOverlay.HelpOpen", "HelpText.Title", "HelpText.Header", "HelpText.Rows", "HelpText.Footer", "HelpText.TouchscreenNote", "Row.Gesture", "Row.Keys", "Row.Pad"],
+        new("the help card", ["HostOverlay.HelpOpen", "HelpText.Title", "HelpText.Header", "HelpText.Rows", "HelpText.Wrappable", "HelpText.Footer", "HelpText.TouchscreenNote", "Row.Gesture", "Row.Keys", "Row.Pad"],
             Change: g => g.Frame.Overlay.HelpOpen = true),
         new("the help card's language", ["FrameRenderer.Paint(turkish)"], Setup: g => g.Frame.Overlay.HelpOpen = true, Change: g => g.Turkish = !g.Turkish),
         new("the help card's keyboard note", ["HostOverlay.ScreenKeyboard", "HelpText.KeyboardNeeded"], Setup: g => g.Frame.Overlay.HelpOpen = true,
@@ -195,7 +208,7 @@ public class RedrawTableTests
             "Palette.PanelEdge", "Palette.Primary", "Palette.Secondary"]),
         new("fixed for the run: the room the game leaves for the \"?\"", ["HostSpace.BottomBand", "HostSpace.RowBottom", "HostSpace.RowTop", "HostSpace.SideMargin"]),
         new("finding things, not drawn", ["Component.GameObject", "Component.Transform", "GameObject.Transform", "GameObject.RectTransform", "GameObject.GetComponent",
-            "Transform.Parent", "Engine.Events", "EventSystem.DrawList", "EngineObject.op_Equality"]),
+            "Transform.Parent", "Engine.Events", "EventSystem.DrawList", "EngineObject.op_Equality", "EngineObject.op_Inequality"]),
         new("logging a fault, not drawn", ["Engine.Log", "LogBus.Write", "EngineObject.Name"]),
     };
 
@@ -247,6 +260,8 @@ public class RedrawTableTests
     }
 }
 
+// the game keeps its controller and ad manager in statics: one game at a time
+[Collection("game")]
 public class DigestEveryLevelTests
 {
     [Fact]

@@ -1,4 +1,5 @@
 using Kurnaz.Game;
+using Kurnaz.Game.Tests;
 
 namespace Kurnaz.Desktop.Tests;
 
@@ -17,9 +18,9 @@ public static class SceneStandard
     public static readonly HashSet<int> AwaitingRedraw = new()
     {
         // first half of the redraw
-        37, 40, 43, 45,
+
         // second half of the redraw
-        46, 47, 52, 55, 57, 58, 63, 65, 66, 67, 69, 74, 75, 77, 78, 84, 85, 87, 89, 91,
+        75, 77, 85, 87, 89, 91,
     };
 
     /// <summary>How much the people and animals of one scene may differ in drawn size per metre.</summary>
@@ -79,7 +80,11 @@ public static class SceneStandard
         CardSeen(s, faults);
     }
 
-    public sealed record Thing(string Name, GameObject Root, Rect Ink, float? Metres, bool Declared);
+    /// <summary>A thing that stands: what shows of it, and the whole of it (cut by the card's edge or not) for its scale.</summary>
+    public sealed record Thing(string Name, GameObject Root, Rect Ink, Rect Whole, float? Metres, bool Declared);
+
+    private static Rect WholeInk(SceneLayout s, SceneLayout.Piece p) =>
+        p.Element is Image { Sprite: not null } img ? s.PictureInk(img) : p.Bounds;
 
     /// <summary>What is drawn of a piece: a picture's opaque part, or the rect of anything else.</summary>
     public static Rect Ink(SceneLayout s, SceneLayout.Piece p) =>
@@ -103,30 +108,30 @@ public static class SceneStandard
     public static List<Thing> Things(SceneLayout s)
     {
         var list = new List<Thing>();
-        var declared = new Dictionary<GameObject, List<Rect>>();
+        var declared = new Dictionary<GameObject, List<(Rect ink, Rect whole)>>();
         foreach (var p in s.Pieces)
         {
             var go = p.Element.GameObject;
             var node = DeclaredStanding(go, s.Root);
             if (node is not null)
             {
-                if (!declared.TryGetValue(node, out var parts)) declared[node] = parts = new List<Rect>();
-                parts.Add(Ink(s, p));
+                if (!declared.TryGetValue(node, out var parts)) declared[node] = parts = new();
+                parts.Add((Ink(s, p), WholeInk(s, p)));
                 continue;
             }
             if (SpriteName(p.Element) is not { } name || !Standing.Contains(name) || OnATile(go) || p.Izin?.KartDisinda == true) continue;
             if (SahneIzni.DurusOf(go) is SahneIzni.Yer.Ucan or SahneIzni.Yer.Asili or SahneIzni.Yer.Tutulan) continue;
             if (!SceneLayout.Overlaps(p.Visible, SceneLayout.Card)) continue;
-            list.Add(new Thing(p.Path, go, Ink(s, p), Creatures.TryGetValue(name, out var m) ? m : null, false));
+            list.Add(new Thing(p.Path, go, Ink(s, p), WholeInk(s, p), Creatures.TryGetValue(name, out var m) ? m : null, false));
         }
         foreach (var (node, parts) in declared)
         {
-            var r = parts[0];
-            foreach (var q in parts) r = Union(r, q);
+            Rect r = parts[0].ink, w = parts[0].whole;
+            foreach (var (ink, whole) in parts) { r = Union(r, ink); w = Union(w, whole); }
             if (!SceneLayout.Overlaps(r, SceneLayout.Card)) continue;
             float? metres = node.Transform.Find("bas")?.GameObject.GetComponent<Image>()?.Sprite is { } face
                             && FigureFaces.TryGetValue(face.Name, out var fm) ? fm : null;
-            list.Add(new Thing(s.PathOf(node), node, r, metres, true));
+            list.Add(new Thing(s.PathOf(node), node, r, w, metres, true));
         }
         return list;
     }
@@ -196,7 +201,7 @@ public static class SceneStandard
     private static void Scale(SceneLayout s, List<string> faults)
     {
         var sized = Things(s).Where(t => t.Metres is not null && SahneIzni.UzaklikOf(t.Root) == SahneIzni.Mesafe.Ayni)
-            .Select(t => (t.Name, PerMetre: t.Ink.Height / t.Metres!.Value)).ToList();
+            .Select(t => (t.Name, PerMetre: t.Whole.Height / t.Metres!.Value)).ToList();
         if (sized.Count < 2) return;
         var big = sized.MaxBy(x => x.PerMetre);
         var small = sized.MinBy(x => x.PerMetre);
@@ -205,10 +210,13 @@ public static class SceneStandard
                 $"{big.Name} ({big.PerMetre:0} a metre) and {small.Name} ({small.PerMetre:0} a metre) are not drawn to one scale (declare one near or far if it is)"));
     }
 
-    /// <summary>A backdrop: a plain shape across the card (sky, wall, floor), which does not fill a band by itself.</summary>
+    /// <summary>
+    /// A backdrop: a plain shape from one side of the card to the other (sky, wall, floor, and the lines striping
+    /// them: planks, grain, a skirting board), which does not fill a band by itself.
+    /// </summary>
     private static bool Backdrop(SceneLayout.Piece p) =>
         p.Element.GameObject.Name is "sahne" or "koseler"
-        || p.Element is Image { Sprite: null } && p.Visible.Width >= 0.9f * SceneLayout.Card.Width && p.Visible.Height >= 0.1f * SceneLayout.Card.Height;
+        || p.Element is Image { Sprite: null } && p.Visible.Width >= SceneLayout.Card.Width - 4;
 
     private static void EmptyBands(SceneLayout s, List<string> faults)
     {
@@ -312,5 +320,64 @@ public static class SceneStandard
         float z = (0.0193f * r + 0.1192f * g + 0.9505f * b) / 1.08883f;
         static float F(float t) => t > 0.008856f ? MathF.Cbrt(t) : 7.787f * t + 16f / 116;
         return (116 * F(y) - 16, 500 * (F(x) - F(y)), 200 * (F(y) - F(z)));
+    }
+}
+
+/// <summary>Each picture rule sees its fault when a passing scene is broken on purpose, and a declaration lets it through.</summary>
+[Collection("game")]
+public class SceneStandardTests
+{
+    private static List<string> Faults(OyunTest oyun)
+    {
+        var f = new List<string>();
+        SceneStandard.Check(new SceneLayout(oyun), f);
+        return f;
+    }
+
+    private static GameObject Find(OyunTest oyun, string name) => OyunTest.Ara(oyun.Bolum.Transform, name)!;
+
+    public static TheoryData<int, string, string> Breaks() => new()
+    {
+        { 10, "the plant lifted off the sill", "floats" },
+        { 45, "the llama drawn three times too big", "not drawn to one scale" },
+        { 6, "the sheet, brush and pencil taken off the table", "is empty from" },
+        { 15, "the wall and the desk in the page's colour", "hardly shows on the page" },
+    };
+
+    private static void Break(OyunTest oyun, int level)
+    {
+        switch (level)
+        {
+            case 10: Find(oyun, "saksi").Transform.LocalPosition += new Vector3(0, 160, 0); break;
+            case 45: Find(oyun, "llama").Transform.LocalScale = new Vector3(3, 3, 1); break;
+            case 6: foreach (var n in new[] { "kagit", "firca", "kalem" }) Find(oyun, n).SetActive(false); break;
+            case 15:
+                foreach (var n in new[] { "sahne", "masa", "masaKenar" }) Find(oyun, n).GetComponent<Image>()!.Color = Tema.Arkaplan;
+                break;
+        }
+    }
+
+    [Theory(DisplayName = "scene standard: a broken scene is seen")]
+    [MemberData(nameof(Breaks))]
+    public void A_scene_broken_on_purpose_fails_its_rule(int level, string what, string fault)
+    {
+        using var oyun = new OyunTest(dil: 1, bolum: level);
+        oyun.Host.Advance(0.5f);
+        Assert.DoesNotContain(Faults(oyun), f => f.Contains(fault, StringComparison.Ordinal));
+        Break(oyun, level);
+        Assert.True(Faults(oyun).Any(f => f.Contains(fault, StringComparison.Ordinal)), $"level {level} with {what}: no fault \"{fault}\"");
+    }
+
+    [Theory(DisplayName = "scene standard: a declaration lets the scene mean it")]
+    [InlineData(10)] [InlineData(45)]
+    public void A_declared_trick_passes(int level)
+    {
+        using var oyun = new OyunTest(dil: 1, bolum: level);
+        oyun.Host.Advance(0.5f);
+        Break(oyun, level);
+        // the plant hangs from a hook; the llama stands close to the viewer
+        if (level == 10) SahneIzni.Asili(Find(oyun, "saksi"));
+        else SahneIzni.Yakin(Find(oyun, "llama"));
+        Assert.Empty(Faults(oyun));
     }
 }

@@ -108,17 +108,37 @@ public sealed class OyunTest : ISahne, IDisposable
     /// <summary>Presses a toolbar button by index (<see cref="oyunKontrol.Arac"/>: 0 gold, 1 store, 2 hint, 3 levels, 4 skip, 5 settings, 6 restart).</summary>
     public void Arac(int i) => Host.Click(Kontrol.ekrandakiButtonlar[i]);
 
-    /// <summary>Opens the level-select screen and presses the button of level <paramref name="no"/> (it must be reached).</summary>
+    /// <summary>Opens the level-select screen and presses the button of level <paramref name="no"/> (it must be reached and in view).</summary>
     public void BolumSec(int no)
     {
         Arac(oyunKontrol.Arac.Bolumler);
         Host.Step();
-        var metin = no.ToString(CultureInfo.InvariantCulture);
-        var satirlar = levellerEkraniKontrol.instance!.contentGO!.Transform.Children;
-        var buton = satirlar.SelectMany(r => r.Children).Select(t => t.GameObject)
-            .Single(b => b.GetComponentInChildren<Text>()!.Value == metin);
-        buton.GetComponent<bolumNumaraliButon>()!.tiklandi();
+        BolumDugmesineBas(no);
+        if (Kontrol.levellerEkrani!.ActiveSelf) throw new InvalidOperationException($"the button of level {no} took no press");
         Host.Step();
+    }
+
+    /// <summary>On the open level-select screen, drags the list as a player would until level <paramref name="no"/>'s button is in view, then presses it.</summary>
+    public void BolumDugmesineBas(int no)
+    {
+        var buton = BolumDugmesi(no);
+        var gorunum = levellerEkraniKontrol.instance!.contentGO!.Transform.Parent!.GameObject;
+        bool gorunuyor() => gorunum.RectTransform!.ContainsWorldPoint(buton.RectTransform!.WorldCenter.XY());
+        for (int i = 0; i < 10 && !gorunuyor(); i++)
+        {
+            var orta = Host.ScreenPointOf(gorunum);
+            float dy = Math.Clamp(orta.Y - Host.ScreenPointOf(buton).Y, -600, 600);
+            Host.Drag(orta, orta + new Vector2(0, dy), 10);
+        }
+        Host.Click(buton);
+    }
+
+    /// <summary>The button of level <paramref name="no"/> on the open level-select screen.</summary>
+    public static GameObject BolumDugmesi(int no)
+    {
+        var metin = no.ToString(CultureInfo.InvariantCulture);
+        return levellerEkraniKontrol.instance!.contentGO!.Transform.Children.SelectMany(r => r.Children).Select(t => t.GameObject)
+            .Single(b => b.GetComponentInChildren<Text>()!.Value == metin);
     }
 
     /// <summary>The "missing sprite" lines logged so far.</summary>

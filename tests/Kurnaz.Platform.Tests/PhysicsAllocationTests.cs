@@ -14,9 +14,7 @@ public class PhysicsAllocationTests
     {
         using var host = new HeadlessHost();
         var (_, canvas) = SceneKit.CameraAndCanvas();
-        var ground = GameObject.Ui("ground", canvas.Transform, 1000, 100);
-        ground.RectTransform!.AnchoredPosition = new Vector2(0, -600);
-        ground.AddComponent<BoxCollider2D>();
+        Bodies.Ground(canvas.Transform);
         for (int i = 0; i < 2; i++)
         {
             var dog = GameObject.Ui("dog" + i, canvas.Transform, 100, 100);

@@ -15,6 +15,28 @@ internal sealed class ContactLog : Component
     protected override void OnCollisionEnd(GameObject other) => Add("collision-end", other);
 }
 
+/// <summary>The bodies most physics tests start from: a ground to land on, and a box that falls onto it.</summary>
+internal static class Bodies
+{
+    /// <summary>A solid ground 100 units high, its centre 600 units below the canvas's.</summary>
+    public static GameObject Ground(Transform parent, float width = 1000)
+    {
+        var ground = GameObject.Ui("ground", parent, width, 100);
+        ground.RectTransform!.AnchoredPosition = new Vector2(0, -600);
+        ground.AddComponent<BoxCollider2D>();
+        return ground;
+    }
+
+    /// <summary>A 100-unit box with a body that does not turn, and the log of its contacts.</summary>
+    public static (GameObject go, ContactLog log) Falling(Transform parent, string name)
+    {
+        var go = GameObject.Ui(name, parent, 100, 100);
+        go.AddComponent<BoxCollider2D>();
+        go.AddComponent<Rigidbody2D>().FreezeRotation = true;
+        return (go, go.AddComponent<ContactLog>());
+    }
+}
+
 /// <summary>The usual offset drag: the grabbed point stays under the pointer.</summary>
 internal sealed class TestDrag : Component
 {
@@ -383,9 +405,7 @@ public class PhysicsLifecycleTests
     {
         using var host = new HeadlessHost();
         var (_, canvas) = SceneKit.CameraAndCanvas();
-        var ground = GameObject.Ui("ground", canvas.Transform, 1000, 100);
-        ground.RectTransform!.AnchoredPosition = new Vector2(0, -600);
-        ground.AddComponent<BoxCollider2D>();
+        var ground = Bodies.Ground(canvas.Transform);
         // a sprite placed as an interface element: a 2 × 2 rect shown at scale 100
         var dog = GameObject.Ui("dog", canvas.Transform, 2, 2);
         dog.Transform.LocalScale = new Vector3(100, 100, 100);
@@ -411,13 +431,8 @@ public class PhysicsLifecycleTests
     {
         using var host = new HeadlessHost();
         var (_, canvas) = SceneKit.CameraAndCanvas();
-        var ground = GameObject.Ui("ground", canvas.Transform, 1000, 100);
-        ground.RectTransform!.AnchoredPosition = new Vector2(0, -600);
-        ground.AddComponent<BoxCollider2D>();
-        var dog = GameObject.Ui("dog", canvas.Transform, 100, 100);
-        dog.AddComponent<BoxCollider2D>();
-        dog.AddComponent<Rigidbody2D>().FreezeRotation = true;
-        var log = dog.AddComponent<ContactLog>();
+        var ground = Bodies.Ground(canvas.Transform);
+        var (dog, log) = Bodies.Falling(canvas.Transform, "dog");
         var tail = GameObject.Ui("tail", dog.Transform, 60, 60);
         tail.RectTransform!.AnchoredPosition = new Vector2(40, 0); // overlaps the dog
         tail.AddComponent<BoxCollider2D>().IsTrigger = trigger;
@@ -462,9 +477,7 @@ public class PhysicsLifecycleTests
     {
         using var host = new HeadlessHost();
         var (_, canvas) = SceneKit.CameraAndCanvas();
-        var ground = GameObject.Ui("ground", canvas.Transform, 1080, 100);
-        ground.RectTransform!.AnchoredPosition = new Vector2(0, -600);
-        ground.AddComponent<BoxCollider2D>();
+        var ground = Bodies.Ground(canvas.Transform, width: 1080);
         var dog = GameObject.Ui("dog", canvas.Transform, 100, 100);
         dog.RectTransform!.AnchoredPosition = new Vector2(-400, -400);
         dog.AddComponent<BoxCollider2D>().Friction = 0; // with friction the ground takes a little of each step's speed
@@ -508,14 +521,9 @@ public class PhysicsLifecycleTests
         bone.RectTransform!.AnchoredPosition = new Vector2(0, -400);
         bone.AddComponent<BoxCollider2D>().IsTrigger = true;
         bone.Layer = 5;
-        var ground = GameObject.Ui("ground", canvas.Transform, 1000, 100);
-        ground.RectTransform!.AnchoredPosition = new Vector2(0, -600);
-        ground.AddComponent<BoxCollider2D>();
-        var dog = GameObject.Ui("dog", canvas.Transform, 100, 100);
-        dog.AddComponent<BoxCollider2D>();
-        dog.AddComponent<Rigidbody2D>().FreezeRotation = true;
+        var ground = Bodies.Ground(canvas.Transform);
+        var (dog, log) = Bodies.Falling(canvas.Transform, "dog");
         dog.Layer = 8;
-        var log = dog.AddComponent<ContactLog>();
         Physics2D.IgnoreLayerCollision(8, 5);
         Assert.True(Physics2D.GetIgnoreLayerCollision(5, 8));
         host.Advance(2);
@@ -537,9 +545,7 @@ public class PhysicsLifecycleTests
         using var host = new HeadlessHost();
         var (_, canvas) = SceneKit.CameraAndCanvas();
         var template = GameObject.Template("level");
-        var ground = GameObject.Ui("ground", template.Transform, 1000, 100);
-        ground.RectTransform!.AnchoredPosition = new Vector2(0, -600);
-        ground.AddComponent<BoxCollider2D>();
+        var ground = Bodies.Ground(template.Transform);
         var dog = GameObject.Ui("dog", template.Transform, 100, 100);
         var rb = dog.AddComponent<Rigidbody2D>();
         rb.FreezeRotation = true;

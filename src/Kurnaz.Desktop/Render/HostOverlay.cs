@@ -61,6 +61,14 @@ public sealed class HostOverlay
         return (view.ToWindow(new Vector2(Screen.Width - inset, space.BottomBand + inset)), r);
     }
 
+    /// <summary>Whether the "?" sits on the picture (the level number's row) rather than in the corner beside it: the help card names where.</summary>
+    public static bool HelpControlOnPicture(int windowWidth, int windowHeight, in ViewTransform view, in HostSpace space)
+    {
+        var (c, _) = HelpButton(windowWidth, windowHeight, view, space);
+        var (x, y, w, h) = view.WindowBounds;
+        return c.X < x + w && c.Y < y + h;
+    }
+
     /// <summary>The "?" control in this window, in the room the game leaves for it.</summary>
     public (Vector2 centre, float radius) HelpButton(int windowWidth, int windowHeight, in ViewTransform view) =>
         HelpButton(windowWidth, windowHeight, view, space);
@@ -157,25 +165,28 @@ public sealed class HostOverlay
             text.Draw(p, laid, true, new Rect(-1, -1, 2, 2), TextAnchor.MiddleCenter, qm, P(PColor.White), default);
         }
 
-        if (HelpOpen) DrawHelp(p, turkish);
+        if (HelpOpen) DrawHelp(p, view, turkish);
     }
 
-    private void DrawHelp(Painter p, bool turkish)
+    private void DrawHelp(Painter p, in ViewTransform view, bool turkish)
     {
         int w = p.Width, h = p.Height;
         Span<Vector2> all = stackalloc Vector2[4] { new(0, 0), new(w, 0), new(w, h), new(0, h) };
         p.Fill(all, P(palette.Dim));
 
-        var rows = HelpText.Rows(turkish, ScreenKeyboard);
+        var rows = HelpText.Rows(turkish, ScreenKeyboard, HelpControlOnPicture(w, h, view, space));
         var head = HelpText.Header(turkish);
         // side by side in a wide window; in a narrow one the pad's way goes under the keyboard's, in its own colour
         bool stacked = w < h * 0.9f;
-        float cardW = stacked ? 1000 : 1400, rowH = stacked ? 118 : 84;
-        const float titleH = 130, headH = 64, footH = 150, gestureX = 40, right = 40;
-        float keysX = stacked ? 420 : 470, padX = stacked ? keysX : 960;
+        float cardW = stacked ? 1040 : 1400, rowH = stacked ? 100 : 76;
+        const float titleH = 120, headH = 60, footH = 150, gestureX = 36, right = 36;
+        float keysX = stacked ? 400 : 470, padX = stacked ? keysX : 960;
         float cardH = titleH + headH + rows.Count * rowH + footH;
-        float sc = MathF.Min(w * 0.96f / cardW, h * 0.94f / cardH);
-        var m = new Matrix3x2(sc, 0, 0, -sc, w / 2f, h / 2f);
+        // above the advertisement banner, which stays in view under the card
+        float bannerTop = MathF.Min(h, view.ToWindow(new Vector2(0, space.BottomBand)).Y);
+        float room = bannerTop > h * 0.6f ? bannerTop : h;
+        float sc = MathF.Min(w * 0.97f / cardW, room * 0.97f / cardH);
+        var m = new Matrix3x2(sc, 0, 0, -sc, w / 2f, room / 2f);
         var card = new Rect(-cardW / 2, -cardH / 2, cardW, cardH);
         float px = sc;
         scene.DrawShape(p, ImageShape.RoundedRectangle, card, 40, Matrix3x2.CreateTranslation(0, -10) * m, P(new PColor(0, 0, 0, 0.3f)), 0, default);
@@ -187,7 +198,9 @@ public sealed class HostOverlay
         void Columns(HelpText.Row r, float y, float height, float size, bool bold, float alpha)
         {
             var keys = palette.Ink.WithAlpha(alpha);
-            var pad = palette.Primary.WithAlpha(alpha);
+            // the pad's way in a deep shade of the buttons' coral: the plain coral is faint on the cream card
+            var pad = new PColor(palette.Primary.R * 0.68f, palette.Primary.G * 0.68f, palette.Primary.B * 0.68f, alpha);
+            r = new HelpText.Row(HelpText.Wrappable(r.Gesture), HelpText.Wrappable(r.Keys), HelpText.Wrappable(r.Pad));
             DrawLabel(p, r.Gesture, new Rect(card.X + gestureX, y, keysX - gestureX - 20, height), size, true, keys, TextAnchor.MiddleLeft, m, px);
             float colW = (stacked ? cardW : padX) - keysX - (stacked ? right : 20);
             if (stacked)
@@ -199,17 +212,17 @@ public sealed class HostOverlay
             DrawLabel(p, r.Keys, new Rect(card.X + keysX, y, colW, height), size, bold, keys, TextAnchor.MiddleLeft, m, px);
             DrawLabel(p, r.Pad, new Rect(card.X + padX, y, cardW - padX - right, height), size, bold, pad, TextAnchor.MiddleLeft, m, px);
         }
-        Columns(head, top - titleH - headH, headH, stacked ? 24 : 28, true, 0.7f);
+        Columns(head, top - titleH - headH, headH, stacked ? 28 : 28, true, 0.75f);
         for (int i = 0; i < rows.Count; i++)
         {
             float y = top - titleH - headH - (i + 1) * rowH;
             var band = new Rect(card.X + 24, y + 4, cardW - 48, rowH - 8);
             if (i % 2 == 0) scene.DrawShape(p, ImageShape.RoundedRectangle, band, 20, m, P(palette.BackgroundAlt, 0.7f), 0, default);
-            Columns(rows[i], y, rowH, stacked ? 27 : 28, false, 1);
+            Columns(rows[i], y, rowH, stacked ? 33 : 30, false, 1);
         }
         var foot = new Rect(card.X + 40, card.Y + 10, cardW - 80, footH - 20);
         var footer = HelpText.TouchscreenNote(turkish) + "\n" + (ScreenKeyboard ? "" : HelpText.KeyboardNeeded(turkish) + "\n") + HelpText.Footer(turkish);
-        DrawLabel(p, footer, foot, 26, false, palette.Ink.WithAlpha(0.7f), TextAnchor.MiddleCenter, m, px);
+        DrawLabel(p, footer, foot, 30, false, palette.Ink.WithAlpha(0.8f), TextAnchor.MiddleCenter, m, px);
     }
 
     private void DrawLabel(Painter p, string s, Rect box, float size, bool bold, PColor color, TextAnchor align, in Matrix3x2 m, float px)

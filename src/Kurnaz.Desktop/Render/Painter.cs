@@ -88,6 +88,13 @@ public sealed class Painter : IDisposable
         Shapes.Fill(polygon, c);
     }
 
+    /// <summary>An upright rectangle in window pixels.</summary>
+    public void Rect(float x0, float y0, float x1, float y1, XColor c)
+    {
+        if (Digesting) { digest.Add(0x4EC7UL); digest.Add(x0); digest.Add(y0); digest.Add(x1); digest.Add(y1); digest.Add(c.PackedValue); return; }
+        Shapes.Rect(x0, y0, x1, y1, c);
+    }
+
     public void Line(Vector2 a, Vector2 b, float width, XColor ca, XColor cb)
     {
         if (Digesting) { digest.Add(0x1117EUL); digest.Add(a); digest.Add(b); digest.Add(width); digest.Add(ca.PackedValue); digest.Add(cb.PackedValue); return; }

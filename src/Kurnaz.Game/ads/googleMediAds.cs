@@ -121,11 +121,8 @@ public partial class googleMediAds : Component
         var birim = testReklami ? AdTestUnits.Banner : bannerAndId;
         bannerView?.Destroy();
         bannerView = reklamAgi.CreateBanner(birim, AdSize.Standard, AdPosition.BottomCenter);
-        bannerView.Loaded += HandleAdLoaded;
-        bannerView.FailedToLoad += HandleAdFailedToLoad;
-        bannerView.Opening += HandleAdOpened;
-        bannerView.Closed += HandleAdClosed;
-        bannerView.LeftApplication += HandleAdLeftApplication;
+        olaylariBagla(bannerView, BannerOlaylari);
+        bannerView.LeftApplication += (_, _) => Log.Write("HandleAdLeftApplication event received");
         bannerView.Load(CreateAdRequest());
     }
 
@@ -135,11 +132,8 @@ public partial class googleMediAds : Component
         var birim = testReklami ? AdTestUnits.Interstitial : InterAndId;
         interstitial?.Destroy();
         interstitial = reklamAgi.CreateInterstitial(birim);
-        interstitial.Loaded += HandleInterstitialLoaded;
-        interstitial.FailedToLoad += HandleInterstitialFailedToLoad;
-        interstitial.Opening += HandleInterstitialOpened;
-        interstitial.Closed += HandleInterstitialClosed;
-        interstitial.LeftApplication += HandleInterstitialLeftApplication;
+        olaylariBagla(interstitial, InterstitialOlaylari, interstitialKapandi);
+        interstitial.LeftApplication += (_, _) => Log.Write("HandleInterstitialLeftApplication event received");
         interstitial.Load(CreateAdRequest());
     }
 
@@ -149,12 +143,9 @@ public partial class googleMediAds : Component
         var birim = testReklami ? AdTestUnits.Rewarded : rewardAndId;
         // the previous one is dropped, not destroyed
         rewardedAd = reklamAgi.CreateRewardedAd(birim);
-        rewardedAd.Loaded += HandleRewardedAdLoaded;
-        rewardedAd.FailedToLoad += HandleRewardedAdFailedToLoad;
-        rewardedAd.Opening += HandleRewardedAdOpening;
-        rewardedAd.FailedToShow += HandleRewardedAdFailedToShow;
+        olaylariBagla(rewardedAd, OdulluOlaylari, CreateAndLoadRewardedAd);
+        rewardedAd.FailedToShow += (_, e) => Log.Write("HandleRewardedAdFailedToShow event received with message: " + e.Message);
         rewardedAd.RewardEarned += HandleUserEarnedReward;
-        rewardedAd.Closed += HandleRewardedAdClosed;
         rewardedAd.Load(CreateAdRequest());
     }
 
@@ -222,37 +213,33 @@ public partial class googleMediAds : Component
         return c == 0 ? 0 : size / c;
     }
 
-    // ---- banner events -------------------------------------------------------------------------------
-    public void HandleAdLoaded(object? sender, EventArgs args) => Log.Write("HandleAdLoaded event received");
-    public void HandleAdFailedToLoad(object? sender, AdFailedEventArgs args) =>
-        Log.Write("HandleFailedToReceiveAd event received with message: " + args.Message);
-    public void HandleAdOpened(object? sender, EventArgs args) => Log.Write("HandleAdOpened event received");
-    public void HandleAdClosed(object? sender, EventArgs args) => Log.Write("HandleAdClosed event received");
-    public void HandleAdLeftApplication(object? sender, EventArgs args) => Log.Write("HandleAdLeftApplication event received");
+    // ---- events ------------------------------------------------------------------------------------
+    /// <summary>How one kind of advertisement names its four common events in the log.</summary>
+    private readonly record struct OlayAdlari(string Yuklendi, string Yuklenemedi, string Acildi, string Kapandi);
 
-    // ---- interstitial events ----------------------------------------------------------------------------
-    public void HandleInterstitialLoaded(object? sender, EventArgs args) => Log.Write("HandleInterstitialLoaded event received");
-    public void HandleInterstitialFailedToLoad(object? sender, AdFailedEventArgs args) =>
-        Log.Write("HandleInterstitialFailedToLoad event received with message: " + args.Message);
-    public void HandleInterstitialOpened(object? sender, EventArgs args) => Log.Write("HandleInterstitialOpened event received");
+    private static readonly OlayAdlari BannerOlaylari = new("HandleAdLoaded", "HandleFailedToReceiveAd", "HandleAdOpened", "HandleAdClosed");
+    private static readonly OlayAdlari InterstitialOlaylari = new("HandleInterstitialLoaded", "HandleInterstitialFailedToLoad", "HandleInterstitialOpened", "HandleInterstitialClosed");
+    private static readonly OlayAdlari OdulluOlaylari = new("HandleRewardedAdLoaded", "HandleRewardedAdFailedToLoad", "HandleRewardedAdOpening", "HandleRewardedAdClosed");
 
-    public void HandleInterstitialClosed(object? sender, EventArgs args)
+    /// <summary>Logs an advertisement's load, failure, opening and closing; <paramref name="kapaninca"/> runs after the closing line.</summary>
+    private static void olaylariBagla(Ad ad, OlayAdlari adlar, Action? kapaninca = null)
     {
-        Log.Write("HandleInterstitialClosed event received");
+        ad.Loaded += (_, _) => Log.Write(adlar.Yuklendi + " event received");
+        ad.FailedToLoad += (_, e) => Log.Write(adlar.Yuklenemedi + " event received with message: " + e.Message);
+        ad.Opening += (_, _) => Log.Write(adlar.Acildi + " event received");
+        ad.Closed += (_, _) =>
+        {
+            Log.Write(adlar.Kapandi + " event received");
+            kapaninca?.Invoke();
+        };
+    }
+
+    /// <summary>A closed interstitial starts the count of levels to the next one again, and the next one loads.</summary>
+    private void interstitialKapandi()
+    {
         if (oyunKontrol.instance is { } k) k.reklamIzlemedenKacBolumGecti = 0;
         RequestInterstitial();
     }
-
-    public void HandleInterstitialLeftApplication(object? sender, EventArgs args) =>
-        Log.Write("HandleInterstitialLeftApplication event received");
-
-    // ---- rewarded events --------------------------------------------------------------------------------
-    public void HandleRewardedAdLoaded(object? sender, EventArgs args) => Log.Write("HandleRewardedAdLoaded event received");
-    public void HandleRewardedAdFailedToLoad(object? sender, AdFailedEventArgs args) =>
-        Log.Write("HandleRewardedAdFailedToLoad event received with message: " + args.Message);
-    public void HandleRewardedAdOpening(object? sender, EventArgs args) => Log.Write("HandleRewardedAdOpening event received");
-    public void HandleRewardedAdFailedToShow(object? sender, AdFailedEventArgs args) =>
-        Log.Write("HandleRewardedAdFailedToShow event received with message: " + args.Message);
 
     /// <summary>The game's own price of an advertisement; what the network says it pays is not read.</summary>
     public void HandleUserEarnedReward(object? sender, AdReward args)
@@ -260,11 +247,5 @@ public partial class googleMediAds : Component
         if (oyunKontrol.instance is not { } k) return;
         k.altinSayisi = oyunKontrol.altinTopla(k.altinSayisi, odulAltini);
         k.altinSayisiGuncelle();
-    }
-
-    public void HandleRewardedAdClosed(object? sender, EventArgs args)
-    {
-        Log.Write("HandleRewardedAdClosed event received");
-        CreateAndLoadRewardedAd();
     }
 }

@@ -188,11 +188,11 @@ public static class ArayuzSahnesi
         var kart = Ui.Panel(e, "kart", 0, 265, 940, 560, Tema.Panel, ImageShape.RoundedRectangle, 60);
         kart.OutlineWidth = 6; kart.OutlineColor = Tema.Basari;
         // the stars stay inside the card, so the dimmed question above it still reads
-        Ui.Picture(kart.Transform, "yildiz1", "glowing_star", -190, 175, 120);
-        Ui.Picture(kart.Transform, "yildiz2", "glowing_star", 0, 190, 150);
-        Ui.Picture(kart.Transform, "yildiz3", "glowing_star", 190, 175, 120);
-        Ui.Picture(kart.Transform, "konfeti1", "party_popper", -370, 190, 110);
-        Ui.Picture(kart.Transform, "konfeti2", "sparkles", 370, 190, 110);
+        Ui.Picture(kart.Transform, "yildiz1", "glowing_star", -190, 165, 110);
+        Ui.Picture(kart.Transform, "yildiz2", "glowing_star", 0, 172, 136);
+        Ui.Picture(kart.Transform, "yildiz3", "glowing_star", 190, 165, 110);
+        Ui.Picture(kart.Transform, "konfeti1", "party_popper", -370, 170, 104);
+        Ui.Picture(kart.Transform, "konfeti2", "sparkles", 370, 170, 104);
         k.kutlamaBaslikText = Ui.Label(kart.Transform, "kutlamaBaslikText", "Bölüm geçildi!", 0, 60, 640, 90, 60, Tema.Basari, bold: true);
         k.kutlamaBaslikText.BestFit = true;
         k.bolumSonuTebrikText = Ui.Label(kart.Transform, "bolumSonuTebrikText", "", 0, -140, 840, 220, 58, Tema.Metin, bold: true);
@@ -212,6 +212,8 @@ public static class ArayuzSahnesi
 
         var alkis = Ui.Panel(e, "alkis", 0, -938, 1000, 240, Tema.Vurgu, ImageShape.RoundedRectangle, 70);
         alkis.RaycastTarget = false;
+        // the band runs on down under the banner, so nothing of the dimmed level shows below it
+        Ui.Panel(alkis.Transform, "etek", 0, -160, 1000, 320, Tema.Vurgu, ImageShape.Rectangle).RaycastTarget = false;
         alkis.Transform.LocalPosition = new Vector3(0, -938, -5);
         for (int i = 0; i < 5; i++)
         {
@@ -224,7 +226,8 @@ public static class ArayuzSahnesi
     }
 
     // ---- panels ----------------------------------------------------------------------------------
-    private static (GameObject ekran, Text baslik) panel(Transform parent, string ad, string ikon)
+    /// <summary>A full-screen panel, hidden: the backdrop, the title strip with its icon, and the close button at the strip's right end.</summary>
+    private static (GameObject ekran, Text baslik, Button kapat) panel(Transform parent, string ad, string ikon)
     {
         float h = EkranUst - EkranAlt;
         var img = Ui.Panel(parent, ad, 0, (EkranUst + EkranAlt) / 2, Tema.Genislik, h, Tema.Arkaplan, ImageShape.Rectangle);
@@ -233,62 +236,60 @@ public static class ArayuzSahnesi
         serit.RaycastTarget = false;
         Ui.Picture(serit.Transform, "ikon", ikon, -400, 0, 100).RaycastTarget = false;
         var baslik = Ui.Label(serit.Transform, "baslik", "", 0, 0, 600, 120, 70, Tema.MetinAcik, bold: true);
+        var kapat = Ui.IconButton(e, "kapatButonu", "cross_mark", 400, h / 2 - 110, 110, Tema.Panel, 0.55f);
         img.GameObject.SetActive(false);
-        return (img.GameObject, baslik);
+        return (img.GameObject, baslik, kapat);
     }
 
-    private static Button kapatButonu(Transform ekran, float y)
+    /// <summary>The white card a panel's contents sit on.</summary>
+    private static Transform kart(Transform ekran, float y, float h)
     {
-        var b = Ui.IconButton(ekran, "kapatButonu", "cross_mark", 400, y, 110, Tema.Panel, 0.55f);
-        return b;
+        var kart = Ui.Panel(ekran, "kart", 0, y, 940, h, Tema.Panel, ImageShape.RoundedRectangle, 60);
+        kart.OutlineWidth = 6; kart.OutlineColor = Tema.PanelKenar;
+        return kart.Transform;
     }
 
     private static GameObject marketEkrani(Transform p, oyunKontrol k)
     {
-        var (ekran, baslik) = panel(p, "marketEkrani", "shopping_cart");
+        var (ekran, baslik, kapat) = panel(p, "marketEkrani", "shopping_cart");
         k.marketText = baslik;
-        var e = ekran.Transform;
-        float top = (EkranUst - EkranAlt) / 2;
-        k.marketKapatButonu = kapatButonu(e, top - 110);
-        k.marketKapatButonu.OnClick.Add(k, static x => x.marketEkraniKapatButton());
+        k.marketKapatButonu = kapat;
+        kapat.OnClick.Add(k, static x => x.marketEkraniKapatButton());
 
-        var kart = Ui.Panel(e, "kart", 0, 60, 940, 1080, Tema.Panel, ImageShape.RoundedRectangle, 60);
-        kart.OutlineWidth = 6; kart.OutlineColor = Tema.PanelKenar;
-        Ui.Picture(kart.Transform, "kese", "money_bag", -150, 330, 300);
-        Ui.Picture(kart.Transform, "altin", "coin", 150, 300, 240);
-        Ui.Picture(kart.Transform, "parilti", "sparkles", 290, 430, 110);
-        k.marketAltinText = Ui.Label(kart.Transform, "marketAltinText", "75 x", 0, 90, 700, 120, 96, Tema.Metin, bold: true);
-        k.marketAciklamaText = Ui.Label(kart.Transform, "marketAciklamaText", "", 0, -60, 820, 140, 46, Tema.Metin.WithAlpha(0.75f));
-        var reklam = Ui.IconTextButton(kart.Transform, "reklamlaAltinButton", "tv", "", 0, -260, 760, 160, Tema.Basari, 52);
+        // the card runs down to the banner: what gold is, how to earn it, and what it buys
+        var kart = ArayuzSahnesi.kart(ekran.Transform, -70, 1380);
+        Ui.Picture(kart, "kese", "money_bag", -150, 460, 300);
+        Ui.Picture(kart, "altin", "coin", 150, 430, 240);
+        Ui.Picture(kart, "parilti", "sparkles", 290, 560, 110);
+        k.marketAltinText = Ui.Label(kart, "marketAltinText", "75 x", 0, 220, 700, 120, 96, Tema.Metin, bold: true);
+        k.marketAciklamaText = Ui.Label(kart, "marketAciklamaText", "", 0, 80, 820, 140, 46, Tema.Metin.WithAlpha(0.75f));
+        var reklam = Ui.IconTextButton(kart, "reklamlaAltinButton", "tv", "", 0, -110, 760, 160, Tema.Basari, 52);
         k.reklamIzleText = reklam.Transform.Find("Text")!.GameObject.GetComponent<Text>();
         reklam.OnClick.Add(k, static x => x.reklamlaAltinButton());
-        // what gold buys: plain lines of information, nothing that looks pressable
-        k.ipucuFiyatText = fiyatSatiri(kart.Transform, "ipucuFiyati", "light_bulb", -200, -420);
-        k.atlaFiyatText = fiyatSatiri(kart.Transform, "atlaFiyati", "next_track", 200, -420);
+        // what gold buys: two plain pieces of information, nothing that looks pressable
+        k.ipucuFiyatText = fiyatSatiri(kart, "ipucuFiyati", "light_bulb", -215, -440);
+        k.atlaFiyatText = fiyatSatiri(kart, "atlaFiyati", "next_track", 215, -440);
         return ekran;
     }
 
     private static Text fiyatSatiri(Transform kart, string ad, string ikon, float x, float y)
     {
-        var satir = Ui.Node(kart, ad, x, y, 360, 110).Transform;
-        Ui.Decor(satir, "ikon", ikon, -100, 0, 60);
-        var t = Ui.Label(satir, "Text", "", 40, 0, 250, 90, 40, Tema.Metin.WithAlpha(0.75f));
+        // no plate behind it: a plate would read as a button
+        var kutu = Ui.Node(kart, ad, x, y, 390, 300);
+        Ui.Decor(kutu.Transform, "ikon", ikon, 0, 50, 140);
+        var t = Ui.Label(kutu.Transform, "Text", "", 0, -90, 350, 80, 50, Tema.Metin.WithAlpha(0.85f), bold: true);
         t.BestFit = true;
         return t;
     }
 
     private static GameObject ayarlarEkrani(Transform p, oyunKontrol k)
     {
-        var (ekran, baslik) = panel(p, "ayarlarEkrani", "gear");
+        var (ekran, baslik, kapat) = panel(p, "ayarlarEkrani", "gear");
         k.ayarlarText = baslik;
-        var e = ekran.Transform;
-        float top = (EkranUst - EkranAlt) / 2;
-        k.ayarlarKapatButonu = kapatButonu(e, top - 110);
-        k.ayarlarKapatButonu.OnClick.Add(k, static x => x.settingEkraniKapatButton());
+        k.ayarlarKapatButonu = kapat;
+        kapat.OnClick.Add(k, static x => x.settingEkraniKapatButton());
 
-        var kart = Ui.Panel(e, "kart", 0, 180, 940, 860, Tema.Panel, ImageShape.RoundedRectangle, 60);
-        kart.OutlineWidth = 6; kart.OutlineColor = Tema.PanelKenar;
-        var kt = kart.Transform;
+        var kt = kart(ekran.Transform, 180, 860);
 
         // language: the dropdown and the quick button
         var dilSatir = satir(kt, "dilSatiri", 260, "speech_bubble");
@@ -357,17 +358,40 @@ public static class ArayuzSahnesi
         return (iz.GameObject, knob.GameObject);
     }
 
+    /// <summary>
+    /// What tells the player the list goes on: its last rows fade into the page, and a slim bar at the right shows
+    /// where in the list the view is.
+    /// </summary>
+    private static void kaydirmaIpucu(Transform ekran, GameObject gorunum, ScrollRect scroll, float boy)
+    {
+        var alt = gorunum.RectTransform!.LocalPosition.Y - boy;
+        const int seritler = 8;
+        const float solma = 150;
+        for (int i = 0; i < seritler; i++)
+        {
+            float h = solma / seritler;
+            var bant = Ui.Panel(ekran, "solma" + i, 0, alt + solma - (i + 0.5f) * h, 1000, h + 1, Tema.Arkaplan.WithAlpha((i + 1) / (float)seritler), ImageShape.Rectangle);
+            bant.RaycastTarget = false;
+        }
+        var ray = Ui.Panel(ekran, "kaydirmaCubugu", 508, alt + boy / 2, 12, boy - 40, Tema.PanelKenar, ImageShape.RoundedRectangle, 6);
+        ray.RaycastTarget = false;
+        var tutamak = Ui.Panel(ray.Transform, "tutamak", 0, 0, 12, 200, Tema.Birincil.WithAlpha(0.8f), ImageShape.RoundedRectangle, 6);
+        tutamak.RaycastTarget = false;
+        var c = ray.GameObject.AddComponent<kaydirmaCubugu>();
+        c.scroll = scroll; c.tutamak = tutamak.RectTransform; c.boy = boy - 40;
+    }
+
     private static GameObject levellerEkrani(Transform p, oyunKontrol k, levellerEkraniKontrol leveller)
     {
-        var (ekran, baslik) = panel(p, "levellerEkrani", "puzzle_piece");
+        var (ekran, baslik, kapat) = panel(p, "levellerEkrani", "puzzle_piece");
         k.levellerText = baslik;
+        k.levellerKapatButonu = kapat;
+        kapat.OnClick.Add(leveller, static x => x.levellerEkraniKapatButton());
         var e = ekran.Transform;
         float top = (EkranUst - EkranAlt) / 2;
-        k.levellerKapatButonu = kapatButonu(e, top - 110);
-        k.levellerKapatButonu.OnClick.Add(leveller, static x => x.levellerEkraniKapatButton());
 
         // the scrolling view: its top is the content's origin, so offset 0 shows the first row
-        const float gorunumBoyu = 1370, satirBoyu = 200;
+        const float gorunumBoyu = 1330, satirBoyu = 200;
         var gorunum = Ui.Node(e, "kaydirma", 0, top - 210, 1000, gorunumBoyu);
         gorunum.RectTransform!.Pivot = new Vector2(0.5f, 1);
         var gImg = gorunum.AddComponent<Image>();
@@ -396,6 +420,12 @@ public static class ArayuzSahnesi
         var nb = btnT.AddComponent<bolumNumaraliButon>();
         btn.OnClick.Add(nb, static x => x.tiklandi());
         Ui.Label(btnT.Transform, "Text", "1", 0, 0, 260, 150, 76, Tema.MetinAcik, bold: true);
+        // a locked level still says which it is: its number on the lock's body (the button's own text stays empty)
+        var kilitNo = Ui.Label(btnT.Transform, levellerEkraniKontrol.KilitNoAdi, "", 0, -34, 120, 80, 54, Color.Hex("#8A5200"), bold: true);
+        kilitNo.RaycastTarget = false;
+        kilitNo.GameObject.SetActive(false);
+
+        kaydirmaIpucu(e, gorunum, scroll, gorunumBoyu);
 
         leveller.levellerEkrani = ekran;
         leveller.contentGO = content;

@@ -134,8 +134,9 @@ public static class bolumlerBittiSablonu
         var rt = root.RectTransform!;
         rt.AnchorMin = Vector2.Zero; rt.AnchorMax = Vector2.One; rt.SizeDelta = Vector2.Zero;
         var s = root.AddComponent<bolumlerBitti>();
-        Ui.Picture(root.Transform, "konfeti", "party_popper", -310, 400, 240);
-        Ui.Picture(root.Transform, "balon", "balloon", 310, 420, 240);
+        // the popper and the balloon stand clear of the trophy's handles
+        Ui.Picture(root.Transform, "konfeti", "party_popper", -345, 440, 210);
+        Ui.Picture(root.Transform, "balon", "balloon", 345, 450, 210);
         Ui.Picture(root.Transform, "kupa", "trophy", 0, 180, 380);
         var kart = Ui.Panel(root.Transform, "mesajKarti", 0, -250, 940, 380, Tema.Panel, ImageShape.RoundedRectangle, 60);
         kart.OutlineWidth = 6; kart.OutlineColor = Tema.PanelKenar;

@@ -1,8 +1,9 @@
 namespace Kurnaz.Game;
 
 /// <summary>
-/// A small notice over the bottom of the level while progress cannot be saved, in the game's language and with
-/// the reason; it goes as soon as a save succeeds. It takes no presses, so play goes on under it.
+/// A slim notice along the bottom edge of the level while progress cannot be saved, in the game's language and
+/// with the reason; it goes as soon as a save succeeds. It takes no presses, so play goes on under it, and it steps
+/// aside while the celebration covers the level (its time does not run out meanwhile).
 /// When the saved file was damaged and had to be put aside, or some of its values could not be read and a copy was
 /// kept, a second notice says so for a few seconds, so the player is not left wondering where the progress went.
 /// After a run that ended unexpectedly (a crash), a third says so once at start, and where the log is.
@@ -28,16 +29,16 @@ public class kayitUyarisi : Component
         var u = yer.AddComponent<kayitUyarisi>();
         (u.kutu, u.metin) = Kutu(yer.Transform, "kutu");
         (u.bozukKutu, u.bozukMetin) = Kutu(yer.Transform, "bozuk");
-        (u.cokusKutu, u.cokusMetin) = Kutu(yer.Transform, "cokus", yukari: 112);
+        (u.cokusKutu, u.cokusMetin) = Kutu(yer.Transform, "cokus", yukari: 88);
         return u;
     }
 
-    /// <summary>A dark pill over the bottom of the level, hidden, that lets presses through.</summary>
+    /// <summary>A dark pill on the level card's bottom edge, hidden, that lets presses through.</summary>
     private static (GameObject, Text) Kutu(Transform yer, string ad, float yukari = 0)
     {
-        var kutu = Ui.Panel(yer, ad, 0, Tema.OyunAltY + 56 + yukari, 880, 96, new Color(0.18f, 0.23f, 0.35f, 0.92f), ImageShape.RoundedRectangle, 30);
+        var kutu = Ui.Panel(yer, ad, 0, Tema.OyunAltY + 42 + yukari, 960, 76, new Color(0.18f, 0.23f, 0.35f, 0.92f), ImageShape.RoundedRectangle, 30);
         kutu.RaycastTarget = false;
-        var metin = Ui.Label(kutu.Transform, "metin", "", 0, 0, 840, 86, 32, Tema.MetinAcik);
+        var metin = Ui.Label(kutu.Transform, "metin", "", 0, 0, 920, 68, 30, Tema.MetinAcik);
         metin.RaycastTarget = false;
         metin.BestFit = true;
         kutu.GameObject.SetActive(false);
@@ -51,16 +52,33 @@ public class kayitUyarisi : Component
 
     protected override void Update()
     {
-        BozukGuncelle();
-        CokusGuncelle();
+        bool ortulu = Ortulu();
+        if (!ortulu)
+        {
+            BozukGuncelle();
+            CokusGuncelle();
+        }
+        else
+        {
+            Goster(bozukKutu, false);
+            Goster(cokusKutu, false);
+        }
         var neden = Prefs.Failure;
         bool okuma = Prefs.ReadFailed;
         int dil = oyunKontrol.instance?.dilSecimi ?? 0;
+        Goster(kutu, neden != StoreFailure.None && !ortulu);
         if (neden == gosterilen && okuma == gosterilenOkuma && dil == gosterilenDil) return;
         gosterilen = neden; gosterilenOkuma = okuma; gosterilenDil = dil;
         if (metin is not null) metin.Value = neden == StoreFailure.None ? "" : Yazi(neden, okuma, dil != 2);
-        kutu?.SetActive(neden != StoreFailure.None);
     }
+
+    private static void Goster(GameObject? kutu, bool goster)
+    {
+        if (kutu is not null && kutu.ActiveSelf != goster) kutu.SetActive(goster);
+    }
+
+    /// <summary>Whether the celebration lies over the level (the screens keep the notice: it follows their language).</summary>
+    private static bool Ortulu() => oyunKontrol.instance?.bolumSonuKutlamaEkrani is { } kutlama && kutlama.ActiveInHierarchy;
 
     private void CokusGuncelle()
     {

@@ -12,6 +12,9 @@ public class levellerEkraniKontrol : Component
     public GameObject? ucluBolumHolder;
     public Sprite? kilit;
 
+    /// <summary>The label on a lock that says which level it stands for.</summary>
+    public const string KilitNoAdi = "kilitNo";
+
     /// <summary>Rows are 200 units high; the content scrolls so the highest level reached is near the top.</summary>
     public static float kaydirmaPayi(int sonKalinan) => sonKalinan < 10 ? 0 : (sonKalinan - 10) / 3 * 200 + 200;
 
@@ -59,6 +62,11 @@ public class levellerEkraniKontrol : Component
                     img.Color = Color.White; // the lock keeps its own colours
                 }
                 if (yazi is not null) yazi.Value = "";
+                if (b.Transform.Find(KilitNoAdi)?.GameObject is { } no && no.GetComponent<Text>() is { } noYazi)
+                {
+                    noYazi.Value = g.ToString(CultureInfo.InvariantCulture);
+                    no.SetActive(true);
+                }
                 if (b.GetComponent<Button>() is { } btn) btn.Interactable = false;
             }
             else if (g == r && b.GetComponent<Image>() is { } cur)

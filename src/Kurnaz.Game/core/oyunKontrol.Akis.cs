@@ -57,7 +57,7 @@ public partial class oyunKontrol
     /// <summary>
     /// Whether a solved report is taken now. A level object is solved once: a report after its solved sequence
     /// ended (under the celebration screen) would skip a level never played; a repeat while the sequence runs
-    /// only counts, as it always did.
+    /// adds to the advertisement count but starts no second sequence.
     /// </summary>
     private bool cozumAlinirMi() => !(sonBolumGo && cozuldu(sonBolumGo) && !dogruYaptiMi) && !yeniBolumKaresi;
 
@@ -112,7 +112,12 @@ public partial class oyunKontrol
 
     public void alkisYerine()
     {
-        if (alkis) alkis!.Transform.LocalPosition = new Vector3(0, -938, -5);
+        if (alkis)
+        {
+            // "Next" pressed as soon as it shows: the rise is still on its way and would end at the top again
+            Tweens.KillOf(alkis!.Transform);
+            alkis.Transform.LocalPosition = new Vector3(0, -938, -5);
+        }
         bolumBittiEkraniDevamButton?.SetActive(false);
     }
 

@@ -78,6 +78,8 @@ public partial class oyunKontrol : Component
     public int titresimDurumu;
     /// <summary>The level takes the player's answers (false while a sequence or a screen is over it).</summary>
     public bool oyunOynanabilirMi = true;
+    /// <summary>A level is on screen and taking answers (no celebration, cross or screen over it).</summary>
+    public static bool oynanabilir => instance is { oyunOynanabilirMi: true };
     /// <summary>The sound bank template (<see cref="Ses"/>).</summary>
     public GameObject? seslerGO;
     /// <summary>The sound bank in the scene.</summary>
@@ -111,10 +113,10 @@ public partial class oyunKontrol : Component
     /// <summary>Seconds the cover takes presses after the continue button.</summary>
     public const float KalkanSuresi = 0.3f;
 
-    // ---- our own scene references and settings (beyond the fields above) ----------------------
+    // ---- the hint box, store and celebration labels, and the host's start-up choices ----------
     /// <summary>Level objects are placed right after this object, so every screen and overlay stays above them.</summary>
     public GameObject? bolumYeri;
-    /// <summary>Labels of our own screens that follow the language too.</summary>
+    /// <summary>Labels of the hint box, the store and the celebration that follow the language too.</summary>
     public Text? ipucuBaslikText, ipucuTamamText, reklamIzleText, marketAltinText, marketAciklamaText, kutlamaBaslikText, ipucuFiyatText, atlaFiyatText;
     /// <summary>Start at this level instead of the highest one reached (a host's testing option); 0 = no.</summary>
     public int baslangicBolumu;
@@ -238,6 +240,12 @@ public partial class oyunKontrol : Component
     /// <summary>A change of gold, progress, language or the switches is written soon, so a crash loses nothing.</summary>
     protected override void Update()
     {
+        // the level replaced in the last frame is gone now: let go of what still points at it
+        if (olusturmaKaresi == Time.FrameCount - 1)
+        {
+            ornekTemizligi.bosalt();
+            if (cozulenBolumGo is { IsAlive: false }) cozulenBolumGo = null;
+        }
         sonrakiniHazirla();
         if (Input.BackPressed) geriTusu();
         if (!degistiMi())

@@ -16,40 +16,49 @@ public class bolum52 : bolumTemel
         bolumSonuTebrikEN = "If you liked this, you will love Nobu Salt!";
     }
 
-    private static readonly Color TahtaZemin = Color.Hex("#FFE3B8");
-    /// <summary>The clue bar sits between the board and the wheel; the word bubble takes its place while a word forms.</summary>
-    private const float CubukY = 20;
+    private static readonly Color TahtaZemin = Color.Hex("#FFF1D6");
+    private static readonly Color KartRengi = Color.Hex("#CFE6F2");
+    /// <summary>How far the crossword's panel is lowered into the scene card.</summary>
+    public const float PanelInis = 80;
+    /// <summary>The clue bar sits under the wheel; the word bubble takes its place while a word forms.</summary>
+    private const float CubukY = -635;
 
     [Sablon(52)]
     public static GameObject sablon()
     {
         var (root, _) = BolumKalibi.Yeni<bolum52>(52);
+        Ui.SceneCard(root.Transform, KartRengi);
         var mGo = Ui.Fill(root.Transform, "macera");
         var m = mGo.AddComponent<macera>();
-        var panel = Ui.Fill(mGo.Transform, "panel_macera");
+        // the crossword's own coordinates put its board's top row at the top of the play area; lowered as a
+        // whole, the board, the clue bar and the wheel sit inside the scene card
+        var panel = Ui.Node(mGo.Transform, "panel_macera", 0, -PanelInis, Tema.Genislik, Tema.Yukseklik);
         var p = panel.Transform;
         m.panel_macera = panel;
         m.yarimoyun = 1;
-        // the board has no scene card, and its top row reaches a little above the play area
+        // the tiles of found words wait below the screen
         SahneIzni.KartDisi(panel);
 
-        sahne(p, "tahta_zemin", 0, 332, 880, 470, TahtaZemin, ImageShape.RoundedRectangle, 40);
-        // the letter wheel: a raised blue rim round the grey dial
-        var golge = Ui.Shape(p, "cark_golge", 0, macera.CarkY - 8, 528, 528, Color.Hex("#2F6FB8"), ImageShape.Circle);
-        var kenar = Ui.Shape(p, "cark_kenar", 0, macera.CarkY, 528, 528, Tema.Ikincil, ImageShape.Circle);
+        var tahta = sahne(p, "tahta_zemin", 0, 332, 880, 470, TahtaZemin, ImageShape.RoundedRectangle, 40);
+        tahta.OutlineWidth = 6; tahta.OutlineColor = Color.Hex("#E8C48A");
+        // the letter wheel: a raised blue rim, the dial's grey ring, a light face the letters stand on
+        Ui.Shape(p, "cark_golge", 0, macera.CarkY - 10, 524, 524, Color.Hex("#2F6FB8"), ImageShape.Circle);
+        var kenar = Ui.Shape(p, "cark_kenar", 0, macera.CarkY, 524, 524, Tema.Ikincil, ImageShape.Circle);
         kenar.OutlineWidth = 5; kenar.OutlineColor = Color.White;
-        sahne(p, "Sprite_macera_cark", 0, macera.CarkY, 500, 500, macera.CarkRengi, ImageShape.Circle, 0);
+        sahne(p, "Sprite_macera_cark", 0, macera.CarkY, 508, 508, macera.CarkRengi, ImageShape.Circle, 0);
+        var yuz = Ui.Shape(p, "cark_yuz", 0, macera.CarkY, 490, 490, Color.Hex("#FFFDF7"), ImageShape.Circle);
+        yuz.OutlineWidth = 3; yuz.OutlineColor = Color.Hex("#E6E6E6");
 
         // the clue bar: one clue at a time in its window, forward and back on either side
-        var bar = Ui.Panel(p, "aciklama_cubugu", 0, CubukY, 1000, 110, Tema.Ikincil, ImageShape.RoundedRectangle, 55);
+        var bar = Ui.Panel(p, "aciklama_cubugu", 0, CubukY, 940, 110, Tema.Ikincil, ImageShape.RoundedRectangle, 55);
         bar.RaycastTarget = false;
         m.aciklama_cubugu = bar.GameObject;
         var pencere = Ui.Node(bar.Transform, "aciklama_penceresi", 0, 0, 700, 110);
         pencere.AddComponent<RectMask>();
         m.macera_content = Ui.Node(pencere.Transform, "macera_content", 0, 0, 700, 110).RectTransform;
-        var geri = Ui.Button(bar.Transform, "aciklama_geri", "<", -448, 0, 88, 88, Tema.Panel, 60, Tema.Ikincil);
+        var geri = Ui.Button(bar.Transform, "aciklama_geri", "<", -418, 0, 88, 88, Tema.Panel, 60, Tema.Ikincil);
         geri.OnClick.Add(m, x => x.aciklama_geri_basildi());
-        var ileri = Ui.Button(bar.Transform, "aciklama_ileri", ">", 448, 0, 88, 88, Tema.Panel, 60, Tema.Ikincil);
+        var ileri = Ui.Button(bar.Transform, "aciklama_ileri", ">", 418, 0, 88, 88, Tema.Panel, 60, Tema.Ikincil);
         ileri.OnClick.Add(m, x => x.aciklama_ileri_basildi());
 
         // the countdown

@@ -287,7 +287,7 @@ public partial class macera : Component
     /// <summary>The board's backdrop wraps the cells with a margin, so no cell touches its edge.</summary>
     private void tahtayiSar(int rows, int cols, int adim)
     {
-        const float Pay = 20;
+        const float Pay = 28;
         if (panel_macera?.Transform.Find("tahta_zemin")?.GameObject.RectTransform is not { } rt) return;
         float w = (cols - 1) * adim + kutuboyut, h = (rows - 1) * adim + kutuboyut;
         rt.SizeDelta = new Vector2(w + 2 * Pay, h + 2 * Pay);

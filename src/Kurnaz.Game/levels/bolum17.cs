@@ -27,10 +27,8 @@ public class bolum17 : bolumTemel
         var r = root.Transform;
 
         // invisible buttons over the word: "hata" is the second word of the Turkish line, "wrong" the last of the English
-        s.trHataBut = kelimeButonu(r, s, "trHataBut", 73, 115);
-        s.enHataBut = kelimeButonu(r, s, "enHataBut", 83, 150);
-        SahneIzni.SoruKelimesi(s.trHataBut, kelimeTR: "hata");
-        SahneIzni.SoruKelimesi(s.enHataBut, kelimeEN: "wrong");
+        s.trHataBut = BolumKalibi.CozenKelime(r, s, "trHataBut", 73, 115, kelimeTR: "hata");
+        s.enHataBut = BolumKalibi.CozenKelime(r, s, "enHataBut", 83, 150, kelimeEN: "wrong");
 
         var sahne = Ui.SceneCard(r, Color.Hex("#2F5D50"));
         Ui.Shape(sahne, "cerceve", 0, -130, 940, 1220, Color.Hex("#A8743F"), ImageShape.RoundedRectangle, 30);
@@ -44,15 +42,5 @@ public class bolum17 : bolumTemel
             b.Wire(s, k => k.yanlis());
         }
         return root;
-    }
-
-    private static GameObject kelimeButonu(Transform parent, bolum17 s, string name, float x, float w)
-    {
-        var img = Ui.Panel(parent, name, x, Tema.SoruY, w, 100, Color.Clear, ImageShape.Rectangle);
-        var b = img.GameObject.AddComponent<Button>();
-        b.PressFeedback = false;
-        b.Wire(s, k => k.bolumBitti());
-        img.GameObject.SetActive(false);
-        return img.GameObject;
     }
 }

@@ -70,6 +70,14 @@ public class bolum3 : bolumTemel
         for (int i = 0; i < 3; i++)
             Ui.Shape(sahne, "tahta" + i, 0, -470 - i * 120, Tema.SahneW, 10, Color.Hex("#B47643"));
         Ui.Shape(sahne, "tezgahKenar", 0, -350, Tema.SahneW, 30, Color.Hex("#9C6334"));
+        // the stall's chalkboard hangs on the counter's front, with a basket of produce by it
+        var pano = Ui.Shape(sahne, "pano", -150, -560, 420, 230, Color.Hex("#2F4A3A"), ImageShape.RoundedRectangle, 14);
+        pano.OutlineWidth = 12; pano.OutlineColor = Color.Hex("#8A5528");
+        SahneIzni.Asili(pano.GameObject);
+        for (int i = 0; i < 3; i++)
+            Ui.Shape(pano.Transform, "tebesir" + i, 40, 60 - i * 60, 200 - i * 40, 10, Color.Hex("#E8EFE8"), ImageShape.RoundedRectangle, 5);
+        Ui.Decor(pano.Transform, "cizim", "cherries", -120, 0, 110);
+        SahneIzni.Asili(Ui.Decor(sahne, "sepet", "basket", 300, -585, 220).GameObject);
 
         // places in each language's alphabetical order
         s.elma = meyve(r, "elma", "apple", -230, 200, tr: 2, en: 1);

@@ -88,14 +88,13 @@ public class bolum30_tutSurukle : tutSurukle
     /// <summary>How far an item may move between press and release and still count as a tap.</summary>
     public const float DokunmaPayi = 2;
 
-    private static bool oynanabilir => oyunKontrol.instance is { oyunOynanabilirMi: true };
 
     // every press is taken; play decides the drag and the tap
     protected override bool tutabilirMi => true;
 
     protected override void birakildi()
     {
-        if (oynanabilir && yerindeMi(DokunmaPayi)) tiklandi();
+        if (oyunKontrol.oynanabilir && yerindeMi(DokunmaPayi)) tiklandi();
     }
 
     public void tiklandi()

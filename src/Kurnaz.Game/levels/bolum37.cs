@@ -74,9 +74,17 @@ public class bolum37 : bolumTemel
         Ui.Shape(sahne, "kanepeKol2", 300, Oturak - 20, 120, 230, acik, ImageShape.RoundedRectangle, 55);
 
         var metal = Color.Hex("#B0BEC5");
-        Ui.Shape(sahne, "lambaAyak", 420, Oturak - 162, 120, 26, metal, ImageShape.Ellipse);
-        Ui.Shape(sahne, "lambaDirek", 420, Oturak + 70, 14, 460, metal);
-        Ui.Shape(sahne, "lambaSapka", 420, Oturak + 320, 150, 120, Color.Hex("#FFA726"), ImageShape.RoundedRectangle, 24);
+        Ui.Shape(sahne, "lambaAyak", 405, Oturak - 162, 120, 26, metal, ImageShape.Ellipse);
+        Ui.Shape(sahne, "lambaDirek", 405, Oturak + 70, 14, 460, metal);
+        // the shade: a drum wider at the bottom, its rims as ellipses, the bulb's glow under it
+        float sy = Oturak + 320;
+        var sapka = Color.Hex("#FFA726");
+        Ui.Shape(sahne, "lambaIsik", 405, sy - 70, 130, 60, Color.Hex("#FFF3C4"), ImageShape.Ellipse);
+        Ui.Shape(sahne, "lambaSapka", 405, sy, 120, 120, sapka);
+        Ui.Shape(sahne, "lambaSapkaSol", 405 - 62, sy, 44, 124, sapka).Transform.LocalRotation = -12;
+        Ui.Shape(sahne, "lambaSapkaSag", 405 + 62, sy, 44, 124, sapka).Transform.LocalRotation = 12;
+        Ui.Shape(sahne, "lambaSapkaAlt", 405, sy - 60, 186, 30, Color.Hex("#E08A10"), ImageShape.Ellipse);
+        Ui.Shape(sahne, "lambaSapkaUst", 405, sy + 60, 124, 24, Color.Hex("#FFC266"), ImageShape.Ellipse);
     }
 
     [Sablon(37)]
@@ -99,7 +107,11 @@ public class bolum37 : bolumTemel
         Ui.Decor(govde.Transform, "cocuk", "boy", 0, 460 * 0.51f, 460 * 0.44f);
         var balon = Ui.Decor(yalniz.Transform, "sikilmis", "thought_bubble", 220, 290, 160);
         Ui.Decor(balon.Transform, "zzz", "zzz", 6, 12, 76);
-        s.isimText = Ui.Label(r, "isim", "Tumrel", 0, -450, 320, 70, 44, Tema.Metin, bold: true);
+        // his name on a plate on the wall, under the window
+        var levha = Ui.Shape(sahne, "levha", -330, 150, 270, 90, Tema.Panel, ImageShape.RoundedRectangle, 20);
+        levha.OutlineWidth = 6; levha.OutlineColor = Color.Hex("#B9A6E0");
+        SahneIzni.Asili(levha.GameObject);
+        s.isimText = Ui.Label(r, "isim", "Tumrel", -330, 150, 250, 80, 46, Tema.Metin, bold: true);
         // all of him takes the long press: head, shirt, arms and legs
         Ui.PressableAsDrawn(govde);
         var aglayan = govde.AddComponent<bolum37_aglayan>();

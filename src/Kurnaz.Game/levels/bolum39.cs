@@ -74,10 +74,9 @@ public class bolum39_uzuM : tutSurukle
     /// <summary>What a merge adds to the swallowing cake's scale on every axis.</summary>
     public const float Buyume = 25;
 
-    private static bool oynanabilir => oyunKontrol.instance is { oyunOynanabilirMi: true };
 
     protected override bool tutabilirMi => true;
-    protected override bool surukleyebilirMi => bolum39.instance is { tiklanabilirMi: true } && oynanabilir;
+    protected override bool surukleyebilirMi => bolum39.instance is { tiklanabilirMi: true } && oyunKontrol.oynanabilir;
 
     protected override void surukle(Vector3 p)
     {
@@ -93,7 +92,7 @@ public class bolum39_uzuM : tutSurukle
 
     protected override void birakildi()
     {
-        if (oynanabilir && yerindeMi(0)) tiklandi();
+        if (oyunKontrol.oynanabilir && yerindeMi(0)) tiklandi();
     }
 
     public void tiklandi()

@@ -81,7 +81,7 @@ public class arabaScrip : Component
 
     protected override void Update()
     {
-        bool oynanabilir = oyunKontrol.instance is { oyunOynanabilirMi: true };
+        bool oynanabilir = oyunKontrol.oynanabilir;
         if (oynanabilir)
             Transform.Position += new Vector3(speed * Time.DeltaTime, 0, 0);
         if (rayicin is null || dogruMu || !oynanabilir) return;

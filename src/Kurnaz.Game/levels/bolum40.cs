@@ -37,19 +37,30 @@ public class bolum40 : bolumTemel
         var (root, s) = BolumKalibi.Yeni<bolum40>(40);
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#D8F0FF"));
-        // far hills behind the field, so the dog stands out on the horizon
-        Ui.Shape(sahne, "tepe1", -300, 70, 760, 230, Color.Hex("#C4E8AE"), ImageShape.Ellipse);
-        Ui.Shape(sahne, "tepe2", 330, 70, 820, 300, Color.Hex("#B6E09C"), ImageShape.Ellipse);
-        Ui.Shape(sahne, "cim", 0, -365, Tema.SahneW, 870, Color.Hex("#A8DC8C"));   // the dog stands on it
-        Ui.Decor(sahne, "bulut", "cloud", -330, 420, 180);
-        Ui.Decor(sahne, "gunes", "sun", 380, 430, 140);
-        Ui.Decor(sahne, "agac", "deciduous_tree", -380, -520, 260);
-        Ui.Decor(sahne, "ev", "house", 360, -560, 240);
-        Ui.Decor(sahne, "kemik", "bone", 120, 20, 90);
-        Ui.Decor(sahne, "cicek1", "tulip", -420, -160, 90);
-        Ui.Decor(sahne, "cicek2", "flower", -250, -60, 70);
-        Ui.Decor(sahne, "cicek3", "sunflower", 420, -200, 100);
-        Ui.Decor(sahne, "kelebek", "butterfly", 300, -40, 80);
+        // the horizon far up the card: hills with a small far house and trees; the dog stands in the field
+        // in front of them, a path leading to him from the front, a big tree close by
+        Ui.Shape(sahne, "tepe1", -300, 330, 760, 200, Color.Hex("#C4E8AE"), ImageShape.Ellipse);
+        Ui.Shape(sahne, "tepe2", 330, 330, 820, 260, Color.Hex("#B6E09C"), ImageShape.Ellipse);
+        Ui.Decor(sahne, "ev", "house", 270, 392, 120);
+        SahneIzni.Uzak(Ui.Decor(sahne, "uzakAgac", "evergreen_tree", -360, 378, 100).GameObject);
+        SahneIzni.Uzak(Ui.Decor(sahne, "uzakAgac2", "deciduous_tree", 430, 388, 90).GameObject);
+        Ui.Shape(sahne, "cim", 0, -235, Tema.SahneW, 1130, Color.Hex("#A8DC8C"));   // the dog stands on it
+        var yol = Color.Hex("#E6D3A3");
+        // the path widens as it comes nearer, winding a little
+        for (int i = 0; i < 16; i++)
+        {
+            float t = i / 15f, w = 140 + t * 440;
+            Ui.Shape(sahne, "patika" + i, -70 + 150 * t * t - 50 * MathF.Sin(t * 4), 70 - t * 860, w, w * 0.5f, yol, ImageShape.Ellipse);
+        }
+        Ui.Decor(sahne, "bulut", "cloud", -330, 460, 160);
+        Ui.Decor(sahne, "gunes", "sun", 390, 470, 120);
+        Ui.Decor(sahne, "agac", "deciduous_tree", -360, -500, 380);
+        Ui.Decor(sahne, "kemik", "bone", 120, 40, 80);
+        Ui.Decor(sahne, "cicek1", "tulip", 380, -420, 110);
+        Ui.Decor(sahne, "cicek2", "flower", 250, -120, 70);
+        Ui.Decor(sahne, "cicek3", "sunflower", 420, -640, 130);
+        Ui.Decor(sahne, "cicek4", "flower", -300, -120, 60);
+        SahneIzni.Ucan(Ui.Decor(sahne, "kelebek", "butterfly", 300, 0, 70).GameObject);
 
         // the question is draggable and drawn over the scene, so it stays readable wherever it is dropped
         var soru = s.bolumSorusuText!.GameObject;

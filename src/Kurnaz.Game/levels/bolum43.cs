@@ -81,19 +81,25 @@ public class bolum43 : bolumTemel
         Ui.Shape(r, "ayakSol", -400, -560, 60, 120, Color.Hex("#7A4E24"), ImageShape.RoundedRectangle, 14);
         Ui.Shape(r, "ayakSag", 400, -560, 60, 120, Color.Hex("#7A4E24"), ImageShape.RoundedRectangle, 14);
         var yatak = Ui.Shape(r, "yatak", 0, -250, 900, 560, Color.Hex("#A0703C"), ImageShape.RoundedRectangle, 40);
-        Ui.Shape(r, "yastik", 0, 0, 560, 200, Color.Hex("#F5F5F5"), ImageShape.RoundedRectangle, 90);
-        var kiz = Ui.Decor(r, "kiz", "sleeping", 0, 80, 380);
-        var yorgan = Ui.Shape(r, "yorgan", 0, -370, 860, 380, Color.Hex("#F48FB1"), ImageShape.RoundedRectangle, 50);
-        // the quilt's folded edge, her body's shape under it and her arms over it
-        Ui.Shape(yorgan.Transform, "kivrim", 0, 160, 860, 60, Color.Hex("#F8BBD0"), ImageShape.RoundedRectangle, 30);
-        Ui.Shape(yorgan.Transform, "beden", 0, 40, 420, 150, Color.Hex("#F06292").WithAlpha(0.35f), ImageShape.Ellipse);
-        Ui.Shape(r, "kolSol", -215, -185, 56, 210, Figur.Ten, ImageShape.RoundedRectangle, 28).Transform.LocalRotation = 84;
-        Ui.Shape(r, "kolSag", 215, -185, 56, 210, Figur.Ten, ImageShape.RoundedRectangle, 28).Transform.LocalRotation = -84;
+        Ui.Shape(r, "yastik", 0, 20, 560, 220, Color.Hex("#F5F5F5"), ImageShape.RoundedRectangle, 90);
+        // her face on the pillow at a child's size beside the bed; the face picture carries its own "zzz"
+        var kiz = Ui.Decor(r, "kiz", "sleeping", 0, 95, 260);
+        var yorgan = Ui.Shape(r, "yorgan", 0, -280, 860, 440, Color.Hex("#F48FB1"), ImageShape.RoundedRectangle, 50);
+        // the quilt's folded edge and its dots; her toes lift it at the foot of the bed, her arms lie over it
+        Ui.Shape(yorgan.Transform, "kivrim", 0, 190, 860, 60, Color.Hex("#F8BBD0"), ImageShape.RoundedRectangle, 30);
+        (float x, float y)[] benekler = { (-330, 80), (-170, 20), (0, 90), (170, 20), (330, 80), (-250, -90), (-80, -60), (90, -100), (260, -60) };
+        foreach (var (x, y) in benekler)
+            Ui.Shape(yorgan.Transform, "benek", x, y, 34, 34, Color.Hex("#FCE4EC"), ImageShape.Circle);
+        Ui.Shape(yorgan.Transform, "parmakSol", -80, -200, 130, 64, Color.Hex("#F8A5C2"), ImageShape.Ellipse);
+        Ui.Shape(yorgan.Transform, "parmakSag", 80, -200, 130, 64, Color.Hex("#F8A5C2"), ImageShape.Ellipse);
+        Ui.Shape(r, "kolSol", -150, -110, 56, 200, Figur.Ten, ImageShape.RoundedRectangle, 28).Transform.LocalRotation = 84;
+        Ui.Shape(r, "kolSag", 150, -110, 56, 200, Figur.Ten, ImageShape.RoundedRectangle, 28).Transform.LocalRotation = -84;
         // the same face drawn over the girl, tinted as she runs out of breath
-        var yuz = Ui.Decor(r, "yuz", "sleeping", 0, 80, 380);
+        var yuz = Ui.Decor(r, "yuz", "sleeping", 0, 95, 260);
         yuz.Color = Color.White;
-        var zzz = Ui.Decor(r, "zzz", "zzz", 280, 320, 150);
-        s.uyurkenkiler = [kiz.GameObject, yatak.GameObject, zzz.GameObject, yorgan.GameObject, yuz.GameObject];
+        // what goes with her sleep: the picture's own "zzz" goes when the face changes, so this stands empty
+        var zzz = Ui.Node(r, "zzz", 0, 0, 0, 0);
+        s.uyurkenkiler = [kiz.GameObject, yatak.GameObject, zzz, yorgan.GameObject, yuz.GameObject];
         s.uyanik = Sprites.Get("smile");
 
         // the nose: pressed and released, not clicked

@@ -82,6 +82,7 @@ public class bolum46_bitisCizgisi : bolumTemel
         var (root, s) = BolumKalibi.Yeni<bolum46_bitisCizgisi>(46);
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#9BD77A"));
+        SahneIzni.KartZemin(sahne);   // the card is the grass the trees grow on
         float yolY = (UstY + AltY) / 2 - 20;
         Ui.Shape(sahne, "asfalt", 0, yolY, Tema.SahneW, 700, Color.Hex("#5B6275"));
         for (int k = 0; k < 7; k++)
@@ -161,7 +162,6 @@ public class bolum46_motorcu : tutSurukle
     public Vector3 maviIlk, kirmiziIlk;
     public bool temasEtti, dragMi;
 
-    private static bool oynanabilir => oyunKontrol.instance is { oyunOynanabilirMi: true };
 
     protected override void Start()
     {
@@ -172,11 +172,11 @@ public class bolum46_motorcu : tutSurukle
 
     // every press is taken (a release always sends a rider home); play decides the rest
     protected override bool tutabilirMi => true;
-    protected override bool surukleyebilirMi => dragMi && oynanabilir;
+    protected override bool surukleyebilirMi => dragMi && oyunKontrol.oynanabilir;
 
     protected override void basildi()
     {
-        if (!oynanabilir) return;
+        if (!oyunKontrol.oynanabilir) return;
         temasEtti = false;
         dragMi = true;
     }

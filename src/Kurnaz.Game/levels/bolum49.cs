@@ -58,18 +58,8 @@ public class bolum49 : bolumTemel
         var (root, s) = BolumKalibi.Yeni<bolum49>(61);
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#CFE8FF"));
-        bolum48.Gokyuzu(sahne);
-        Ui.Shape(sahne, "cukur", (SolKenarX + SagKenarX) / 2, -560, SagKenarX - SolKenarX, 600, Color.Hex("#5D4037"));
-        var zemin = bolum48.Zemin(sahne, "zemin", -510, SolKenarX);
         // the far side a little lower, so a sentence let go anywhere it holds leads straight onto it
-        var sag = bolum48.Zemin(sahne, "sag", SagKenarX, 510, SagUstY);
-        bolum48.Duvarlar(sahne);
-        var olum = Ui.Node(sahne, "olumZemin", (SolKenarX + SagKenarX) / 2, -760, SagKenarX - SolKenarX + 200, 60);
-        olum.AddComponent<BoxCollider2D>().IsTrigger = true;
-        var kemik = Ui.Picture(sahne, "kemik", "bone", 430, SagUstY + 70, 140);
-        kemik.RaycastTarget = false;
-        kemik.GameObject.AddComponent<BoxCollider2D>().IsTrigger = true;
-        kemik.GameObject.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        var (zemin, sag, olum, kemik) = bolum48.Ucurum(sahne, SolKenarX, SagKenarX, "sag", SagUstY, new Vector2(430, SagUstY + 70), 140);
 
         // the sentence: dragged, a plank along the bottom of its line while solid
         var soru = s.bolumSorusuText!.GameObject;
@@ -83,7 +73,7 @@ public class bolum49 : bolumTemel
 
         var (kopek, agiz) = bolum48.Kopek(sahne, -400, bolum48.ZeminUstY);
         var k = kopek.AddComponent<bolum49_kopek>();
-        k.kemik = kemik.GameObject; k.zemin = zemin; k.sag = sag; k.textZemin = soru; k.olumZemin = olum; k.kemikliKopek = agiz;
+        k.kemik = kemik; k.zemin = zemin; k.sag = sag; k.textZemin = soru; k.olumZemin = olum; k.kemikliKopek = agiz;
         s.kopek = kopek;
 
         var sol = bolum48.Kontroller(r, kopek, out var sagBut, out var zipla);

@@ -94,15 +94,20 @@ public class bolum5 : bolumTemel
         for (int i = 0; i < tasY.Length; i++)
         {
             bool solda = i % 3 != 1;
-            float x = solda ? -138 + (i % 4) * 5 : 136 - (i % 2) * 6;
+            // inside the river's own rect, which is what the player grabs
+            float x = solda ? -146 + tasW[i] / 2 + (i % 4) * 4 : 146 - tasW[i] / 2 - (i % 2) * 5;
             Ui.Shape(nt, "tas" + i, x, tasY[i] - Tema.SahneY, tasW[i], tasW[i] * 0.7f, i % 2 == 0 ? Color.Hex("#A1887F") : Color.Hex("#8D7B72"), ImageShape.Ellipse);
         }
         float[] tas2Y = { 120, -80, -200, -380, -500, -660 };
         for (int i = 0; i < tas2Y.Length; i++)
-            Ui.Shape(nt, "tasSag" + i, 140 - (i % 3) * 5, tas2Y[i] - Tema.SahneY, 30 + (i * 11) % 26, 24 + (i * 7) % 14, Color.Hex("#9E8A80"), ImageShape.Ellipse);
+        {
+            float w = 30 + (i * 11) % 26;
+            Ui.Shape(nt, "tasSag" + i, 146 - w / 2 - (i % 3) * 4, tas2Y[i] - Tema.SahneY, w, 24 + (i * 7) % 14, Color.Hex("#9E8A80"), ImageShape.Ellipse);
+        }
         Ui.Shape(nt, "nilufer1", -60, -470 - Tema.SahneY, 70, 40, Color.Hex("#66BB6A"), ImageShape.Ellipse);
         Ui.Shape(nt, "nilufer2", 60, -690 - Tema.SahneY, 80, 44, Color.Hex("#66BB6A"), ImageShape.Ellipse);
-        nehir.GameObject.AddComponent<BoxCollider2D>();
+        // its bank stones are the river's too: a drag may start on any of them
+        Ui.PressableAsDrawn(nehir.GameObject);
         var n = nehir.GameObject.AddComponent<nehirSurukleme>();
         n.sol = sol.GameObject;
         n.sag = sag.GameObject;

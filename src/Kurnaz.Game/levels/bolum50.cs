@@ -59,21 +59,11 @@ public class bolum50 : bolumTemel
         var (root, s) = BolumKalibi.Yeni<bolum50>(71);
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#CFE8FF"));
-        bolum48.Gokyuzu(sahne);
-        Ui.Shape(sahne, "cukur", (SolKenarX + SagKenarX) / 2, -560, SagKenarX - SolKenarX, 600, Color.Hex("#5D4037"));
-        var zemin = bolum48.Zemin(sahne, "zemin", -510, SolKenarX);
-        var sag = bolum48.Zemin(sahne, "sagZemin", SagKenarX, 510);
-        bolum48.Duvarlar(sahne);
-        var olum = Ui.Node(sahne, "olumZemin", (SolKenarX + SagKenarX) / 2, -760, SagKenarX - SolKenarX + 200, 60);
-        olum.AddComponent<BoxCollider2D>().IsTrigger = true;
-        var kemik = Ui.Picture(sahne, "kemik", "bone", 440, bolum48.ZeminUstY + 60, 110);
-        kemik.RaycastTarget = false;
-        kemik.GameObject.AddComponent<BoxCollider2D>().IsTrigger = true;
-        kemik.GameObject.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        var (zemin, sag, olum, kemik) = bolum48.Ucurum(sahne, SolKenarX, SagKenarX, "sagZemin", bolum48.ZeminUstY, new Vector2(440, bolum48.ZeminUstY + 60), 110);
 
         var (kopek, agiz) = bolum48.Kopek(sahne, -400, bolum48.ZeminUstY);
         var k = kopek.AddComponent<bolum50_kopek>();
-        k.kemik = kemik.GameObject; k.zemin = zemin; k.sagZemin = sag; k.olumZemin = olum; k.kemikliKopek = agiz;
+        k.kemik = kemik; k.zemin = zemin; k.sagZemin = sag; k.olumZemin = olum; k.kemikliKopek = agiz;
         s.selectedObject = kopek;
 
         var sol = bolum48.Kontroller(r, kopek, out var sagBut, out var zipla);

@@ -43,6 +43,10 @@ public class bolum54 : bolumTemel
         Ui.Shape(sahne, "sepetGolge", 10, -236, 820, 700, Color.Hex("#A86F3F"), ImageShape.Ellipse);
         Ui.Shape(sahne, "sepet", 0, -220, 820, 700, Color.Hex("#F3D9A4"), ImageShape.Ellipse);
         Ui.Shape(sahne, "sepetIc", 0, -220, 740, 620, Color.Hex("#E7C27F"), ImageShape.Ellipse);
+        // a glass of milk and a napkin with the cutlery above the basket
+        Ui.Decor(sahne, "sut", "milk", -300, 340, 170);
+        Ui.Shape(sahne, "pecete", 260, 340, 230, 170, Color.Hex("#E9F1FA"), ImageShape.RoundedRectangle, 14).Transform.LocalRotation = -6;
+        Ui.Decor(sahne, "catalBicak", "fork_knife", 260, 340, 140);
 
         for (int i = 0; i < Yerler.Length; i++)
         {
@@ -73,11 +77,10 @@ public class bolum54_tutSurukle : tutSurukle
     /// <summary>How far an apple may move between press and release and still count as a tap.</summary>
     public const float DokunmaPayi = 2;
 
-    private static bool oynanabilir => oyunKontrol.instance is { oyunOynanabilirMi: true };
 
     protected override void birakildi()
     {
-        if (oynanabilir && yerindeMi(DokunmaPayi)) tiklandi();
+        if (oyunKontrol.oynanabilir && yerindeMi(DokunmaPayi)) tiklandi();
     }
 
     public void tiklandi()

@@ -49,12 +49,11 @@ public class bolum58 : bolumTemel
         var bos = tabak(r, "bosTabak", 0, -380);
         bos.GameObject.AddComponent<BoxCollider2D>().IsTrigger = true;
 
-        // the words sit in the gaps of the questions, each on a blank as wide as its gap, so the sentence
-        // reads with ordinary spaces on either side
-        s.trBosluk = bosluk(r, "trBosluk", 87, 214);
-        s.enBosluk = bosluk(r, "enBosluk", -161, 154);
-        s.trSalata = kelime(r, bos, salata, "trSalata", "salata", 87);
-        s.EnSalata = kelime(r, bos, salata, "EnSalata", "salad", -161);
+        // the words sit on blanks that fill the gaps of the questions, one space from the words beside them
+        s.trBosluk = SoruBoslugu.Kur(r, "trBosluk", TrSol, TrSag);
+        s.enBosluk = SoruBoslugu.Kur(r, "enBosluk", EnSol, EnSag);
+        s.trSalata = kelime(r, bos, salata, "trSalata", "salata", SoruBoslugu.Orta(TrSol, TrSag));
+        s.EnSalata = kelime(r, bos, salata, "EnSalata", "salad", SoruBoslugu.Orta(EnSol, EnSag));
         return root;
     }
 
@@ -73,13 +72,8 @@ public class bolum58 : bolumTemel
         return t;
     }
 
-    private static GameObject bosluk(Transform r, string ad, float x, float w)
-    {
-        var go = Ui.Shape(r, ad, x, Tema.SoruY, w, 76, Color.Hex("#FFE6DC"), ImageShape.RoundedRectangle, 22).GameObject;
-        SahneIzni.SoruKelimesi(go);
-        go.SetActive(false);
-        return go;
-    }
+    // the gaps as the question lays out: after "da" and before "olsun.", after "Get" and before "on"
+    private const float TrSol = -20, TrSag = 197, EnSol = -238, EnSag = -82;
 
     private static GameObject kelime(Transform r, Image bos, Sprite? dolu, string ad, string yazi, float x)
     {
@@ -102,13 +96,12 @@ public class bolum58_tutSurukle : hedefeSurukle
     public GameObject? bosTabak;
     public Sprite? doluTabakSprite;
 
-    private static bool oynanabilir => oyunKontrol.instance is { oyunOynanabilirMi: true };
 
     protected override bool tutabilirMi => true;
 
     protected override void birakildi()
     {
-        if (!oynanabilir) return;
+        if (!oyunKontrol.oynanabilir) return;
         if (dogruMu)
         {
             if (bosTabak?.GetComponent<Image>() is { } img) img.Sprite = doluTabakSprite;

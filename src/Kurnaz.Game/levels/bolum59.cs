@@ -8,7 +8,7 @@ public class bolum59 : bolumTemel
 {
     public static bolum59? instance;
     public GameObject? trMakarna, enMakarna;
-    public GameObject? enBosluk;
+    public GameObject? trBosluk, enBosluk;
 
     protected override void hazirlik() => instance = this;
 
@@ -25,7 +25,7 @@ public class bolum59 : bolumTemel
     protected override void dilEtiketleri(int dil)
     {
         (dil == 1 ? trMakarna : enMakarna)?.SetActive(true);
-        enBosluk?.SetActive(dil == 2);
+        (dil == 1 ? trBosluk : enBosluk)?.SetActive(true);
     }
 
     [Sablon(67)]
@@ -39,6 +39,9 @@ public class bolum59 : bolumTemel
             Ui.Shape(sahne, "tahta" + i, 0, 480 - i * 230, Tema.SahneW + 80, 8, Color.Hex("#B07540"));
         Ui.Shape(sahne, "ortu", 0, -150, 820, 600, Color.Hex("#E9F1FA"), ImageShape.RoundedRectangle, 30);
         Ui.Decor(sahne, "catal", "fork_knife", 320, -150, 130);
+        // a glass above the mat, a folded napkin below it
+        Ui.Decor(sahne, "bardak", "milk", -300, 340, 170);
+        Ui.Shape(sahne, "pecete", 280, -600, 240, 170, Color.Hex("#F3D9D9"), ImageShape.RoundedRectangle, 14).Transform.LocalRotation = 6;
         Ui.Shape(sahne, "golge", 8, -164, 450, 450, Color.Hex("#B8C4D2"), ImageShape.Circle);
 
         var kenar = Ui.Shape(sahne, "tabakKenar", 0, -150, 440, 440, Color.Hex("#F7F9FC"), ImageShape.Circle);
@@ -52,16 +55,16 @@ public class bolum59 : bolumTemel
         var makarna = Ui.Decor(tabak.Transform, "makarna", "spaghetti", 0, 10, 320).GameObject;
         makarna.SetActive(false);
 
-        // the words sit in the gaps of the questions
-        s.trMakarna = kelime(r, tabak.GameObject, "trMakarna", "Makarna", -290);
-        // the English gap is wider than the word: a blank fills it, with ordinary spaces either side
-        var bosluk = Ui.Shape(r, "enBosluk", -28, Tema.SoruY, 190, 76, Color.Hex("#FFE6DC"), ImageShape.RoundedRectangle, 22);
-        SahneIzni.SoruKelimesi(bosluk.GameObject);
-        bosluk.GameObject.SetActive(false);
-        s.enBosluk = bosluk.GameObject;
-        s.enMakarna = kelime(r, tabak.GameObject, "enMakarna", "pasta", -28);
+        // the words sit on blanks in the gaps of the questions: the Turkish one opens its line and meets
+        // its suffix "yı", the English one lies one space from "the" and from "in"
+        s.trBosluk = SoruBoslugu.Kur(r, "trBosluk", TrSol, TrSag);
+        s.trMakarna = kelime(r, tabak.GameObject, "trMakarna", "Makarna", SoruBoslugu.Orta(TrSol, TrSag));
+        s.enBosluk = SoruBoslugu.Kur(r, "enBosluk", EnSol, EnSag);
+        s.enMakarna = kelime(r, tabak.GameObject, "enMakarna", "pasta", SoruBoslugu.Orta(EnSol, EnSag));
         return root;
     }
+
+    private const float TrSol = -412, TrSag = -198, EnSol = -124, EnSag = 68;
 
     private static GameObject kelime(Transform r, GameObject tabak, string ad, string yazi, float x)
     {
@@ -82,13 +85,12 @@ public class bolum59_tutSurukle : tutSurukle
     public bool dogruMu;
     public GameObject? tencere;
 
-    private static bool oynanabilir => oyunKontrol.instance is { oyunOynanabilirMi: true };
 
     protected override bool tutabilirMi => true;
 
     protected override void birakildi()
     {
-        if (!oynanabilir || !dogruMu || tencere is null) return;
+        if (!oyunKontrol.oynanabilir || !dogruMu || tencere is null) return;
         GameObject.SetActive(false);
         if (tencere.Transform.ChildCount > 0) tencere.Transform.GetChild(0).GameObject.SetActive(true);
         bolum59.instance?.bolumBitti();

@@ -31,18 +31,30 @@ public class bolum63 : bolumTemel
         var (root, s) = BolumKalibi.Yeni<bolum63>(63);
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#E8D9C0"));
-        Ui.Shape(sahne, "zemin", 0, -660, Tema.SahneW + 80, 400, Color.Hex("#A77B52"));
+        Ui.Shape(sahne, "zemin", 0, -600, Tema.SahneW + 80, 440, Color.Hex("#A77B52"));
+        Ui.Shape(sahne, "supurgelik", 0, -385, Tema.SahneW + 80, 18, Color.Hex("#F5EBDD"));
 
         // the window: night outside, a day view once the Moon has gone
-        var cerceve = Ui.Shape(r, "cerceve", 0, 300, 520, 440, Color.Hex("#8A5A2B"), ImageShape.RoundedRectangle, 24);
-        s.pencere = Ui.Picture(cerceve.Transform, "pencere", "window", 0, 0, 480);
+        var cerceve = Ui.Shape(r, "cerceve", 0, 270, 460, 420, Color.Hex("#8A5A2B"), ImageShape.RoundedRectangle, 24);
+        s.pencere = Ui.Picture(cerceve.Transform, "pencere", "window", 0, 0, 420);
         s.pencere.Color = Color.Hex("#26305A");
         s.pencere.RaycastTarget = false;
         s.gecePencere = Sprites.Get("window");
 
-        s.cocuk = Yatak.Kur(r, "yatak", 0, -330, 600, "sleeping");
-        s.cocuk.GameObject.Name = "cocuk";
+        // the girl asleep in her bed, her school bag waiting by it, the clock on the bedside table
+        var (bas, _) = AhsapYatak.Kur(sahne, -70, -640, 640, Color.Hex("#B39DDB"), dolu: true);
+        const float Yuz = 166;
+        var sac = Color.Hex("#FFAC33");
+        Ui.Shape(sahne, "sac", bas.X, bas.Y + 8, Yuz * 1.1f, Yuz * 1.08f, sac, ImageShape.Circle);
+        foreach (float yon in new[] { -1f, 1f })
+            Ui.Shape(sahne, "orgu", bas.X + yon * Yuz * 0.55f, bas.Y - Yuz * 0.2f, Yuz * 0.32f, Yuz * 0.42f, sac, ImageShape.Ellipse);
+        s.cocuk = Ui.Decor(sahne, "cocuk", "sleeping", bas.X, bas.Y, Yuz);
         s.uyunikCocuk = Sprites.Get("girl");
+        var komodin = Ui.Shape(sahne, "komodin", 380, -540, 190, 200, Color.Hex("#8D5A3B"), ImageShape.RoundedRectangle, 12);
+        var cekmece = Ui.Shape(komodin.Transform, "cekmece", 0, 10, 150, 70, Color.Hex("#B5764A"), ImageShape.RoundedRectangle, 8);
+        Ui.Shape(cekmece.Transform, "kulp", 0, 0, 40, 12, Color.Hex("#FFD54F"), ImageShape.RoundedRectangle, 6);
+        Ui.Decor(sahne, "saat", "alarm_clock", 380, -385, 110);
+        Ui.Decor(sahne, "canta", "backpack", 330, -700, 150);
 
         s.karartma = Ui.Shape(sahne, "karartma", 0, -130, Tema.SahneW, 1340, Color.Hex("#0B1030").WithAlpha(0.6f));
 

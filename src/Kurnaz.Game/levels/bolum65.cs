@@ -61,20 +61,18 @@ public class bolum65 : sallamaBolumu
         var (root, s) = BolumKalibi.Yeni<bolum65>(65);
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#D6ECFA"));
-        Ui.Decor(sahne, "gunes", "sun", 435, 475, 100);
-        Ui.Shape(sahne, "cimen", 0, -520, Tema.SahneW + 80, 660, Color.Hex("#8BC34A"));
+        Ui.Decor(sahne, "gunes", "sun", 400, 440, 110);
+        Ui.Shape(sahne, "tepe", -300, -190, 900, 260, Color.Hex("#A5D66F"), ImageShape.Ellipse);
+        Ui.Shape(sahne, "cimen", 0, -500, Tema.SahneW + 80, 700, Color.Hex("#8BC34A"));
 
-        // trunk and a round crown drawn as shapes, so apples can sit in the leaves
-        Ui.Shape(r, "govde", 0, -120, 120, 360, Color.Hex("#8D5B3A"), ImageShape.RoundedRectangle, 30);
-        Ui.Shape(r, "tac1", 0, 200, 680, 480, Color.Hex("#3E9B4F"), ImageShape.Ellipse);
-        Ui.Shape(r, "tac2", -210, 330, 360, 300, Color.Hex("#48AA58"), ImageShape.Ellipse);
-        Ui.Shape(r, "tac3", 200, 340, 380, 300, Color.Hex("#48AA58"), ImageShape.Ellipse);
-        (float x, float y)[] gorunen = { (-220, 240), (-40, 360), (150, 200), (260, 330) };
+        // the picture set's tree, its trunk on the grass and the apples in its crown
+        Ui.Decor(sahne, "agac", "deciduous_tree", 0, 160, 700);
+        (float x, float y)[] gorunen = { (-170, 228), (-30, 358), (120, 178), (210, 318) };
         for (int i = 0; i < gorunen.Length; i++)
             Ui.Decor(r, "elma" + (i + 4), "apple", gorunen[i].x, gorunen[i].y, 110);
 
         // the three that fall, hidden in the crown until the shake
-        (float x, float y)[] saklanan = { (-320, 120), (60, 110), (330, 160) };
+        (float x, float y)[] saklanan = { (-250, 108), (50, 88), (260, 148) };
         var dusenler = new Image[3];
         for (int i = 0; i < 3; i++)
         {
@@ -82,10 +80,15 @@ public class bolum65 : sallamaBolumu
             dusenler[i].GameObject.SetActive(false);
         }
         (s.elma1, s.elma2, s.elma3) = (dusenler[0], dusenler[1], dusenler[2]);
+        // a basket waiting by the trunk, flowers in the grass
+        Ui.Decor(sahne, "sepet", "basket", -360, -330, 150);
+        Ui.Decor(sahne, "cicek1", "tulip", 380, -360, 90);
+        Ui.Decor(sahne, "cicek2", "flower", 300, -420, 70);
 
         s.infi = Ui.Field(r, "infi", -130, -560, 480, 150, "?", ContentType.Standard, 80);
         s.infi.CharacterLimit = 12;
         var ok = Ui.Button(r, "okButton", "Ok", 290, -560, 260, 150, Tema.Basari, 60).Wire(s, x => x.OKButton());
+        s.infi.SubmitButton = ok; // Enter in the box presses OK
         s.okText = ok.GameObject.Transform.Find("Text")!.GameObject.GetComponent<Text>();
         return root;
     }

@@ -10,6 +10,7 @@ public class bolum66 : bolumTemel
     public bool solTiklandi, sagTiklandi;
     public Sprite? acik;
     public Image? isik;
+    public GameObject? parilti;
 
     public const int UcKatmani = 9;
     private static readonly Color Sonuk = Color.Hex("#8C8C8C");
@@ -35,6 +36,7 @@ public class bolum66 : bolumTemel
         if (solTiklandi && sagTiklandi && kontrol.oyunOynanabilirMi)
         {
             if (isik is not null) { isik.Sprite = acik; isik.Color = Color.White; }
+            parilti?.SetActive(true);
             bolumBitti();
         }
     }
@@ -52,21 +54,40 @@ public class bolum66 : bolumTemel
     {
         var (root, s) = BolumKalibi.Yeni<bolum66>(66);
         var r = root.Transform;
-        var sahne = Ui.SceneCard(r, Color.Hex("#2C3E50"));
-        Ui.Shape(sahne, "masa", 0, -520, Tema.SahneW + 80, 660, Color.Hex("#A0703C"));
-        Ui.Shape(sahne, "masaKenar", 0, -196, Tema.SahneW + 80, 14, Color.Hex("#8A5E30"));
+        var sahne = Ui.SceneCard(r, Color.Hex("#3B4E63"));
+        // a workshop: a pegboard of tools on the wall, the circuit laid out on the workbench
+        var pano = Ui.Shape(sahne, "pano", 0, 335, 860, 350, Color.Hex("#C8A97E"), ImageShape.RoundedRectangle, 16);
+        pano.OutlineWidth = 10; pano.OutlineColor = Color.Hex("#9C7C52");
+        for (int i = 0; i < 9; i++)
+            for (int j = 0; j < 5; j++)
+                Ui.Shape(pano.Transform, "delik", -360 + i * 90, -140 + j * 70, 12, 12, Color.Hex("#9C7C52"), ImageShape.Circle);
+        var aletler = Ui.Node(sahne, "aletler", 0, 335, 860, 350);
+        SahneIzni.Asili(aletler);
+        Ui.Decor(aletler.Transform, "cekic", "hammer", -270, 0, 190).Transform.LocalRotation = -30;
+        Ui.Decor(aletler.Transform, "anahtar", "wrench", 0, 0, 180);
+        Ui.Decor(aletler.Transform, "makas", "scissors", 260, 0, 170).Transform.LocalRotation = 20;
+        Ui.Shape(sahne, "tezgah", 0, -330, Tema.SahneW + 80, 480, Color.Hex("#C19A6B"));
+        Ui.Shape(sahne, "tezgahArka", 0, -95, Tema.SahneW + 80, 14, Color.Hex("#A67C4E"));
+        Ui.Shape(sahne, "tezgahOn", 0, -590, Tema.SahneW + 80, 40, Color.Hex("#8A5E30"));
+        Ui.Shape(sahne, "zemin", 0, -720, Tema.SahneW + 80, 220, Color.Hex("#5D4A3A"));
+        foreach (float x in new[] { -420f, 420f })
+            Ui.Shape(sahne, "tezgahAyak", x, -700, 50, 180, Color.Hex("#8A5E30"));
 
-        const float ustY = 150, altY = -340, solX = -340, sagX = 340;
-        tel(r, "tel0", -30, ustY, -30, ustY + 30);
-        tel(r, "tel1", -30, ustY, solX, ustY);
-        tel(r, "tel2", solX, ustY, solX, altY + 80);
-        tel(r, "tel5", 30, ustY, 30, ustY + 30);
-        tel(r, "tel3", 30, ustY, sagX, ustY);
-        tel(r, "tel4", sagX, ustY, sagX, altY + 80);
-        var pil = Ui.Decor(r, "pil", "battery", sagX, -40, 220);
-        pil.Transform.LocalRotation = 90;
+        const float telY = -200, altY = -470, solX = -340, sagX = 340;
+        tel(r, "tel0", -30, telY, -30, telY + 30);
+        tel(r, "tel1", -30, telY, solX, telY);
+        tel(r, "tel2", solX, telY, solX, altY + 80);
+        tel(r, "tel5", 30, telY, 30, telY + 30);
+        tel(r, "tel3", 30, telY, sagX, telY);
+        tel(r, "tel4", sagX, telY, sagX, altY + 80);
+        Ui.Decor(r, "pil", "battery", sagX, -300, 190);
 
-        s.isik = Ui.Decor(r, "isik", "light_bulb", 0, ustY + 150, 300);
+        // the bulb screwed into a socket on a small wooden block
+        Ui.Shape(r, "takoz", 0, -210, 230, 56, Color.Hex("#8D5A3B"), ImageShape.RoundedRectangle, 12);
+        Ui.Shape(r, "duy", 0, -168, 110, 40, Color.Hex("#455A64"), ImageShape.RoundedRectangle, 10);
+        s.parilti = Ui.Shape(r, "parilti", 0, -10, 420, 420, Color.Hex("#FFE082").WithAlpha(0.35f), ImageShape.Circle).GameObject;
+        s.parilti.SetActive(false);
+        s.isik = Ui.Decor(r, "isik", "light_bulb", 0, -20, 300);
         s.isik.Color = Sonuk;
         s.acik = Sprites.Get("light_bulb");
 
@@ -78,8 +99,14 @@ public class bolum66 : bolumTemel
 
     private static void Uc(Transform r, string ad, float x, float y, bool soldaki)
     {
-        var uc = Ui.Shape(r, ad, x, y, 160, 160, Color.Hex("#F0B27A"), ImageShape.Circle);
-        uc.OutlineWidth = 14; uc.OutlineColor = Color.Hex("#D35400");
+        // a bare end: the wire stripped to its copper and clamped under the screw of a round metal contact
+        var uc = Ui.Shape(r, ad, x, y, 160, 160, Color.Hex("#CFD8DC"), ImageShape.Circle);
+        uc.OutlineWidth = 10; uc.OutlineColor = Color.Hex("#78909C");
+        Ui.Shape(uc.Transform, "bakir", 0, 34, 24, 86, Color.Hex("#E0913F"), ImageShape.RoundedRectangle, 12);
+        var vida = Ui.Shape(uc.Transform, "vida", 0, 0, 56, 56, Color.Hex("#90A4AE"), ImageShape.Circle);
+        vida.OutlineWidth = 5; vida.OutlineColor = Color.Hex("#607D8B");
+        Ui.Shape(vida.Transform, "yiv", 0, 0, 38, 8, Color.Hex("#546E7A"), ImageShape.RoundedRectangle, 4).Transform.LocalRotation = 35;
+        Ui.Shape(uc.Transform, "parlak", -40, -36, 30, 18, Color.White.WithAlpha(0.7f), ImageShape.Ellipse);
         var go = uc.GameObject;
         go.Layer = UcKatmani;
         go.AddComponent<CircleCollider2D>();

@@ -17,7 +17,7 @@ public class bolum69 : bolumTemel
     public int kacKoronaUretilecek = 2;
     public List<GameObject> koronalar = new();
     public GameObject? trKoru, enKoru;
-    public GameObject? trBosluk;
+    public GameObject? trBosluk, enBosluk;
     /// <summary>Where the viruses fly, inside the level: the scene card clips them to the play area.</summary>
     public Transform? koronaAlani;
 
@@ -45,7 +45,7 @@ public class bolum69 : bolumTemel
     {
         trKoru?.SetActive(dil == 1);
         enKoru?.SetActive(dil == 2);
-        trBosluk?.SetActive(dil == 1);
+        (dil == 1 ? trBosluk : enBosluk)?.SetActive(true);
     }
 
     protected override void kurulum() => koronaUretmeZamani = Time.GameTime;
@@ -98,10 +98,14 @@ public class bolum69 : bolumTemel
         var (root, s) = BolumKalibi.Yeni<bolum69>(69);
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#0B1433"));
-        (float x, float y, float boy)[] yildizlar = { (-420, 420, 40), (-150, 470, 26), (330, 380, 34), (430, -200, 28), (-380, -300, 30), (200, -560, 36), (-220, -700, 24) };
+        (float x, float y, float boy)[] yildizlar = { (-420, 420, 40), (-150, 470, 26), (330, 380, 34), (430, -200, 28), (-380, -300, 30), (200, -560, 36), (-220, -700, 24),
+            (120, 250, 22), (-440, 120, 26), (440, 60, 20), (-120, 90, 18) };
         for (int i = 0; i < yildizlar.Length; i++)
             Ui.Shape(sahne, "yildiz" + i, yildizlar[i].x, yildizlar[i].y, yildizlar[i].boy, yildizlar[i].boy, Color.Hex("#FFF7C2"), ImageShape.Circle);
 
+        // far off, a ringed planet and the Moon
+        Ui.Decor(sahne, "gezegen", "ringed_planet", 330, 200, 170);
+        Ui.Decor(sahne, "ay", "full_moon", -330, -560, 120);
         s.geriSayimText = Ui.Label(r, "geriSayimText", "50", 0, 420, 300, 140, 110, Tema.MetinAcik, bold: true);
 
         var dunyaResim = Ui.Decor(r, "dunya", "earth", 0, -140, 300);
@@ -127,16 +131,16 @@ public class bolum69 : bolumTemel
         sablon.Tag = "GameController";
         s.koronaSablon = sablon;
 
-        // the Turkish gap runs on to the full stop, so the word sits on a blank that fills it with an
-        // ordinary space before; the English word opens its line, one space before "the"
-        var bosluk = Ui.Shape(r, "trBosluk", 206, Tema.SoruY, 132, 76, Color.Hex("#FFE6DC"), ImageShape.RoundedRectangle, 22);
-        SahneIzni.SoruKelimesi(bosluk.GameObject);
-        bosluk.GameObject.SetActive(false);
-        s.trBosluk = bosluk.GameObject;
-        s.trKoru = Kelime(r, "trKoru", "koru", 206, dunya, kalkanli);
-        s.enKoru = Kelime(r, "enKoru", "Protect", -389, dunya, kalkanli);
+        // the words sit on blanks in the gaps: the Turkish one a space after "koronadan", meeting the full
+        // stop; the English one opens its line, a space before "the"
+        s.trBosluk = SoruBoslugu.Kur(r, "trBosluk", TrSol, TrSag);
+        s.enBosluk = SoruBoslugu.Kur(r, "enBosluk", EnSol, EnSag);
+        s.trKoru = Kelime(r, "trKoru", "koru", SoruBoslugu.Orta(TrSol, TrSag), dunya, kalkanli);
+        s.enKoru = Kelime(r, "enKoru", "Protect", SoruBoslugu.Orta(EnSol, EnSag), dunya, kalkanli);
         return root;
     }
+
+    private const float TrSol = 141, TrSag = 271, EnSol = -493, EnSag = -310;
 
     /// <summary>The missing word, set into the question's gap and draggable from there.</summary>
     private static GameObject Kelime(Transform r, string ad, string yazi, float x, GameObject dunya, Sprite? kalkanli)

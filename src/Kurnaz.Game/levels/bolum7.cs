@@ -38,10 +38,8 @@ public class bolum7 : bolumTemel
         var r = root.Transform;
 
         // invisible buttons over the word for dog: "Köpek" opens the Turkish line, "dog" ends the English one
-        s.btTr = kelimeButonu(r, s, "btTr", -96, 170);
-        s.btEN = kelimeButonu(r, s, "btEN", 115, 110);
-        SahneIzni.SoruKelimesi(s.btTr, kelimeTR: "Köpek");
-        SahneIzni.SoruKelimesi(s.btEN, kelimeEN: "dog");
+        s.btTr = BolumKalibi.CozenKelime(r, s, "btTr", -96, 170, kelimeTR: "Köpek");
+        s.btEN = BolumKalibi.CozenKelime(r, s, "btEN", 115, 110, kelimeEN: "dog");
 
         var sahne = Ui.SceneCard(r, Color.Hex("#CFEFFF"));
         Ui.Shape(sahne, "cimen", 0, -390, Tema.SahneW, 840, Color.Hex("#9BD77A"));
@@ -82,15 +80,5 @@ public class bolum7 : bolumTemel
             Ui.Shape(t, "bacak", boy * kx, -boy * 0.7f, boy * 0.14f, boy * 0.34f, renk, ImageShape.RoundedRectangle, boy * 0.07f);
             Ui.Shape(t, "pati", boy * kx, -boy * 0.85f, boy * 0.18f, boy * 0.09f, pati, ImageShape.Ellipse);
         }
-    }
-
-    private static GameObject kelimeButonu(Transform parent, bolum7 s, string name, float x, float w)
-    {
-        var img = Ui.Panel(parent, name, x, Tema.SoruY, w, 100, Color.Clear, ImageShape.Rectangle);
-        var b = img.GameObject.AddComponent<Button>();
-        b.PressFeedback = false;
-        b.Wire(s, k => k.bolumBitti());
-        img.GameObject.SetActive(false);
-        return img.GameObject;
     }
 }

@@ -19,7 +19,7 @@ public class bolum78 : bolumTemel
     /// <summary>Where the baby's face comes to rest on the pillow.</summary>
     public static readonly Vector3 YatakYeri = new(-372, -52, 0);
 
-    private static readonly Color Ahsap = Color.Hex("#B5764A"), AhsapKoyu = Color.Hex("#8D5A3B"), Ortu = Color.Hex("#7FB7E8");
+    private static readonly Color Ahsap = AhsapYatak.Ahsap, AhsapKoyu = AhsapYatak.AhsapKoyu, Ortu = AhsapYatak.Ortu;
 
     [Sablon(78)]
     public static GameObject sablon()
@@ -46,7 +46,7 @@ public class bolum78 : bolumTemel
 
         // the bed, where the baby lies down at the end: a wooden frame on legs, mattress, pillow, blanket
         var yatak = Ui.Node(r, "yatak", -250, -100, 440, 300);
-        Yatak(yatak.Transform);
+        AhsapYatak.Kur(yatak.Transform, 0, -160, 440);
         // the baby lies down wherever on the bed as drawn it is let go
         Ui.PressableAsDrawn(yatak).IsTrigger = true;
         Ui.Decor(r, "ayicik", "teddy_bear", -118, -60, 100);
@@ -69,21 +69,6 @@ public class bolum78 : bolumTemel
         bebek.yatakta = Sprites.Get("sleeping");
         bebek.yatak = yatak;
         return root;
-    }
-
-    // drawn round the bed's centre, which is 100 above the floor the legs stand on
-    private static void Yatak(Transform t)
-    {
-        foreach (float x in new[] { -205f, 205f })
-            Ui.Shape(t, "ayak", x, -130, 26, 60, AhsapKoyu, ImageShape.RoundedRectangle, 8);
-        Ui.Shape(t, "basUcu", -200, 70, 40, 360, Ahsap, ImageShape.RoundedRectangle, 18);
-        Ui.Shape(t, "ayakUcu", 200, -10, 40, 200, Ahsap, ImageShape.RoundedRectangle, 18);
-        Ui.Shape(t, "kasa", 0, -80, 420, 50, Ahsap, ImageShape.RoundedRectangle, 14);
-        Ui.Shape(t, "yatakSilte", 0, -32, 370, 56, Color.Hex("#FFFDF7"), ImageShape.RoundedRectangle, 20);
-        var yastik = Ui.Shape(t, "yastik", -122, 10, 120, 54, Color.White, ImageShape.RoundedRectangle, 26);
-        yastik.OutlineWidth = 4; yastik.OutlineColor = Color.Hex("#D7DCE5");
-        Ui.Shape(t, "battaniye", 45, -18, 280, 82, Ortu, ImageShape.RoundedRectangle, 24);
-        Ui.Shape(t, "battaniyeKivrim", 45, 14, 280, 18, Color.Hex("#A9D0F2"), ImageShape.RoundedRectangle, 9);
     }
 
     // the baby sits on the rug in its romper, legs out in front; a blanket bump replaces the body once in bed

@@ -41,6 +41,9 @@ public class bolum81 : bolumTemel
         ic.OutlineWidth = 5; ic.OutlineColor = Color.Hex("#D5DCE6");
         Ui.Decor(sahne, "catalBicak", "fork_knife", 330, -200, 150);
         Ui.Decor(sahne, "ekmek", "bread", -330, -200, 150);
+        // a cup and a flower on the table above the cloth
+        Ui.Decor(sahne, "fincan", "coffee", -300, 330, 160);
+        Ui.Decor(sahne, "cicek", "tulip", 290, 330, 150).Transform.LocalRotation = -60;
 
         // centred in the gaps, so the spaces on either side match the sentence's own
         s.trBut = Kelime(r, "trBut", "yemeğe", 48.5f);

@@ -51,17 +51,15 @@ public class bolum84 : bolumTemel
         return root;
     }
 
-    // where the gaps of each question line fall
-    public const float TrIkiX = -181, TrUcX = 14, EnIkiX = 38, EnUcX = 296;
+    // the middles of the gaps of each question line, so each number has as much room on either side
+    public const float TrIkiX = -183, TrUcX = 14.5f, EnIkiX = 39, EnUcX = 295.5f;
 
     private static (GameObject iki, GameObject uc) Sayilar(Transform r, string dil, float ikiX, float ucX)
     {
         var iki = Sayi(r, dil + "2", "2", ikiX);
         var uc = Sayi(r, dil + "3", "3", ucX);
-        var a = iki.AddComponent<bolum84_2>();
-        var b = uc.AddComponent<bolum84_3>();
-        a.Text3 = uc;
-        b.Text2 = iki;
+        iki.AddComponent<bolum84_sayi>().eslik = uc;
+        uc.AddComponent<bolum84_sayi>().eslik = iki;
         return (iki, uc);
     }
 
@@ -77,10 +75,11 @@ public class bolum84 : bolumTemel
 }
 
 /// <summary>
-/// A loose number of the question: dropped while touching something it trades places with the other number
-/// and the level is solved; dropped anywhere else it goes home.
+/// A loose number of the question (the 2 or the 3 of one language): dropped while touching something it trades
+/// places with its partner, the other number of the same line, and the level is solved; dropped anywhere else
+/// it goes home.
 /// </summary>
-public abstract class bolum84_sayi : tutSurukle
+public class bolum84_sayi : tutSurukle
 {
     /// <summary>Real seconds between the swap and the solved report (game time may be stopped).</summary>
     public const float BitisBekleme = 0.4f;
@@ -90,7 +89,10 @@ public abstract class bolum84_sayi : tutSurukle
     /// <summary>Swapped: the solved report is still owed.</summary>
     public bool takasEdildi;
 
-    protected abstract bolum84_sayi? diger { get; }
+    /// <summary>The other number of the same language's question.</summary>
+    public GameObject? eslik;
+
+    private bolum84_sayi? diger => eslik?.GetComponent<bolum84_sayi>();
 
     // the numbers answer even while the controller's play flag is down
     protected override bool surukleyebilirMi => true;
@@ -124,18 +126,4 @@ public abstract class bolum84_sayi : tutSurukle
     {
         if (takasEdildi) StartCoroutine(bitiyor());
     }
-}
-
-/// <summary>The 2 of one language; points at that language's 3.</summary>
-public class bolum84_2 : bolum84_sayi
-{
-    public GameObject? Text3;
-    protected override bolum84_sayi? diger => Text3?.GetComponent<bolum84_3>();
-}
-
-/// <summary>The 3 of one language; points at that language's 2.</summary>
-public class bolum84_3 : bolum84_sayi
-{
-    public GameObject? Text2;
-    protected override bolum84_sayi? diger => Text2?.GetComponent<bolum84_2>();
 }

@@ -49,6 +49,8 @@ public class AyirmaTestleri
         for (; yer < suruklemeYerleri.Length && surukle < 0; yer++)
         {
             var merkez = suruklemeYerleri[yer];
+            // only where a player could put a finger (the press is fed straight in, so the measure is the frame's own)
+            if (host.WhyUnreachable(merkez) is not null) continue;
             int kare = 0;
             void tur() { float a = kare++ * 0.05f; host.Feed.FeedPointer = merkez + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 80; }
             tur();

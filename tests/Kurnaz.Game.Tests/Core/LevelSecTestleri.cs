@@ -126,7 +126,7 @@ public class LevelSecTestleri
         var bolum = oyun.Bolum;
         oyun.Arac(3);
         oyun.Host.Step();
-        Butonlar(oyun)[10].GetComponent<bolumNumaraliButon>()!.tiklandi();
+        oyun.Host.Click(Butonlar(oyun)[10]);
         oyun.Host.Step();
         Assert.True(bolum.IsAlive);
         Assert.True(oyun.Kontrol.levellerEkrani!.ActiveSelf);

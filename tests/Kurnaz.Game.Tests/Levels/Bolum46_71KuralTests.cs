@@ -347,11 +347,12 @@ public class Bolum46_71KuralTests
     {
         using var s = new KuralSahnesi(47);
         var para = s.Host.Find("para200");
+        var yer = para.Transform.LocalPosition;
         var p = s.Host.ScreenPointOf(para);
         s.Host.PointerDown(p);
         // move the note by a measured canvas distance, back and forth through a far point
         s.Host.MovePointer(p + new Vector2(90, 90), 3);
-        var hedef = s.Ekran(new Vector2(260 + dx, -140 + dy));
+        var hedef = s.Ekran(new Vector2(yer.X + dx, yer.Y + dy));
         s.Host.MovePointer(hedef, 3);
         s.Host.PointerUp(hedef);
         Assert.Equal(yanlis, s.Kontrol.Yanlis);

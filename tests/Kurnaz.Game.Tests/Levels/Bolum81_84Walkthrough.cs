@@ -32,7 +32,7 @@ public class Bolum81_84Walkthrough
         Assert.Equal(82, o.Kontrol.sonKalinanBolum);
     }
 
-    [Theory(DisplayName = "level 81: a press that moves the word more than 2 units is a drag, never judged")]
+    [Theory(DisplayName = "level 81: a press that moves the word more than 2 units is a drag, never judged; a tap after it is")]
     [InlineData(0f, 400f, 5f, 0f)]      // a small sideways nudge up in the question
     [InlineData(0f, 400f, 0f, 5f)]      // a small upward nudge
     [InlineData(0f, -270f, 4f, 4f)]     // a nudge down at the plate
@@ -43,7 +43,15 @@ public class Bolum81_84Walkthrough
         if (y < bolum81_tutSurukle.AltSinir) o.SurukleYere(kelime, new Vector2(x, y));
         var yer = kelime.Transform.LocalPosition;
         o.SurukleYere(kelime, new Vector2(yer.X + dx, yer.Y + dy));
+        // the word was held and followed the finger by the nudge
+        var sonra = kelime.Transform.LocalPosition;
+        Assert.Equal(yer.X + dx, sonra.X, 0.5f);
+        Assert.Equal(yer.Y + dy, sonra.Y, 0.5f);
         HicbirSeyOlmadi(o);
+        // a tap where it now lies is judged: by the plate it solves the level, up in the question it is wrong
+        o.Host.Click(kelime);
+        if (sonra.Y < bolum81_tutSurukle.AltSinir) o.BekleKutlama();
+        else o.BekleYanlisVeYenidenBasla();
     }
 
     [Theory(DisplayName = "level 83: only the exact text 3 solves it")]
@@ -149,8 +157,11 @@ public class Bolum81_84Walkthrough
     {
         using var o = new OyunTest(dil: 1, bolum: 82);
         var canta = o.Nesne("canta");
+        var ilk = canta.Transform.LocalPosition;
         o.SurukleYere(canta, new Vector2(x, y));
         var yer = canta.Transform.LocalPosition;
+        // it was carried: it lies where it was dropped, not where it started
+        Assert.True(Vector3.Distance(ilk, yer) > 50, $"the bag stayed at {ilk}");
         HicbirSeyOlmadi(o);
         Assert.Equal(yer, canta.Transform.LocalPosition);
         // the man still takes it afterwards

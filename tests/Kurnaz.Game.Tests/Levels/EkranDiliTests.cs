@@ -33,6 +33,36 @@ public class EkranDiliTests
         }
     }
 
+    /// <summary>Every text the player can read on the screen now: the level, the toolbar and any box open over them.</summary>
+    private static List<string> EkrandakiYazilar(OyunTest o)
+    {
+        var yazilar = new List<Text>();
+        foreach (var kok in o.Host.Engine.Roots) kok.GetComponentsInChildren(yazilar);
+        return yazilar.Where(t => t.IsActiveAndEnabled && t.Color.A > 0 && t.Value.Length > 0).Select(t => t.Value).ToList();
+    }
+
+    [Theory(DisplayName = "every level shows its question and, once opened, its hint in the player's language and never in the other")]
+    [MemberData(nameof(Seviyeler))]
+    public void QuestionAndHintInTheScreensLanguage(int bolum, int dil)
+    {
+        using var o = new OyunTest(dil: dil, bolum: bolum, altin: 100);
+        var b = o.Betik<bolumTemel>();
+        bool tr = dil == 1;
+        string soru = tr ? b.soru : b.soruEN, ipucu = tr ? b.ipucu : b.ipucuEN;
+        string yabanciSoru = tr ? b.soruEN : b.soru, yabanciIpucu = tr ? b.ipucuEN : b.ipucu;
+        Assert.False(string.IsNullOrWhiteSpace(soru) || string.IsNullOrWhiteSpace(ipucu), $"level {bolum} has no question or hint in its language");
+
+        var basta = EkrandakiYazilar(o);
+        Assert.Contains(soru, basta);
+        if (yabanciSoru != soru) Assert.DoesNotContain(yabanciSoru, basta);
+
+        o.Arac(oyunKontrol.Arac.Ipucu);
+        var ipucuyla = EkrandakiYazilar(o);
+        Assert.Contains(ipucu, ipucuyla);
+        if (yabanciIpucu != ipucu) Assert.DoesNotContain(yabanciIpucu, ipucuyla);
+        if (yabanciSoru != soru) Assert.DoesNotContain(yabanciSoru, ipucuyla);
+    }
+
     [Theory(DisplayName = "level 91: the board names the player's side, over the 100, and the rival's, over the 120")]
     [InlineData(1, "SEN", "RAKİP")] [InlineData(2, "YOU", "OPPONENT")]
     public void Level91SidesNamed(int dil, string oyuncu, string rakip)

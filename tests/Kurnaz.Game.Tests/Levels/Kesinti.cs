@@ -44,7 +44,7 @@ public static class Kesintiler
                 {
                     // the same level: the one up, or the one just solved while the celebration waits
                     int no = o.KutlamaAcik || kontrol.sonBolumGo is null ? kontrol.oynanmaktaOlanBolum - 1 : kontrol.oynanmaktaOlanBolum;
-                    h.Click(BolumDugmesi(o, no));
+                    o.BolumDugmesineBas(no);
                     Assert.False(kontrol.levellerEkrani.ActiveSelf, $"the button of level {no} could not be pressed");
                 }
                 break;
@@ -70,14 +70,6 @@ public static class Kesintiler
                 break;
         }
         h.Step();
-    }
-
-    /// <summary>The button of level <paramref name="no"/> on the open level-select screen.</summary>
-    public static GameObject BolumDugmesi(OyunTest o, int no)
-    {
-        var metin = no.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        return levellerEkraniKontrol.instance!.contentGO!.Transform.Children.SelectMany(r => r.Children).Select(t => t.GameObject)
-            .Single(b => b.GetComponentInChildren<Text>()!.Value == metin);
     }
 
     /// <summary>

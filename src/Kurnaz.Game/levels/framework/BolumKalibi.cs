@@ -14,4 +14,20 @@ public static class BolumKalibi
         s.bolumSorusuText = Ui.Label(root.Transform, "bolumSorusuText", "", 0, Tema.SoruY, 1000, Tema.SoruH, 54, Tema.Metin, bold: true);
         return (root, s);
     }
+
+    /// <summary>
+    /// An unseen button over one word of the question, which solves the level when pressed (the word the trick
+    /// hides the answer in). Hidden until the level shows it in its language; <paramref name="kelimeTR"/> or
+    /// <paramref name="kelimeEN"/> names the word it covers, for the scene check.
+    /// </summary>
+    public static GameObject CozenKelime(Transform root, bolumTemel s, string ad, float x, float genislik, string kelimeTR = "", string kelimeEN = "")
+    {
+        var img = Ui.Panel(root, ad, x, Tema.SoruY, genislik, 100, Color.Clear, ImageShape.Rectangle);
+        var b = img.GameObject.AddComponent<Button>();
+        b.PressFeedback = false;
+        b.Wire(s, k => k.bolumBitti());
+        SahneIzni.SoruKelimesi(img.GameObject, kelimeTR, kelimeEN);
+        img.GameObject.SetActive(false);
+        return img.GameObject;
+    }
 }

@@ -47,15 +47,20 @@ public static class Figur
         var go = Ui.Node(parent, name, x, oturakY, boy * 0.5f, boy * 0.2f);
         var t = go.Transform;
         var bacak = pantolon ?? Color.Hex("#3F5A8A");
-        foreach (var (ad, kx, don) in new[] { ("kolSol", -0.17f, -12f), ("kolSag", 0.17f, 12f) })
-            Ui.Shape(t, ad, boy * kx, boy * 0.15f, boy * 0.075f, boy * 0.25f, Ten, ImageShape.RoundedRectangle, boy * 0.04f).Transform.LocalRotation = don;
-        foreach (var (ad, kx) in new[] { ("Sol", -0.07f), ("Sag", 0.07f) })
+        // seen from the front the thighs come towards us: the knees at the seat's edge, the shins hanging from them
+        foreach (var (ad, kx) in new[] { ("Sol", -0.075f), ("Sag", 0.075f) })
         {
-            Ui.Shape(t, "baldir" + ad, boy * kx, -boy * 0.02f, boy * 0.1f, boy * 0.1f, bacak, ImageShape.RoundedRectangle, boy * 0.04f);
-            Ui.Shape(t, "bacak" + ad, boy * kx, -boy * 0.14f, boy * 0.08f, boy * 0.2f, bacak, ImageShape.RoundedRectangle, boy * 0.04f);
-            Ui.Shape(t, "ayak" + ad, boy * kx * 1.2f, -boy * 0.245f, boy * 0.11f, boy * 0.04f, Color.Hex("#5D4037"), ImageShape.RoundedRectangle, boy * 0.02f);
+            Ui.Shape(t, "baldir" + ad, boy * kx, -boy * 0.01f, boy * 0.14f, boy * 0.1f, bacak, ImageShape.RoundedRectangle, boy * 0.05f);
+            Ui.Shape(t, "bacak" + ad, boy * kx, -boy * 0.14f, boy * 0.09f, boy * 0.2f, bacak, ImageShape.RoundedRectangle, boy * 0.045f);
+            Ui.Shape(t, "ayak" + ad, boy * kx * 1.15f, -boy * 0.245f, boy * 0.12f, boy * 0.045f, Color.Hex("#5D4037"), ImageShape.RoundedRectangle, boy * 0.02f);
         }
-        Ui.Shape(t, "govde", 0, boy * 0.15f, boy * 0.28f, boy * 0.32f, giysi, ImageShape.RoundedRectangle, boy * 0.07f);
+        Ui.Shape(t, "govde", 0, boy * 0.15f, boy * 0.3f, boy * 0.32f, giysi, ImageShape.RoundedRectangle, boy * 0.07f);
+        // the arms come down the body's sides to the hands resting on the knees, the sleeves a shade darker
+        var kol = new Color(giysi.R * 0.85f, giysi.G * 0.85f, giysi.B * 0.85f, giysi.A);
+        foreach (var (ad, kx, don) in new[] { ("kolSol", -0.125f, 14f), ("kolSag", 0.125f, -14f) })
+            Ui.Shape(t, ad, boy * kx, boy * 0.14f, boy * 0.075f, boy * 0.25f, kol, ImageShape.RoundedRectangle, boy * 0.04f).Transform.LocalRotation = don;
+        Ui.Shape(t, "elSol", -boy * 0.095f, boy * 0.025f, boy * 0.07f, boy * 0.06f, Ten, ImageShape.Ellipse);
+        Ui.Shape(t, "elSag", boy * 0.095f, boy * 0.025f, boy * 0.07f, boy * 0.06f, Ten, ImageShape.Ellipse);
         if (yuz is not null) Ui.Decor(t, "bas", yuz, 0, boy * 0.51f, boy * 0.44f);
         SahneIzni.Duran(go);
         return go;

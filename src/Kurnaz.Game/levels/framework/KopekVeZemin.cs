@@ -31,6 +31,28 @@ public partial class bolum48
     }
 
     /// <summary>
+    /// A scene with a gap the dog must cross: the sky, the near ground up to the gap's left edge, the far ground
+    /// from its right edge (its top at <paramref name="sagUstY"/>), the side walls, the pit with an unseen area
+    /// at its bottom that catches a fallen dog, and the bone on the far side.
+    /// </summary>
+    internal static (GameObject zemin, GameObject sag, GameObject olum, GameObject kemik) Ucurum(
+        Transform sahne, float solKenarX, float sagKenarX, string sagAd, float sagUstY, Vector2 kemikYeri, float kemikBoy)
+    {
+        Gokyuzu(sahne);
+        Ui.Shape(sahne, "cukur", (solKenarX + sagKenarX) / 2, -560, sagKenarX - solKenarX, 600, Color.Hex("#5D4037"));
+        var zemin = Zemin(sahne, "zemin", -510, solKenarX);
+        var sag = Zemin(sahne, sagAd, sagKenarX, 510, sagUstY);
+        Duvarlar(sahne);
+        var olum = Ui.Node(sahne, "olumZemin", (solKenarX + sagKenarX) / 2, -760, sagKenarX - solKenarX + 200, 60);
+        olum.AddComponent<BoxCollider2D>().IsTrigger = true;
+        var kemik = Ui.Picture(sahne, "kemik", "bone", kemikYeri.X, kemikYeri.Y, kemikBoy);
+        kemik.RaycastTarget = false;
+        kemik.GameObject.AddComponent<BoxCollider2D>().IsTrigger = true;
+        kemik.GameObject.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        return (zemin, sag, olum, kemik.GameObject);
+    }
+
+    /// <summary>
     /// The dog: a 2 × 2 element at scale 100 (so the sign of scale x is where it faces), standing on the ground
     /// line, with a body, and the bone it will carry hidden in its mouth.
     /// </summary>
@@ -78,7 +100,6 @@ public class bolum48_hareketBut : Component
         return this;
     }
 
-    protected static bool oynanabilir => oyunKontrol.instance is { oyunOynanabilirMi: true };
     protected static bool yerde => bolum48_kopek.instance is { ziplayabilirMi: true };
 
     protected override void Start() => kopekRB = kopek?.GetComponent<Rigidbody2D>();
@@ -92,7 +113,7 @@ public class bolum48_hareketBut : Component
 
     protected override void OnPress()
     {
-        if (kopek is null || !oynanabilir || !yerde) return;
+        if (kopek is null || !oyunKontrol.oynanabilir || !yerde) return;
         var o = kopek.Transform.LocalScale;
         if (sagMi)
         {
@@ -110,7 +131,7 @@ public class bolum48_hareketBut : Component
 
     protected override void OnRelease()
     {
-        if (!yerde || !oynanabilir) return;
+        if (!yerde || !oyunKontrol.oynanabilir) return;
         if (sagMi) saga = false;
         else if (solMu) sola = false;
         else return;
@@ -122,7 +143,7 @@ public class bolum48_hareketBut : Component
 
     public virtual void jumpBut()
     {
-        if (!yerde || !oynanabilir || kopek is null || kopekRB is null) return;
+        if (!yerde || !oyunKontrol.oynanabilir || kopek is null || kopekRB is null) return;
         bolum48_kopek.instance!.ziplayabilirMi = false;
         kopekRB.AddForce(kopek.Transform.LocalScale.X > 0 ? new Vector2(125, 125) : new Vector2(-125, 125));
     }

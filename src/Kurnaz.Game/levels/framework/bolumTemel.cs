@@ -1,8 +1,9 @@
 namespace Kurnaz.Game;
 
 /// <summary>
-/// What every level script shares: the nine leading fields, laying out the texts on the first frame in the
-/// chosen language, and reporting through <see cref="bolumBitti"/> and <see cref="yanlis"/>.
+/// What every level script shares: its number, its question, hint and congratulation in both languages, the
+/// labels that show them, putting the chosen language's texts up on the first frame, and reporting through
+/// <see cref="bolumBitti"/> and <see cref="yanlis"/>.
 /// </summary>
 public abstract class bolumTemel : Component
 {
@@ -39,16 +40,16 @@ public abstract class bolumTemel : Component
         kurulum();
     }
 
-    /// <summary>Step 1: level-specific preparations (set <c>instance</c>, reset flags).</summary>
+    /// <summary>Before the texts: the level's preparations (set <c>instance</c>, reset flags).</summary>
     protected virtual void hazirlik() { }
 
-    /// <summary>Step 2: assign the six texts.</summary>
+    /// <summary>Sets the question, hint and congratulation, each in Turkish and English.</summary>
     protected abstract void metinleriAta();
 
-    /// <summary>Step 4: labels and objects that follow the language (1 Turkish, 2 English).</summary>
+    /// <summary>After the texts: the level's own labels and objects that follow the language (1 Turkish, 2 English).</summary>
     protected virtual void dilEtiketleri(int dil) { }
 
-    /// <summary>Step 5: the level's own set-up.</summary>
+    /// <summary>Last: the level's own set-up, with its texts in place.</summary>
     protected virtual void kurulum() { }
 
     /// <summary>Reports the solution to the controller.</summary>
