@@ -8,12 +8,12 @@ namespace Kurnaz.Desktop;
 public sealed class FramePacer
 {
     public const int DefaultRate = 60;
-    // a little under the refresh period, so a driver that does honour vertical sync sets the beat
-    private const double Slack = 0.97;
     private const double MinSleepSeconds = 0.0005;
 
     private readonly double interval;
-    private double lastTick = double.NegativeInfinity;
+    // when the next tick is due: ticks keep to a grid of refresh periods, so a late wake-up is made up by the
+    // next wait and the rate is the display's, neither more nor less
+    private double due = double.NegativeInfinity;
     private ulong drawnLook;
     private int forced = SettleTicks;
 
@@ -38,12 +38,17 @@ public sealed class FramePacer
     /// <summary>How long to wait before the tick that starts at <paramref name="now"/> (seconds on one clock).</summary>
     public double WaitBeforeTick(double now)
     {
-        double wait = lastTick + interval * Slack - now;
+        double wait = due - now;
         return wait > MinSleepSeconds ? wait : 0;
     }
 
     /// <summary>A tick began at <paramref name="now"/>.</summary>
-    public void TickStarted(double now) => lastTick = now;
+    public void TickStarted(double now)
+    {
+        // a tick more than a period late (a slow frame, a driver that waits for the display itself) starts a new
+        // grid: lost time is never made up with a burst of ticks
+        due = now - due < interval ? due + interval : now + interval;
+    }
 
     /// <summary>Whether to draw a screen that looks like <paramref name="look"/>; counts the outcome.</summary>
     public bool ShouldDraw(ulong look)

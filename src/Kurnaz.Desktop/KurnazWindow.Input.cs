@@ -119,6 +119,7 @@ public sealed partial class KurnazWindow
             OverHelpControl = !overlay.HelpControlHidden && overlay.OverHelpButton(win, vp.Width, vp.Height, view),
             OverScroll = OverScrollView(logical),
             TextFocus = engine.Events.Focused is not null,
+            KeypadShown = KeypadShown(),
             PointerPressed = feed.FeedButton,
             WindowMoved = moved,
         });
@@ -173,6 +174,15 @@ public sealed partial class KurnazWindow
         left.Step(ms.LeftButton == ButtonState.Pressed && !touch.Any, pointerMoved);
         right.Step(ms.RightButton == ButtonState.Pressed);
         middle.Step(ms.MiddleButton == ButtonState.Pressed);
+    }
+
+    /// <summary>Whether the digits that turn the phone are a keypad's keys on this screen.</summary>
+    private bool KeypadShown()
+    {
+        foreach (var b in Bindings.All)
+            foreach (var k in b.Keys)
+                if (Bindings.Digit(k.Key) is { } d && engine.Events.KeyButton(d) is not null) return true;
+        return false;
     }
 
     /// <summary>

@@ -31,10 +31,7 @@ public sealed partial class KurnazWindow
         resizing = true;
         graphics.PreferredBackBufferWidth = b.Width;
         graphics.PreferredBackBufferHeight = b.Height;
-        graphics.ApplyChanges();
-        resizing = false;
-        settledAt = clock + 0.5f;
-        pacer.Invalidate();
+        ApplySize();
     }
 
     /// <summary>Borderless full screen on the current display, and back to the window's old size.</summary>
@@ -56,6 +53,12 @@ public sealed partial class KurnazWindow
             graphics.PreferredBackBufferWidth = windowedSize.X;
             graphics.PreferredBackBufferHeight = windowedSize.Y;
         }
+        ApplySize();
+    }
+
+    /// <summary>Makes the asked size the window's; for half a second its moves are no shake, and the next tick draws.</summary>
+    private void ApplySize()
+    {
         graphics.ApplyChanges();
         resizing = false;
         settledAt = clock + 0.5f;

@@ -23,7 +23,7 @@ public partial class ControlsListTests
         ["Scroll a list"] = "",
         ["Shake the phone"] = "shake",
         ["Turn the phone"] = "turn",
-        ["Type"] = "",
+        ["Type"] = "back", // the back key leaves a focused box first
         ["Close the open screen"] = "back",
         ["Full screen"] = "full screen",
         ["Help"] = "help",

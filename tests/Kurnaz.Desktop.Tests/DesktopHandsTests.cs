@@ -1,4 +1,5 @@
 using Kurnaz.Desktop.Gestures;
+using Microsoft.Xna.Framework.Input;
 using Kurnaz.Game;
 using Kurnaz.Game.Tests;
 
@@ -136,5 +137,81 @@ public class DesktopHandsTests
         var shirt = At(o, "govde/govde");
         for (int i = 0; i < 80; i++) Frame(o, g, new GestureFrame { Pointer = shirt, PointerInView = true, LeftHeld = true });
         Assert.NotNull(OyunTest.Ara(o.Bolum.Transform, "kopyalaButton"));
+    }
+
+    public static TheoryData<Keys, bool, bool, string> DigitCases => new()
+    {
+        { Keys.D2, false, false, "turn PortraitUpsideDown" },
+        { Keys.D2, true, false, "" },                    // on a keypad's screen the digit is the keypad's
+        { Keys.NumPad3, true, false, "" },
+        { Keys.Down, true, false, "turn PortraitUpsideDown" }, // the arrows still turn the phone there
+        { Keys.Left, true, true, "turn LandscapeLeft" },
+        { Keys.D2, true, true, "" },
+    };
+
+    [Theory(DisplayName = "the router: where a keypad shows, the digits are its keys and only the arrows turn the phone")]
+    [MemberData(nameof(DigitCases))]
+    public void Digits_are_the_keypads_where_one_shows(Keys key, bool keypad, bool textFocus, string expected)
+    {
+        var router = new InputRouter();
+        var r = router.Route(InputRouterTests.Frame(key) with { KeypadShown = keypad, TextFocus = textFocus });
+        Assert.Equal(expected, InputRouterTests.Effects(r, router));
+    }
+
+    /// <summary>A key pressed and typed in one window frame, through the router as the window does it.</summary>
+    private static void Key(OyunTest o, GestureMapper g, InputRouter router, Keys key, string typed = "", int enters = 0)
+    {
+        var e = o.Host.Engine.Events;
+        var r = router.Route(InputRouterTests.Frame(key) with
+        {
+            Typed = typed, Enters = enters, Pointer = new Vector2(540, 300),
+            TextFocus = e.Focused is not null,
+            KeypadShown = "0123456789".Any(c => e.KeyButton(c) is not null),
+        });
+        if (r.Back) o.Host.Feed.FeedBack();
+        if (r.Typed.Length > 0) o.Host.Feed.FeedType(r.Typed);
+        for (int i = 0; i < r.Enters; i++) o.Host.Feed.FeedEnter();
+        Frame(o, g, r.Frame);
+        Frame(o, g, new GestureFrame { Pointer = new Vector2(540, 300) });
+    }
+
+    [Fact(DisplayName = "level 44: the keyboard's digits press the calculator's keys and turn nothing")]
+    public void Level44_is_solved_with_the_keyboards_digits()
+    {
+        using var o = new OyunTest(dil: 2, bolum: 44);
+        o.Host.Advance(0.5f);
+        var g = new GestureMapper();
+        var router = new InputRouter();
+        Key(o, g, router, Keys.D0, "0");
+        Key(o, g, router, Keys.NumPad0, "0");
+        o.Host.Engine.MakeCurrent();
+        Assert.Equal(DeviceOrientation.Portrait, Input.Orientation);
+        Click(o, g, At(o, "tamamButton"));
+        for (int i = 0; i < 300 && !o.KutlamaAcik; i++) Frame(o, g, new GestureFrame { Pointer = new Vector2(540, 300) });
+        Assert.True(o.KutlamaAcik, "typing 00 and OK did not solve level 44");
+    }
+
+    [Fact(DisplayName = "level 65: Esc leaves the answer box, S then shakes, and Enter in the box presses OK")]
+    public void Level65_keys_in_and_out_of_the_answer_box()
+    {
+        using var o = new OyunTest(dil: 2, bolum: 65);
+        o.Host.Advance(0.5f);
+        var g = new GestureMapper();
+        var router = new InputRouter();
+        var field = o.Nesne("infi").GetComponent<InputField>()!;
+        Click(o, g, At(o, "infi"));
+        Assert.True(field.IsFocused);
+        Key(o, g, router, Keys.Escape);
+        Assert.False(field.IsFocused);
+        Assert.True(o.Kontrol.oyunOynanabilirMi);
+        // S now shakes the tree instead of typing an s
+        Key(o, g, router, Keys.S, "s");
+        for (int i = 0; i < 120; i++) Frame(o, g, new GestureFrame { Pointer = new Vector2(540, 300) });
+        Assert.Equal("", field.Text);
+        Click(o, g, At(o, "infi"));
+        Key(o, g, router, Keys.D7, "7");
+        Key(o, g, router, Keys.Enter, enters: 1);
+        for (int i = 0; i < 300 && !o.KutlamaAcik; i++) Frame(o, g, new GestureFrame { Pointer = new Vector2(540, 300) });
+        Assert.True(o.KutlamaAcik, "7 and Enter did not answer level 65");
     }
 }

@@ -90,6 +90,31 @@ public class FramePacingTests
         Assert.Equal(1 / 144.0, new FramePacer(144).IntervalSeconds, 6);
     }
 
+    [Theory]
+    [InlineData(60, 0.0, 0.004)]
+    [InlineData(60, 0.0012, 0.004)]
+    [InlineData(60, 0.0003, 0.012)]
+    [InlineData(0, 0.0008, 0.002)]
+    [InlineData(144, 0.0004, 0.003)]
+    public void A_moving_level_ticks_at_the_displays_rate_and_no_more(int rate, double oversleep, double work)
+    {
+        // ten seconds of the loop on a simulated clock: each sleep wakes a little late, each tick works a while
+        var p = new FramePacer(rate);
+        var jitter = new Random(5);
+        double now = 100;
+        int ticks = 0;
+        while (now < 110)
+        {
+            double wait = p.WaitBeforeTick(now);
+            if (wait > 0) now += wait + oversleep * jitter.NextDouble();
+            p.TickStarted(now);
+            ticks++;
+            now += work * (0.5 + jitter.NextDouble());
+        }
+        int expected = 10 * (rate > 0 ? rate : FramePacer.DefaultRate);
+        Assert.InRange(ticks, expected - 2, expected + 2);
+    }
+
     /// <summary>Ticks in a row that draw a screen that keeps one look.</summary>
     private static int DrawnInARow(FramePacer p, ulong look)
     {

@@ -48,7 +48,8 @@ public sealed class RealWindowCollection { }
 [Trait("Category", "RealWindow")]
 public sealed partial class RealWindowTests
 {
-    private static void InOwnProcess(string script)
+    /// <summary>Runs a script in a process of its own (with <paramref name="env"/> added to its environment) and returns what it printed.</summary>
+    private static string InOwnProcess(string script, Dictionary<string, string>? env = null)
     {
         var self = typeof(RealWindowTests).Assembly.Location;
         var host = Environment.ProcessPath is { } p && Path.GetFileNameWithoutExtension(p) == "dotnet" ? p : "dotnet";
@@ -57,6 +58,7 @@ public sealed partial class RealWindowTests
         psi.ArgumentList.Add(RealWindowProgram.Option);
         psi.ArgumentList.Add(script);
         psi.Environment["ALSOFT_DRIVERS"] = "null";
+        foreach (var (k, v) in env ?? new()) psi.Environment[k] = v;
         using var child = System.Diagnostics.Process.Start(psi)!;
         var output = child.StandardOutput.ReadToEndAsync();
         var errors = child.StandardError.ReadToEndAsync();
@@ -66,6 +68,7 @@ public sealed partial class RealWindowTests
             Assert.Fail($"the window of '{script}' did not close in two minutes");
         }
         Assert.True(child.ExitCode == 0, $"'{script}' ended with code {child.ExitCode}:\n{errors.Result}\n{output.Result}");
+        return output.Result;
     }
 
     [RealWindowFact]
@@ -561,12 +564,13 @@ public static partial class RealWindowScripts
 
     /// <summary>Another window moved off this one: the system asks for its contents again.</summary>
     /// <summary>
-    /// Level 52 (the most shapes of any screen) drawn every tick once it stands still: its shapes come from the
-    /// cache, and the frame takes as few draw calls as its drawing order needs.
+    /// Level 52 (the most shapes of any screen) drawn every tick once its entrance is over: its shapes come from
+    /// the cache, and the frame takes as few draw calls as its drawing order needs. (Its countdown changes the
+    /// screen every second for a minute, so it never stands still that long.)
     /// </summary>
     private static IEnumerable<bool> StillCrosswordRedrawn(KurnazWindow w)
     {
-        foreach (var s in UntilStill(w)) yield return s;
+        foreach (var s in Wait(240)) yield return s;
         w.DrawEveryTick = true;
         foreach (var s in Wait(3)) yield return s;
         long made = w.Scene.Cache.Tessellations;

@@ -111,7 +111,7 @@ public static class Bindings
             new("Yön tuşları: {p:TurnUpright} dik, {p:TurnUpsideDown} ters, {p:TurnLeft} / {p:TurnRight} yatık",
                 "D-pad: {p:TurnUpright} upright, {p:TurnUpsideDown} upside down, {p:TurnLeft} / {p:TurnRight} on a side")),
         new(new("Yazı yaz", "Type"), "The on-screen keyboard where the system offers one, else a keyboard",
-            new("Klavye, Backspace siler, Enter bitirir", "Keyboard, Backspace deletes, Enter finishes"),
+            new("Klavye, Backspace siler, Enter onaylar, {k:Close} kutudan çıkar", "Keyboard, Backspace deletes, Enter confirms, {k:Close} leaves the box"),
             new("Klavye gerekir", "Needs a keyboard")),
         new(new("Açık ekranı kapat", "Close the open screen"), "Its close button (a tap closes the help card)",
             new("{k:Close}", "{k:Close}"),
@@ -215,4 +215,10 @@ public static class Bindings
 
     /// <summary>Keys that type a character go to a focused text box, not to the host.</summary>
     public static bool Types(Keys k) => k is >= Keys.A and <= Keys.Z or >= Keys.D0 and <= Keys.D9 or >= Keys.NumPad0 and <= Keys.NumPad9;
+
+    /// <summary>The digit a key types (the top row or the number pad), or null.</summary>
+    public static char? Digit(Keys k) =>
+        k is >= Keys.D0 and <= Keys.D9 ? (char)('0' + (k - Keys.D0))
+        : k is >= Keys.NumPad0 and <= Keys.NumPad9 ? (char)('0' + (k - Keys.NumPad0))
+        : null;
 }

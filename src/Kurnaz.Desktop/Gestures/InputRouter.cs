@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework.Input;
 
 namespace Kurnaz.Desktop.Gestures;
 
-/// <summary>What the devices did this frame, as the window read them (window pixels for nothing: logical points only).</summary>
+/// <summary>What the devices did this frame, as the window read them; places are logical screen points.</summary>
 public struct RawInput
 {
     public float Dt;
@@ -27,6 +27,8 @@ public struct RawInput
     public bool PointerInWindow, OverHelpControl, OverScroll;
     /// <summary>A text box has the focus.</summary>
     public bool TextFocus;
+    /// <summary>The screen shows a keypad whose keys the keyboard's digits press: the digits then turn nothing.</summary>
+    public bool KeypadShown;
     /// <summary>The game's pointer is already pressed (a click then belongs to the game, not to the host).</summary>
     public bool PointerPressed;
     public Vector2 WindowMoved;
@@ -100,7 +102,7 @@ public sealed class InputRouter
             PinchKeys = keys ? TypedCount(o.Typed, Control.Spread) - TypedCount(o.Typed, Control.Squeeze) : 0,
             PointerOverScroll = r.OverScroll,
             WindowMoved = r.WindowMoved,
-            Turn = toGame ? Turn(r, keys) : null,
+            Turn = toGame ? Turn(r, keys && !r.KeypadShown) : null,
         };
         o.Frame = PadMapper.AddTo(f, r.Pad, free, !swallowPad, HelpOpen);
         return o;

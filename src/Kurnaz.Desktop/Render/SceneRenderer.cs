@@ -62,23 +62,37 @@ public sealed class SceneRenderer
         var gd = p.Device;
         text.Trim();
         cache.BeginFrame();
-        gd.Clear(Premul(Letterbox));
-        p.Begin();
         var w2w = WorldToWindow(e, view);
-        // the camera's background fills the phone screen
-        var bg = e.MainCamera?.Background ?? palette.Background;
         Span<Vector2> quad = stackalloc Vector2[4]
         {
             view.ToWindow(new Vector2(0, 0)), view.ToWindow(new Vector2(Screen.Width, 0)),
             view.ToWindow(new Vector2(Screen.Width, Screen.Height)), view.ToWindow(new Vector2(0, Screen.Height)),
         };
-        p.Shapes.Fill(quad, Premul(bg.WithAlpha(1)));
         var viewClip = ClipOf(quad);
-
         var list = e.Events.DrawList;
         list.Build(e);
         var items = list.Items;
-        for (int i = 0; i < items.Length; i++)
+
+        // the drawing is pixel filling: what an opaque full-screen element hides is not drawn at all, and the
+        // phone screen's ground comes from clearing, not from a full-screen fill
+        var bg = Premul((e.MainCamera?.Background ?? palette.Background).WithAlpha(1));
+        int first = FirstShown(items, w2w, viewClip, ref bg);
+        var window = new XRect(0, 0, gd.Viewport.Width, gd.Viewport.Height);
+        bool upright = Axial(quad);
+        if (upright && bg.A == 255)
+        {
+            gd.Clear(bg);
+            p.Begin();
+            FillAround(p, ClipOf(quad), window, Premul(Letterbox));
+        }
+        else
+        {
+            gd.Clear(Premul(Letterbox));
+            p.Begin();
+            if (bg.A > 0) p.Shapes.Fill(quad, bg);
+        }
+
+        for (int i = first; i < items.Length; i++)
         {
             var it = items[i];
             XRect clip = viewClip;
@@ -107,6 +121,73 @@ public sealed class SceneRenderer
             DrawDropdownList(e, p, dd, w2w);
         }
         p.End();
+    }
+
+    // ---- what is hidden --------------------------------------------------------------------------
+    /// <summary>
+    /// The first element of the drawing order that can show: the last one that fills the whole phone screen
+    /// with opaque colour hides all before it. <paramref name="ground"/> is what the screen shows under the
+    /// first shown element: the camera's background, or the hiding element's colour when the element is
+    /// nothing but that fill (it is then not drawn either), or nothing (transparent) when it must be drawn.
+    /// </summary>
+    internal static int FirstShown(ReadOnlySpan<DrawItem> items, in Matrix3x2 w2w, XRect viewClip, ref XColor ground)
+    {
+        for (int i = items.Length - 1; i >= 0; i--)
+        {
+            if (!Covers(items[i], w2w, viewClip, out var plain)) continue;
+            if (plain is { } c) { ground = c; return i + 1; }
+            ground = default;
+            return i;
+        }
+        return 0;
+    }
+
+    private static bool Covers(in DrawItem it, in Matrix3x2 w2w, XRect viewClip, out XColor? plainColor)
+    {
+        plainColor = null;
+        if (it.Element is not Image img || img.Sprite is not null || img.OutlineOnly) return false;
+        if (img.GameObject.RectTransform is not { } rt) return false;
+        if (img.Shape != ImageShape.Rectangle && !(img.Shape == ImageShape.RoundedRectangle && img.CornerRadius <= 0)) return false;
+        var owner = OwningButton(img.GameObject);
+        var col = ImageColor(img, owner);
+        if (col.A < 1) return false;
+        var m = ElementMatrix(img, owner, w2w);
+        if (MathF.Abs(m.M12) > 1e-4f || MathF.Abs(m.M21) > 1e-4f) return false;
+        var r = rt.Rect;
+        var a = Vector2.Transform(new Vector2(r.X, r.Y), m);
+        var b = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
+        // every pixel whose centre lies inside the rectangle is fully covered
+        const float Centre = 0.45f;
+        if (MathF.Min(a.X, b.X) > viewClip.Left + Centre || MathF.Max(a.X, b.X) < viewClip.Right - Centre) return false;
+        if (MathF.Min(a.Y, b.Y) > viewClip.Top + Centre || MathF.Max(a.Y, b.Y) < viewClip.Bottom - Centre) return false;
+        if (it.Clipped && XRect.Intersect(ClipOf(it.Clip, w2w), viewClip) != viewClip) return false;
+        bool lip = owner is not null && owner.GameObject == img.GameObject && owner.Interactable && r.Height > 40;
+        bool outline = img.OutlineWidth > 0 && img.OutlineColor.A > 0 || img.GameObject.GetComponent<InputField>() is { IsFocused: true };
+        if (!lip && !outline && img.GameObject.GetComponent<Dropdown>() is null) plainColor = Premul(col);
+        return true;
+    }
+
+    private static bool Axial(ReadOnlySpan<Vector2> quad)
+    {
+        const float E = 1e-3f;
+        return MathF.Abs(quad[0].Y - quad[1].Y) < E && MathF.Abs(quad[2].Y - quad[3].Y) < E
+            && MathF.Abs(quad[0].X - quad[3].X) < E && MathF.Abs(quad[1].X - quad[2].X) < E;
+    }
+
+    /// <summary>Fills the window outside <paramref name="inner"/> (the letterbox bars).</summary>
+    private static void FillAround(Painter p, XRect inner, XRect window, XColor color)
+    {
+        inner = XRect.Intersect(inner, window);
+        Bar(p, new XRect(window.X, window.Y, window.Width, inner.Top - window.Y), color);
+        Bar(p, new XRect(window.X, inner.Bottom, window.Width, window.Bottom - inner.Bottom), color);
+        Bar(p, new XRect(window.X, inner.Top, inner.Left - window.X, inner.Height), color);
+        Bar(p, new XRect(inner.Right, inner.Top, window.Right - inner.Right, inner.Height), color);
+    }
+
+    private static void Bar(Painter p, XRect r, XColor color)
+    {
+        if (r.Width <= 0 || r.Height <= 0) return;
+        p.Shapes.Rect(r.Left, r.Top, r.Right, r.Bottom, color);
     }
 
     // ---- helpers -------------------------------------------------------------------------------
@@ -156,6 +237,15 @@ public sealed class SceneRenderer
         var grey = new PColor(l, l, l, c.A);
         var mixed = PColor.Lerp(c, grey, 0.65f);
         return new PColor(mixed.R * 0.9f + 0.08f, mixed.G * 0.9f + 0.08f, mixed.B * 0.9f + 0.08f, c.A * 0.6f);
+    }
+
+    /// <summary>A picture's colour: a disabled button greys its own picture, a held one darkens it; pictures inside it keep theirs.</summary>
+    private static PColor ImageColor(Image img, Button? owner)
+    {
+        var col = img.Color;
+        if (owner is null || owner.GameObject != img.GameObject) return col;
+        if (!owner.Interactable) return Disabled(col);
+        return owner.IsPressed ? Darker(col, 0.88f) : col;
     }
 
     /// <summary>
@@ -218,11 +308,8 @@ public sealed class SceneRenderer
         var owner = OwningButton(img.GameObject);
         var m = ElementMatrix(img, owner, w2w);
         var r = rt.Rect;
-        var col = img.Color;
+        var col = ImageColor(img, owner);
         bool own = owner is not null && owner.GameObject == img.GameObject;
-        // a disabled button greys its own picture and fades its labels; pictures inside it keep their colours
-        if (own && !owner!.Interactable) col = Disabled(col);
-        else if (own && owner!.IsPressed) col = Darker(col, 0.88f);
         if (col.A <= 0) return;
 
         if (img.Sprite is { } sprite)

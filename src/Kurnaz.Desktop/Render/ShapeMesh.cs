@@ -126,9 +126,36 @@ public class ShapeMesh
         }
     }
 
+    /// <summary>
+    /// Fills a convex polygon. A fan from one corner would cut it into long slivers, and a software rasteriser
+    /// pays for every pixel block a triangle's edge crosses; a big triangle in the middle with the caps split
+    /// in half again and again gives the same number of triangles, most of them fat.
+    /// </summary>
     private void Fan(ReadOnlySpan<Vector2> p, XColor c)
     {
-        for (int i = 1; i < p.Length - 1; i++) Tri(p[0], c, p[i], c, p[i + 1], c);
+        int n = p.Length;
+        if (n < 3) return;
+        int a = 0, b = n / 3, d = 2 * n / 3;
+        Tri(p[a], c, p[b], c, p[d], c);
+        Cap(p, a, b, c); Cap(p, b, d, c); Cap(p, d, n, c);
+    }
+
+    /// <summary>The part of a convex polygon between points i and j (j may be the count, meaning point 0) and their chord.</summary>
+    private void Cap(ReadOnlySpan<Vector2> p, int i, int j, XColor c)
+    {
+        if (j - i < 2) return;
+        int m = (i + j) / 2;
+        Tri(p[i], c, p[m], c, p[j % p.Length], c);
+        Cap(p, i, m, c);
+        Cap(p, m, j, c);
+    }
+
+    /// <summary>A window-aligned rectangle on whole pixels, with no feathered edge (the letterbox bars).</summary>
+    public void Rect(float x0, float y0, float x1, float y1, XColor c)
+    {
+        Ensure(6);
+        Tri(new Vector2(x0, y0), c, new Vector2(x1, y0), c, new Vector2(x1, y1), c);
+        Tri(new Vector2(x0, y0), c, new Vector2(x1, y1), c, new Vector2(x0, y1), c);
     }
 
     /// <summary>A filled convex polygon.</summary>

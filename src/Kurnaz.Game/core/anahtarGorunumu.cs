@@ -11,7 +11,13 @@ public class anahtarGorunumu : Component
     public static readonly Color AcikRenk = Tema.Basari;
     public static readonly Color KapaliRenk = Color.Hex("#C9CED8");
 
-    protected override void LateUpdate()
+    protected override void LateUpdate() => yenile();
+
+    /// <summary>
+    /// Takes the colours from the sprites now. The controller calls it when it sets them: the screen opening in
+    /// this frame has not started yet, so its first frame would show the last colours.
+    /// </summary>
+    public void yenile()
     {
         var k = oyunKontrol.instance;
         if (k is null) return;

@@ -112,7 +112,12 @@ public partial class oyunKontrol
 
     public void alkisYerine()
     {
-        if (alkis) alkis!.Transform.LocalPosition = new Vector3(0, -938, -5);
+        if (alkis)
+        {
+            // "Next" pressed as soon as it shows: the rise is still on its way and would end at the top again
+            Tweens.KillOf(alkis!.Transform);
+            alkis.Transform.LocalPosition = new Vector3(0, -938, -5);
+        }
         bolumBittiEkraniDevamButton?.SetActive(false);
     }
 

@@ -29,12 +29,11 @@ public partial class oyunKontrol
         sonBolumGo?.SetActive(true);
     }
 
-    /// <summary>Opening the screen: knob place and track look by the state; the knob keeps its sprite.</summary>
-    private void anahtarYerlestir(GameObject? knob, GameObject? track, int durum)
-    {
-        if (knob) knob!.Transform.LocalPosition = new Vector3(durum != 0 ? KnobKapaliX : KnobAcikX, 0, 0);
-        if (resim(track) is { } t) t.Sprite = durum != 0 ? ayarlarKapali : ayarlarAcik;
-    }
+    /// <summary>
+    /// Opening the screen shows the stored state whole: knob place, knob sprite and track sprite. (Leaving the knob
+    /// its last sprite would draw an off switch with an on knob after a stored "off".)
+    /// </summary>
+    private void anahtarYerlestir(GameObject? knob, GameObject? track, int durum) => anahtarDurumu(knob, track, durum);
 
     /// <summary>A toggle: knob place, knob sprite and track sprite by the new state.</summary>
     private void anahtarDurumu(GameObject? knob, GameObject? track, int durum)
@@ -43,6 +42,7 @@ public partial class oyunKontrol
         if (knob) knob!.Transform.LocalPosition = new Vector3(acik ? KnobAcikX : KnobKapaliX, 0, 0);
         if (resim(knob) is { } k) k.Sprite = acik ? butonAcik : ButonKapali;
         if (resim(track) is { } t) t.Sprite = acik ? ayarlarAcik : ayarlarKapali;
+        track?.GetComponent<anahtarGorunumu>()?.yenile();
     }
 
     /// <summary>The image of an object, or of its nearest ancestor that has one.</summary>

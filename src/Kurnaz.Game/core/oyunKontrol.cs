@@ -240,6 +240,12 @@ public partial class oyunKontrol : Component
     /// <summary>A change of gold, progress, language or the switches is written soon, so a crash loses nothing.</summary>
     protected override void Update()
     {
+        // the level replaced in the last frame is gone now: let go of what still points at it
+        if (olusturmaKaresi == Time.FrameCount - 1)
+        {
+            ornekTemizligi.bosalt();
+            if (cozulenBolumGo is { IsAlive: false }) cozulenBolumGo = null;
+        }
         sonrakiniHazirla();
         if (Input.BackPressed) geriTusu();
         if (!degistiMi())

@@ -77,6 +77,7 @@ public class bolum10 : bolumTemel
         s.inpField = Ui.Field(r, "inpField", 0, -470, 500, 140, "?", ContentType.Standard, 76);
         s.inpField.CharacterLimit = 10;
         var tamam = Ui.Button(r, "tamamButton", "Tamam", 170, -660, 300, 130, Tema.Basari, 56).Wire(s, b => b.tamamButton());
+        s.inpField.SubmitButton = tamam;
         s.tamamText = tamam.GetComponentInChildren<Text>();
         var temizle = Ui.Button(r, "temizleButton", "Temizle", -170, -660, 300, 130, Tema.Ikincil, 56).Wire(s, b => b.temizleButton());
         s.temizleText = temizle.GetComponentInChildren<Text>();

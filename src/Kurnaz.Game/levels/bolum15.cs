@@ -55,12 +55,12 @@ public class bolum15 : bolumTemel
     {
         var (root, s) = BolumKalibi.Yeni<bolum15>(15);
         var r = root.Transform;
-        // a classroom wall over a desk; the thinker beside the sum, not under it
+        // a classroom wall over a desk; the thinker sits at the desk's end, clear of the numbers
         var sahne = Ui.SceneCard(r, Color.Hex("#DCE9F5"));
-        Ui.Decor(sahne, "dusunen", "nerd", -395, 400, 150);
+        Figur.Oturan(sahne, "dusunen", "nerd", -405, -660, 390, Color.Hex("#7E57C2"));
         Ui.Shape(sahne, "masa", 0, -735, Tema.SahneW, 190, Color.Hex("#C98B55"));
         Ui.Shape(sahne, "masaKenar", 0, -648, Tema.SahneW, 16, Color.Hex("#A86F3E"));
-        Ui.Decor(sahne, "kitap", "book", -390, -690, 150);
+        Ui.Decor(sahne, "kitap", "book", -180, -700, 130);
         Ui.Decor(sahne, "kalem", "pencil", 390, -715, 140).Transform.LocalRotation = 48;
         var cetvel = Ui.Shape(sahne, "cetvel", 120, -715, 300, 34, Tema.Vurgu, ImageShape.RoundedRectangle, 6);
         cetvel.Transform.LocalRotation = 4;

@@ -41,7 +41,7 @@ public class bolum22 : bolumTemel
 
         s.infi = Ui.Field(r, "infi", -110, -520, 460, 150, "?", ContentType.Standard, 80);
         s.infi.CharacterLimit = 10;
-        Ui.PictureButton(r, "tamamButton", "check_mark_button", 250, -520, 150).Wire(s, b => b.tamamButton());
+        s.infi.SubmitButton = Ui.PictureButton(r, "tamamButton", "check_mark_button", 250, -520, 150).Wire(s, b => b.tamamButton());
         return root;
     }
 }

@@ -50,13 +50,13 @@ public class bolum29 : bolumTemel
     {
         var (root, s) = BolumKalibi.Yeni<bolum29>(29);
         var r = root.Transform;
-        // a garden maze seen from above: its paths are ground all over
-        var sahne = Ui.SceneCard(r, Color.Hex("#FFE9F0"));
+        // a hedge maze in a garden seen from above: its paths are ground all over; the lanes round it stay clear
+        var sahne = Ui.SceneCard(r, Color.Hex("#B9DFA0"));
         SahneIzni.KartZemin(sahne);
-        Ui.Shape(sahne, "cim", 0, 30, 804, 684, Color.Hex("#FFD1DF"), ImageShape.RoundedRectangle, 12);
-        Ui.Shape(sahne, "kumanda", 0, -640, Tema.SahneW, 330, Color.Hex("#F6C6D6"), ImageShape.RoundedRectangle, 48);
+        Ui.Shape(sahne, "cim", 0, 30, 804, 684, Color.Hex("#DDF0CC"), ImageShape.RoundedRectangle, 12);
+        Ui.Shape(sahne, "kumanda", 0, -640, Tema.SahneW, 330, Color.Hex("#A8D48E"), ImageShape.RoundedRectangle, 48);
 
-        var duvarRengi = Color.Hex("#B0487A");
+        var duvarRengi = Color.Hex("#3E7D32");
         for (int i = 0; i < Duvarlar.Length; i++)
         {
             var (x, y, w, h) = Duvarlar[i];
@@ -70,7 +70,7 @@ public class bolum29 : bolumTemel
 
         // Nuvra waits on a little lawn past the exit; the two are drawn at a person's size, their contact
         // circles kept at the size the maze's paths were made for
-        Ui.Shape(sahne, "bulusma", 0, 392, 360, 56, Color.Hex("#F7B3C8"), ImageShape.Ellipse);
+        Ui.Shape(sahne, "bulusma", 0, 392, 360, 56, Color.Hex("#F8C8D4"), ImageShape.Ellipse);
         var nuvra = Ui.Picture(r, "nuvra", "woman_standing", 0, 462, 150);
         var nc = nuvra.GameObject.AddComponent<CircleCollider2D>();
         nc.AutoSize = false; nc.Radius = 55;

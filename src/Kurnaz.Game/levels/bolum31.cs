@@ -106,6 +106,7 @@ public class bolum31 : bolumTemel
         s.infi = Ui.Field(r, "infi", -130, -570, 440, 140, "?", ContentType.Standard, 76);
         s.infi.CharacterLimit = 10;
         var tamam = Ui.Button(r, "tamamButton", "Tamam", 250, -570, 260, 130, Tema.Basari, 56).Wire(s, b => b.tamamBut());
+        s.infi.SubmitButton = tamam;
         s.tamamText = tamam.GetComponentInChildren<Text>();
         return root;
     }

@@ -79,7 +79,8 @@ public class bolum44 : bolumTemel
             float x = i == 9 ? 0 : -220 + (i % 3) * 220;
             float y = i == 9 ? -520 : 110 - (i / 3) * 210;
             string st = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            Ui.Button(r, "tus" + st, st, x, y, 190, 170, Tema.Panel, 80, Tema.Metin).Wire(s, b => b.buttonTikla(st));
+            var tus = Ui.Button(r, "tus" + st, st, x, y, 190, 170, Tema.Panel, 80, Tema.Metin).Wire(s, b => b.buttonTikla(st));
+            tus.KeyboardKey = st[0]; // the keyboard's digits press the keypad's keys
         }
         var tamam = Ui.Button(r, "tamamButton", "Tamam", 0, -700, 420, 120, Tema.Basari, 56).Wire(s, b => b.tamamButton());
         s.tamamBut = tamam.GameObject.Transform.Find("Text")!.GameObject.GetComponent<Text>();

@@ -44,7 +44,7 @@ public class bolum60 : bolumTemel
 
         s.infi = Ui.Field(r, "infi", -120, -480, 460, 150, "?", ContentType.Standard, 80);
         s.infi.CharacterLimit = 10;
-        Ui.PictureButton(r, "tamamButton", "check_mark_button", 250, -480, 150).Wire(s, b => b.okButton());
+        s.infi.SubmitButton = Ui.PictureButton(r, "tamamButton", "check_mark_button", 250, -480, 150).Wire(s, b => b.okButton());
         return root;
     }
 }

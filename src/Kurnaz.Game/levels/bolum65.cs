@@ -88,6 +88,7 @@ public class bolum65 : sallamaBolumu
         s.infi = Ui.Field(r, "infi", -130, -560, 480, 150, "?", ContentType.Standard, 80);
         s.infi.CharacterLimit = 12;
         var ok = Ui.Button(r, "okButton", "Ok", 290, -560, 260, 150, Tema.Basari, 60).Wire(s, x => x.OKButton());
+        s.infi.SubmitButton = ok; // Enter in the box presses OK
         s.okText = ok.GameObject.Transform.Find("Text")!.GameObject.GetComponent<Text>();
         return root;
     }

@@ -89,6 +89,7 @@ public class bolum74 : bolumTemel
         var temizle = Ui.Button(r, "temizleButton", "Temizle", -110, -250, 300, 130, Tema.Hata, 52).Wire(s, b => b.temizleButton());
         s.temizleText = temizle.GameObject.Transform.Find("Text")!.GameObject.GetComponent<Text>();
         var ok = Ui.Button(r, "okButton", "OK", 230, -250, 300, 130, Tema.Basari, 52).Wire(s, b => b.okButton());
+        s.infi.SubmitButton = ok;
         s.okText = ok.GameObject.Transform.Find("Text")!.GameObject.GetComponent<Text>();
         return root;
     }

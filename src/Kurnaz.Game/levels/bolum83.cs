@@ -58,6 +58,7 @@ public class bolum83 : bolumTemel
         s.infi = Ui.Field(r, "infi", -130, -560, 480, 150, "?", ContentType.Standard, 80);
         s.infi.CharacterLimit = 12;
         var b = Ui.Button(r, "okButton", "Tamam", 290, -560, 260, 150, Tema.Basari, 60).Wire(s, x => x.okButton());
+        s.infi.SubmitButton = b;
         s.okText = b.GameObject.Transform.Find("Text")!.GameObject.GetComponent<Text>();
         return root;
     }

@@ -69,7 +69,7 @@ public class bolum9 : bolumTemel
         // the answer
         s.inputF = Ui.Field(r, "inputF", -120, -560, 460, 150, "?", ContentType.Standard, 80);
         s.inputF.CharacterLimit = 10;
-        Ui.PictureButton(r, "tamamButton", "check_mark_button", 250, -560, 150).Wire(s, b => b.tamamButton());
+        s.inputF.SubmitButton = Ui.PictureButton(r, "tamamButton", "check_mark_button", 250, -560, 150).Wire(s, b => b.tamamButton());
         return root;
     }
 }

@@ -249,7 +249,7 @@ internal static class MessageCall<T>
                 return (Action<Component, T>)typeof(MessageCall<T>).GetMethod(nameof(Typed), BindingFlags.NonPublic | BindingFlags.Static)!
                     .MakeGenericMethod(owner).Invoke(null, new object[] { m })!;
         }
-        // anything else (another parameter type, a result): through reflection, as before
+        // anything else (another parameter type, a result): called through reflection, slower but rare
         return (c, a) =>
         {
             try { m.Invoke(c, m.GetParameters().Length == 1 ? new object?[] { a } : null); }

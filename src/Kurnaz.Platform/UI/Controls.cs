@@ -72,6 +72,11 @@ public class Button : Component
     public bool IsPressed { get; internal set; }
     /// <summary>Grows a little while held, like a phone game's buttons.</summary>
     public bool PressFeedback = true;
+    /// <summary>
+    /// A character typed on a keyboard that presses the button, while no text box has the focus and a tap on the
+    /// button would reach it (an on-screen keypad's digits); '\0' for none.
+    /// </summary>
+    public char KeyboardKey;
 }
 
 public enum ContentType { Standard, IntegerNumber, DecimalNumber, Alphanumeric }
@@ -89,6 +94,8 @@ public sealed class InputField : Component
     public ValueEvent<string> OnValueChanged = new();
     public ValueEvent<string> OnEndEdit = new();
     public bool IsFocused { get; internal set; }
+    /// <summary>The button Enter presses after ending the edit, as a phone keyboard's "done" key does (the answer's OK).</summary>
+    public Button? SubmitButton;
 
     public string Text
     {

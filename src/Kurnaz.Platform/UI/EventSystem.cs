@@ -69,6 +69,12 @@ public sealed class EventSystem
             list.IsOpen = false;
             input.back = false;
         }
+        // and it leaves a focused text box, as it puts a phone's keyboard away; the screen under it stays
+        if (input.back && Focused is not null)
+        {
+            Unfocus();
+            input.back = false;
+        }
         var hit = DrawList.Pick(world.XY());
         Hovered = hit;
 
@@ -89,8 +95,18 @@ public sealed class EventSystem
             {
                 if (input.typed.Length > 0) Focused.TypeChars(input.typed);
                 if (input.backspaces > 0) Focused.Backspace(input.backspaces);
-                if (input.enters > 0) Unfocus();
+                if (input.enters > 0)
+                {
+                    var f = Focused;
+                    Unfocus();
+                    if (f.SubmitButton is { } ok && Reachable(ok)) ok.OnClick.Invoke();
+                }
             }
+        }
+        else
+        {
+            for (int i = 0; i < input.typed.Length; i++)
+                if (KeyButton(input.typed[i]) is { } key) key.OnClick.Invoke();
         }
 
         if (input.wheel != 0 && hit is not null && hit.GetComponentInParent<ScrollRect>() is { } wsr && wsr.IsActiveAndEnabled)
@@ -180,6 +196,31 @@ public sealed class EventSystem
         // nothing of the press is kept past it: a left level's objects must not stay alive through the event
         pressed = null; downTarget = null; pressButton = null; pressDropdown = null; pressScroll = null; scrolling = false;
         ev.PressTarget = null;
+    }
+
+    /// <summary>
+    /// The button a typed character presses: one whose <see cref="Button.KeyboardKey"/> it is, that shows, takes
+    /// presses, and is what a tap on its middle would reach (nothing covers it); null when there is none.
+    /// </summary>
+    public Button? KeyButton(char c)
+    {
+        if (c == '\0' || Focused is not null) return null;
+        var items = DrawList.Items;
+        for (int i = items.Length - 1; i >= 0; i--)
+        {
+            if (items[i].Element.GameObject.GetComponent<Button>() is { } b && b.KeyboardKey == c && Reachable(b)) return b;
+        }
+        return null;
+    }
+
+    /// <summary>Whether a tap on the button's middle would press it now.</summary>
+    private bool Reachable(Button b)
+    {
+        if (!b.IsActiveAndEnabled || !b.Interactable || b.GameObject.RectTransform is not { } rt) return false;
+        var hit = DrawList.Pick(rt.WorldCenter.XY());
+        for (var t = hit?.Transform; t is not null; t = t.Parent)
+            if (t.GameObject == b.GameObject) return true;
+        return false;
     }
 
     private static bool HasShape(GameObject go)

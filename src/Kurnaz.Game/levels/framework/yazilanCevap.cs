@@ -28,6 +28,7 @@ public abstract class yazilanCevap : bolumTemel
         s.infi = Ui.Field(r, "infi", -130, y, 480, 150, "?", ContentType.Standard, 80);
         s.infi.CharacterLimit = 12;
         var b = Ui.Button(r, "tamamButton", "Tamam", 290, y, 260, 150, Tema.Basari, 60).Wire(s, x => x.tamamButton());
+        s.infi.SubmitButton = b; // Enter in the box presses it
         s.tamamText = b.GameObject.Transform.Find("Text")!.GameObject.GetComponent<Text>();
     }
 }

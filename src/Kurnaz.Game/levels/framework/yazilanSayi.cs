@@ -25,6 +25,8 @@ public abstract class yazilanSayi : bolumTemel
         var b = etiket is null
             ? Ui.PictureButton(r, "okButton", "check_mark_button", 250, y, 150)
             : Ui.Button(r, "okButton", etiket, 290, y, 260, 150, Tema.Basari, 60);
+        // Enter in the box presses it, as a phone keyboard's "done" key
+        s.infi.SubmitButton = b;
         return b.Wire(s, x => x.okButton());
     }
 }
