@@ -143,6 +143,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
     {
         if (!built || paused == p) return;
         paused = p;
+        overlay.Paused = p;
         log.Write(p ? "window lost the focus: game paused" : "window has the focus again: game resumed");
         if (p)
         {
@@ -224,6 +225,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         f.Add(ScreenFingerprint.OfScene(engine, view, clock));
         var feed = engine.Input;
         f.Add(overlay.HelpOpen);
+        f.Add(overlay.Paused);
         f.Add(overlay.HelpControlHidden);
         f.Add(Turkish);
         f.Add(overlay.OverHelpButton(HoverPoint(view), vp.Width, vp.Height, view));
@@ -251,6 +253,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         bool hover = !overlay.HelpControlHidden && overlay.OverHelpButton(HoverPoint(view), vp.Width, vp.Height, view);
         overlay.Draw(painter, view, engine.Input, gestures, Turkish, hover, clock);
         HelpControlOnScreen = !overlay.HelpControlHidden;
+        PausedNoteOnScreen = overlay.Paused && !overlay.HelpOpen;
         HelpHoverOnScreen = hover;
         painter.End();
         LastFrameDrawCalls = GraphicsDevice.Metrics.DrawCount;
