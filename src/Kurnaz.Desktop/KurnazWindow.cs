@@ -145,6 +145,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
     {
         if (!built || paused == p) return;
         paused = p;
+        overlay.Paused = p;
         log.Write(p ? "window lost the focus: game paused" : "window has the focus again: game resumed");
         if (p)
         {
@@ -234,6 +235,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         var view = CurrentView();
         bool hover = frame.Paint(painter, engine, view, gestures, Turkish, HoverPoint(view), clock);
         HelpControlOnScreen = !overlay.HelpControlHidden;
+        PausedNoteOnScreen = overlay.Paused && !overlay.HelpOpen;
         HelpHoverOnScreen = hover;
         painter.End();
         LastFrameDrawCalls = GraphicsDevice.Metrics.DrawCount;

@@ -127,6 +127,7 @@ public static partial class RealWindowScripts
         XDoTool("windowfocus", root);
         foreach (var s in Wait(10)) yield return s;
         Assert.True(w.Engine.Paused, "losing the focus did not pause the game");
+        Assert.True(w.PausedNoteOnScreen, "the still window does not say it is paused");
         string stood = Countdown();
         // four seconds away: the countdown would have gone down by four
         foreach (var s in Wait(240)) yield return s;
@@ -134,6 +135,7 @@ public static partial class RealWindowScripts
         XDoTool("windowfocus", window);
         foreach (var s in Wait(10)) yield return s;
         Assert.False(w.Engine.Paused);
+        Assert.False(w.PausedNoteOnScreen);
         Assert.Equal(stood, Countdown());
         foreach (var s in Wait(150)) yield return s;
         int before = int.Parse(stood, System.Globalization.CultureInfo.InvariantCulture);

@@ -192,6 +192,7 @@ public class RedrawTableTests
         // ---- what the host draws over the game ---------------------------------------------------------------
         new("the help card", ["HostOverlay.HelpOpen", "HelpText.Title", "HelpText.Header", "HelpText.Rows", "HelpText.Wrappable", "HelpText.Footer", "HelpText.TouchscreenNote", "Row.Gesture", "Row.Keys", "Row.Pad"],
             Change: g => g.Frame.Overlay.HelpOpen = true),
+        new("the pause card (the window lost the focus)", ["HostOverlay.Paused"], Change: g => g.Frame.Overlay.Paused = true),
         new("the help card's language", ["FrameRenderer.Paint(turkish)"], Setup: g => g.Frame.Overlay.HelpOpen = true, Change: g => g.Turkish = !g.Turkish),
         new("the help card's keyboard note", ["HostOverlay.ScreenKeyboard", "HelpText.KeyboardNeeded"], Setup: g => g.Frame.Overlay.HelpOpen = true,
             Change: g => g.Frame.Overlay.ScreenKeyboard = !g.Frame.Overlay.ScreenKeyboard),
