@@ -19,8 +19,6 @@ public static class SceneStandard
     {
         // first half of the redraw
 
-        // second half of the redraw
-        91,
     };
 
     /// <summary>How much the people and animals of one scene may differ in drawn size per metre.</summary>
