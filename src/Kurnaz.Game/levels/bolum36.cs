@@ -64,8 +64,9 @@ public class bolum36 : sallamaBolumu
             var p = Ui.Node(b.Transform, "patladi", 0, 0, boy, boy);
             SahneIzni.Ortu(p);   // the smoke rises over the far range
             Ui.Decor(p.Transform, "lav", "volcano", 0, 0, boy);
-            Ui.Decor(p.Transform, "ates", "fire", 0, boy * 0.42f, boy * 0.45f);
-            Ui.Decor(p.Transform, "duman", "cloud", 60, boy * 0.62f, boy * 0.35f);
+            // the eruption is the mountain's: a press on its fire or smoke presses the mountain
+            Ui.Decor(p.Transform, "ates", "fire", 0, boy * 0.42f, boy * 0.45f).RaycastTarget = true;
+            Ui.Decor(p.Transform, "duman", "cloud", 60, boy * 0.62f, boy * 0.35f).RaycastTarget = true;
             p.SetActive(false);
             s.patladi = p;
         }
