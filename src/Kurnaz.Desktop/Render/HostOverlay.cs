@@ -117,7 +117,7 @@ public sealed class HostOverlay
                 float a0 = i * MathF.PI / 5, a1 = a0 + MathF.PI / 8;
                 var a = c + new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * r;
                 var b = c + new Vector2(MathF.Cos(a1), MathF.Sin(a1)) * r;
-                p.Shapes.Line(a, b, MathF.Max(2, 5 * s), P(palette.Secondary), P(palette.Secondary));
+                p.Line(a, b, MathF.Max(2, 5 * s), P(palette.Secondary), P(palette.Secondary));
             }
             Circle(p, c, MathF.Max(2, 6 * s), P(palette.Secondary));
         }
@@ -139,7 +139,7 @@ public sealed class HostOverlay
                 if (id == GestureMapper.PinchIdA) a = view.ToWindow(pos);
                 if (id == GestureMapper.PinchIdB) b = view.ToWindow(pos);
             }
-            if (a is { } pa && b is { } pb) p.Shapes.Line(pa, pb, MathF.Max(2, 4 * s), P(palette.Secondary, 0.6f), P(palette.Secondary, 0.6f));
+            if (a is { } pa && b is { } pb) p.Line(pa, pb, MathF.Max(2, 4 * s), P(palette.Secondary, 0.6f), P(palette.Secondary, 0.6f));
         }
         if (feed.FeedButton)
         {
@@ -182,7 +182,7 @@ public sealed class HostOverlay
             view.ToWindow(new Vector2(0, 0)), view.ToWindow(new Vector2(Screen.Width, 0)),
             view.ToWindow(new Vector2(Screen.Width, Screen.Height)), view.ToWindow(new Vector2(0, Screen.Height)),
         };
-        p.Shapes.Fill(picture, P(palette.Dim, 0.45f));
+        p.Fill(picture, P(palette.Dim, 0.45f));
         float sc = view.Scale;
         var centre = view.ToWindow(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
         var m = new Matrix3x2(sc, 0, 0, -sc, centre.X, centre.Y);
@@ -197,7 +197,7 @@ public sealed class HostOverlay
     {
         int w = p.Width, h = p.Height;
         Span<Vector2> all = stackalloc Vector2[4] { new(0, 0), new(w, 0), new(w, h), new(0, h) };
-        p.Shapes.Fill(all, P(palette.Dim));
+        p.Fill(all, P(palette.Dim));
 
         var rows = HelpText.Rows(turkish, ScreenKeyboard, HelpControlOnPicture(w, h, view, space));
         var head = HelpText.Header(turkish);
