@@ -30,18 +30,16 @@ public class bolum85 : bolumTemel
 
     private static readonly Color Zemin = Color.Hex("#E9C9A8");
 
-    /// <summary>Her hair: a cap behind the face and a ponytail, in the face pictures' manner.</summary>
+    /// <summary>Her hair, behind the face: the face pictures' cap and a ponytail.</summary>
     private static void Sac(Transform kadin, Image yuz)
     {
-        var sac = Color.Hex("#FFAC33");
+        int once = kadin.ChildCount;
         var bas = yuz.Transform.LocalPosition;
-        float d = yuz.GameObject.RectTransform!.SizeDelta.X;
-        var kep = Ui.Shape(kadin, "sac", bas.X, bas.Y + d * 0.06f, d * 1.1f, d * 1.08f, sac, ImageShape.Circle);
-        var at = Ui.Shape(kadin, "atkuyrugu", bas.X + d * 0.5f, bas.Y - d * 0.25f, d * 0.3f, d * 0.6f, sac, ImageShape.Ellipse);
-        at.Transform.LocalRotation = 15;
-        // behind the face
-        kep.Transform.SetSiblingIndex(yuz.Transform.GetSiblingIndex());
-        at.Transform.SetSiblingIndex(kep.Transform.GetSiblingIndex());
+        Figur.KizSaci(kadin, new Vector2(bas.X, bas.Y), yuz.GameObject.RectTransform!.SizeDelta.X, atKuyrugu: true);
+        // drawn last, moved under the face
+        int yer = yuz.Transform.GetSiblingIndex();
+        for (int i = kadin.ChildCount - 1; i >= once; i--)
+            kadin.GetChild(kadin.ChildCount - 1).SetSiblingIndex(yer);
     }
 
     /// <summary>A dumbbell: a grip between two pairs of weight plates.</summary>

@@ -71,7 +71,7 @@ public class bolum89 : sayacBolumu
         var (root, s) = BolumKalibi.Yeni<bolum89>(89);
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#E8E4FF"));
-        s.bolumSorusuText!.FontSize = 46;   // three lines: kept clear of the level label
+        s.bolumSorusuText!.FontSize = 44;   // a long question: two lines, clear of the level label
         // the floor runs back behind the sofa, far enough for the answer's back row of chairs
         Ui.Shape(sahne, "zemin", 0, -400, Tema.SahneW + 80, 960, Color.Hex("#D9CBB5"));
         Ui.Shape(sahne, "supurgelik", 0, 78, Tema.SahneW + 80, 16, Color.Hex("#F2EADF"));
