@@ -35,6 +35,9 @@ public sealed partial class KurnazWindow
         if (placement is { FullScreen: true }) ToggleFullScreen();
     }
 
+    /// <summary>Where the window's own corner is on the desktop, as the window library reports it (the placement tests read it).</summary>
+    internal Point WindowPlace => Window.Position;
+
     /// <summary>Where the window is while it is a window, for the next run.</summary>
     private void TrackPlacement()
     {

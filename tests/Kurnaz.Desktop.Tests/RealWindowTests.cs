@@ -48,7 +48,8 @@ public sealed class RealWindowCollection { }
 [Trait("Category", "RealWindow")]
 public sealed partial class RealWindowTests
 {
-    private static void InOwnProcess(string script)
+    /// <summary>Runs a script in a process of its own (with <paramref name="env"/> added to its environment) and returns what it printed.</summary>
+    private static string InOwnProcess(string script, Dictionary<string, string>? env = null)
     {
         var self = typeof(RealWindowTests).Assembly.Location;
         var host = Environment.ProcessPath is { } p && Path.GetFileNameWithoutExtension(p) == "dotnet" ? p : "dotnet";
@@ -57,6 +58,7 @@ public sealed partial class RealWindowTests
         psi.ArgumentList.Add(RealWindowProgram.Option);
         psi.ArgumentList.Add(script);
         psi.Environment["ALSOFT_DRIVERS"] = "null";
+        foreach (var (k, v) in env ?? new()) psi.Environment[k] = v;
         using var child = System.Diagnostics.Process.Start(psi)!;
         var output = child.StandardOutput.ReadToEndAsync();
         var errors = child.StandardError.ReadToEndAsync();
@@ -66,6 +68,7 @@ public sealed partial class RealWindowTests
             Assert.Fail($"the window of '{script}' did not close in two minutes");
         }
         Assert.True(child.ExitCode == 0, $"'{script}' ended with code {child.ExitCode}:\n{errors.Result}\n{output.Result}");
+        return output.Result;
     }
 
     [RealWindowFact]
@@ -627,6 +630,11 @@ public static partial class RealWindowScripts
         Assert.Equal((700, 820), (rw, rh));
         foreach (var s in ShownIsDrawn(w, "after a resize")) yield return s;
 
+        if (WindowManaged)
+        {
+            foreach (var s in ManagedWindow(w)) yield return s;
+        }
+
         // another window takes the keyboard, then this one gets it back
         WindowPixels.Focus(w.WindowHandle, false);
         foreach (var s in Wait(30)) yield return s;
@@ -635,6 +643,34 @@ public static partial class RealWindowScripts
         foreach (var s in UntilStill(w)) yield return s;
         foreach (var s in ShownIsDrawn(w, "after the focus came back")) yield return s;
     }
+
+    private delegate void WindowFn(IntPtr window);
+
+    /// <summary>What only a window manager does: full screen and back, minimised and restored.</summary>
+    private static IEnumerable<bool> ManagedWindow(KurnazWindow w)
+    {
+        // full screen and back (F11)
+        foreach (var s in Key(68, 0x40000044)) yield return s;
+        foreach (var s in UntilStill(w)) yield return s;
+        Assert.True(w.FullScreen);
+        foreach (var s in ShownIsDrawn(w, "full screen")) yield return s;
+        foreach (var s in Key(68, 0x40000044)) yield return s;
+        foreach (var s in UntilStill(w)) yield return s;
+        Assert.False(w.FullScreen);
+        foreach (var s in ShownIsDrawn(w, "back from full screen")) yield return s;
+
+        Call<WindowFn>("SDL_MinimizeWindow")(w.WindowHandle);
+        foreach (var s in Wait(60)) yield return s;
+        Call<WindowFn>("SDL_RestoreWindow")(w.WindowHandle);
+        Call<WindowFn>("SDL_RaiseWindow")(w.WindowHandle);
+        foreach (var s in Wait(30)) yield return s;
+        foreach (var s in UntilStill(w)) yield return s;
+        foreach (var s in ShownIsDrawn(w, "restored from minimised")) yield return s;
+    }
+
+    /// <summary>Set in a process started on a display with a window manager on it.</summary>
+    public const string WindowManagedVariable = "KURNAZ_TEST_WINDOW_MANAGER";
+    private static bool WindowManaged => Environment.GetEnvironmentVariable(WindowManagedVariable) == "1";
 
     /// <summary>The share of the visible window that is pure black: never drawn (the game's letterbox is a dark blue).</summary>
     private static double BlackShare(byte[] rgb, int width, (int w, int h) visible)

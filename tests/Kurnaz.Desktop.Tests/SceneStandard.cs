@@ -19,8 +19,6 @@ public static class SceneStandard
     {
         // first half of the redraw
 
-        // second half of the redraw
-        75, 77, 85, 87, 89, 91,
     };
 
     /// <summary>How much the people and animals of one scene may differ in drawn size per metre.</summary>
@@ -341,7 +339,7 @@ public class SceneStandardTests
         { 10, "the plant lifted off the sill", "floats" },
         { 45, "the llama drawn three times too big", "not drawn to one scale" },
         { 6, "the sheet, brush and pencil taken off the table", "is empty from" },
-        { 15, "the wall in the page's colour", "hardly shows on the page" },
+        { 15, "the wall and the desk in the page's colour", "hardly shows on the page" },
     };
 
     private static void Break(OyunTest oyun, int level)
@@ -351,7 +349,9 @@ public class SceneStandardTests
             case 10: Find(oyun, "saksi").Transform.LocalPosition += new Vector3(0, 160, 0); break;
             case 45: Find(oyun, "llama").Transform.LocalScale = new Vector3(3, 3, 1); break;
             case 6: foreach (var n in new[] { "kagit", "firca", "kalem" }) Find(oyun, n).SetActive(false); break;
-            case 15: Find(oyun, "sahne").GetComponent<Image>()!.Color = Tema.Arkaplan; break;
+            case 15:
+                foreach (var n in new[] { "sahne", "masa", "masaKenar" }) Find(oyun, n).GetComponent<Image>()!.Color = Tema.Arkaplan;
+                break;
         }
     }
 

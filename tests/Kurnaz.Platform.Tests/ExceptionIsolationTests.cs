@@ -32,6 +32,9 @@ public class ExceptionIsolationTests
         protected override void OnDestroy() => Boom("OnDestroy");
         protected override void OnApplicationPause(bool paused) => Boom("OnApplicationPause");
         protected override void OnApplicationQuit() => Boom("OnApplicationQuit");
+        protected override void OnPress() => Boom("OnPress");
+        protected override void OnTriggerBegin(GameObject other) => Boom("OnTriggerBegin");
+        protected override void OnPointerDown(PointerEvent e) => Boom("OnPointerDown");
         public void Ping() => Boom("message Ping");
         public void Count(int n) => Boom("message Count");
         public void Later() => Boom("delayed call Later");
@@ -60,6 +63,9 @@ public class ExceptionIsolationTests
         protected override void OnDestroy() => Got.Add("OnDestroy");
         protected override void OnApplicationPause(bool paused) => Got.Add("OnApplicationPause");
         protected override void OnApplicationQuit() => Got.Add("OnApplicationQuit");
+        protected override void OnPress() => Got.Add("OnPress");
+        protected override void OnTriggerBegin(GameObject other) => Got.Add("OnTriggerBegin");
+        protected override void OnPointerDown(PointerEvent e) => Got.Add("OnPointerDown");
         public void Ping() => Got.Add("message Ping");
         public void Count(int n) => Got.Add("message Count");
         public void Later() => Got.Add("delayed call Later");
@@ -84,6 +90,9 @@ public class ExceptionIsolationTests
         { "OnDestroy", false },
         { "OnApplicationPause", false },
         { "OnApplicationQuit", false },
+        { "OnPress", false },
+        { "OnTriggerBegin", false },
+        { "OnPointerDown", false },
         { "message Ping", false },
         { "message Count", false },
         { "delayed call Later", false },
@@ -100,8 +109,11 @@ public class ExceptionIsolationTests
     {
         using var host = new HeadlessHost { FailOnException = false };
         var elsewhere = new GameObject("elsewhere").AddComponent<Witness>();
-        var go = new GameObject("bomb");
+        var (_, canvas) = SceneKit.CameraAndCanvas();
+        var go = GameObject.Ui("bomb", canvas.Transform, 200, 200);
         go.SetActive(false);
+        go.AddComponent<Image>();
+        go.AddComponent<BoxCollider2D>();
         var bomb = go.AddComponent<Bomb>();
         var neighbour = go.AddComponent<Witness>();
         var alsoGoing = new GameObject("also going").AddComponent<Witness>();
@@ -121,6 +133,12 @@ public class ExceptionIsolationTests
                 bomb.At = piece;
                 break;
             case "OnApplicationQuit": host.Quit(); break;
+            case "OnPress" or "OnPointerDown": host.PointerDown(host.ScreenPointOf(go)); break;
+            case "OnTriggerBegin":
+                var sensor = GameObject.Ui("sensor", canvas.Transform, 100, 100);
+                sensor.AddComponent<BoxCollider2D>().IsTrigger = true;
+                sensor.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+                break;
             case "message Ping": go.SendMessage("Ping"); break;
             case "message Count": go.SendMessage("Count", 3); break;
             case "delayed call Later": bomb.Invoke("Later", 0); neighbour.Invoke("Later", 0.01f); break;
