@@ -29,6 +29,7 @@ public sealed class SceneRenderer
 
     /// <summary>The scene's shapes, kept tessellated between frames.</summary>
     public ShapeCache Cache => cache;
+    public TextDrawer Writer => text;
 
     // the parts of an element's looks that are cached apart (an open list's rows from RowPart on, one each)
     private const int BodyPart = 0, LipPart = 1, ListShadowPart = 2, ListPart = 3, RowPart = 4;

@@ -49,6 +49,9 @@ public sealed class TextDrawer
 
     public EmojiAtlas Emoji => emoji;
 
+    /// <summary>Glyph atlas pages held by both weights.</summary>
+    public int Pages => regular.Atlases.Count + bold.Atlases.Count;
+
     /// <summary>A piece of a line: letters for the font, or one emoji picture (its atlas cell).</summary>
     public readonly record struct Run(string Text, int Cell);
 
