@@ -27,12 +27,12 @@ size=608x1080
 median() { sort -g | awk '{ v[NR] = $1 } END { if (NR == 0) print "nan"; else if (NR % 2) print v[(NR + 1) / 2]; else print (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
 
 echo "# $(date -u '+%Y-%m-%d %H:%M') UTC, $(nproc) cpus, load average $(cut -d' ' -f1-3 /proc/loadavg), display $disp, window $size"
-: >"$tmp/bare"
+: >"$tmp/bare.kib"
 for i in 1 2 3; do
   /usr/bin/time -f "%M" -o "$tmp/t" "$tmp/bare/BareWindow" --window $size --frames 600 >/dev/null 2>&1 || true
-  cat "$tmp/t" >>"$tmp/bare"
+  cat "$tmp/t" >>"$tmp/bare.kib"
 done
-bare_mib=$(median <"$tmp/bare" | awk '{ printf "%.1f", $1 / 1024 }')
+bare_mib=$(median <"$tmp/bare.kib" | awk '{ printf "%.1f", $1 / 1024 }')
 echo "bare window, peak resident after 600 frames (median of 3): $bare_mib MiB"
 
 for r in $(seq "$runs"); do
@@ -45,10 +45,10 @@ for r in $(seq "$runs"); do
   awk -v bare="$bare_mib" '{ for (i = 1; i <= NF; i++) if ($i == "resident") r[NR - 1] = $(i + 1) }
     END {
       n = NR; if (n == 0) { print "  no pass was logged"; exit }
-      lo = hi = r[n > 1 ? 1 : 0]; for (p = 1; p < n; p++) { if (r[p] < lo) lo = r[p]; if (r[p] > hi) hi = r[p] }
-      peak = r[0] > hi ? r[0] : hi
+      f = (n > 1) ? 1 : 0; lo = hi = r[f]; for (p = 1; p < n; p++) { if (r[p] < lo) lo = r[p]; if (r[p] > hi) hi = r[p] }
+      peak = (r[0] > hi) ? r[0] : hi
       printf "  after the first pass %.1f MiB; later passes %.1f to %.1f MiB (pass 1 to the last: %+.1f MiB); highest %.2fx the bare window\n",
-        r[0], lo, hi, r[n - 1] - r[n > 1 ? 1 : 0], peak / bare
+        r[0], lo, hi, r[n - 1] - r[f], peak / bare
     }' "$tmp/passes"
 done
 echo

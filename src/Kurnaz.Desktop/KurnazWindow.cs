@@ -34,6 +34,8 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
     private volatile bool stopRequested;
 
     private readonly IDisposable terminate;
+    /// <summary>The sprite catalog, read (and the level templates' builders found) while the window opens.</summary>
+    private readonly Task<SpriteCatalog> catalog;
 
     public int ExitCode { get; private set; }
 
@@ -49,6 +51,12 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
             PreferMultiSampling = false,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
+        // nothing here touches the window or the data folder: it runs beside the window's and the driver's start
+        catalog = Task.Run(() =>
+        {
+            _ = SablonKatalogu.VarMi(1);
+            return SpriteCatalog.Load(Path.Combine(assets, "sprites", "manifest.json"));
+        });
         placement = LoadPlacement();
         var (w, h) = options.WindowSize ?? (placement is { } wp ? (wp.Width, wp.Height) : DefaultSize());
         graphics.PreferredBackBufferWidth = w;
@@ -113,7 +121,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         audio = new DesktopAudio(log.Write);
         engine.Audio = audio;
         Phase("sound device");
-        engine.Sprites = SpriteCatalog.Load(Path.Combine(assets, "sprites", "manifest.json"));
+        engine.Sprites = catalog.GetAwaiter().GetResult();
         engine.PrefetchSprite = textures.Prefetch;
         log.Write($"Kurnaz starting: data folder {dataDir}, language {device.SystemCulture.Name}, window {graphics.PreferredBackBufferWidth}x{graphics.PreferredBackBufferHeight}, video {Sdl.VideoDriver()}");
         device.KeepScreenOn = true;
