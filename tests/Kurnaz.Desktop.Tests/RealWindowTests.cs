@@ -175,7 +175,7 @@ public static partial class RealWindowScripts
                 case "untouched-banner-default": Untouched(dataDir, bannerLoads: true, defaultSize: true); break;
                 case "untouched-nobanner-default": Untouched(dataDir, bannerLoads: false, defaultSize: true); break;
                 default:
-                    if (!RunFocusScript(name, dataDir)) throw new ArgumentException("no such script: " + name);
+                    if (!RunFocusScript(name, dataDir) && !RunSolutionScript(name, dataDir)) throw new ArgumentException("no such script: " + name);
                     break;
             }
         }
@@ -260,10 +260,10 @@ public static partial class RealWindowScripts
     /// it ends; then the window closes. Fails if the script takes longer than the frame budget.
     /// </summary>
     private static void Play(string dataDir, int? level, Func<KurnazWindow, IEnumerable<bool>> script, int maxFrames = 3000, string? screen = null,
-        bool defaultSize = false)
+        bool defaultSize = false, string language = "en")
     {
         var assets = AssetFolder.Find(AppContext.BaseDirectory) ?? throw new InvalidOperationException("assets not found");
-        var options = new HostOptions { Level = level, Language = "en", DataDir = dataDir, WindowSize = defaultSize ? null : (540, 960), Screen = screen };
+        var options = new HostOptions { Level = level, Language = language, DataDir = dataDir, WindowSize = defaultSize ? null : (540, 960), Screen = screen };
         using var log = new HostLog();
         using var window = new KurnazWindow(options, assets, dataDir, log);
         IEnumerator<bool>? steps = null;
