@@ -25,6 +25,7 @@ public sealed partial class KurnazWindow
     internal long LastFrameDrawCalls { get; private set; }
     internal bool Shaking => gestures.Shaking;
     internal bool Pinching => gestures.Pinching;
+    internal DeviceOrientation Orientation => gestures.Orientation;
     internal bool FullScreen => graphics.IsFullScreen;
     /// <summary>Whether the last frame drawn showed the "?" control.</summary>
     internal bool HelpControlOnScreen { get; private set; }

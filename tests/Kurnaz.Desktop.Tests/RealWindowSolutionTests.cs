@@ -21,34 +21,82 @@ public sealed partial class RealWindowTests
     public void A_drag_quicker_than_a_frame_moves_level_5s_river_from_where_the_button_went_down(string language) =>
         InOwnProcess("quick-drag-" + language);
 
-    [RealWindowTheory]
-    [InlineData("en")]
-    [InlineData("tr")]
-    public void Every_levels_solution_played_with_mouse_and_keyboard_in_the_window_reaches_its_celebration(string language)
+    /// <summary>
+    /// Both languages, every level, in stretches played side by side, each on a display of its own (the mouse is
+    /// the display's): within a stretch one game plays its levels in a row through "Next", and a level that is not
+    /// solved ends that game, the next one starting after it.
+    /// </summary>
+    [RealWindowFact]
+    public void Every_levels_solution_played_with_mouse_and_keyboard_in_the_window_reaches_its_celebration()
     {
+        int end = SablonKatalogu.SonBolum;
+        // the long countdown of level 69 and the crossword sit in the last two stretches
+        (int first, int last)[] stretches = [(1, 30), (31, 60), (61, end)];
+        var work = (from language in new[] { "en", "tr" } from s in stretches select (language, s.first, s.last)).ToList();
+        var results = work.AsParallel().WithDegreeOfParallelism(work.Count).Select(x => PlayStretch(x.language, x.first, x.last)).ToList();
+        var failed = results.SelectMany(r => r.failed).ToList();
+        Assert.True(failed.Count == 0, $"{failed.Count} levels not solved in the window:\n" + string.Join("\n", failed));
+        Assert.Equal(2 * end, results.Sum(r => r.solved));
+    }
+
+    private static (int solved, List<string> failed) PlayStretch(string language, int from, int to)
+    {
+        using var display = PrivateDisplay.Start();
         var failed = new List<string>();
-        var solved = new List<int>();
-        int first = 1;
-        // one game plays the levels in a row through "Next"; a level that is not solved ends that game and the
-        // next one starts after it
-        while (first <= SablonKatalogu.SonBolum)
+        int solved = 0, first = from;
+        while (first <= to)
         {
-            var output = InOwnProcess($"solve-{language}-{first}-{SablonKatalogu.SonBolum}");
+            var output = InOwnProcess($"solve-{language}-{first}-{to}", new() { ["DISPLAY"] = display.Name }, TimeSpan.FromMinutes(6));
             int last = first - 1;
             foreach (var line in output.Split('\n'))
             {
-                if (line.StartsWith("SOLVED ", StringComparison.Ordinal)) solved.Add(last = int.Parse(line[7..].Trim(), CultureInfo.InvariantCulture));
+                if (line.StartsWith("SOLVED ", StringComparison.Ordinal))
+                {
+                    last = int.Parse(line[7..].Trim(), CultureInfo.InvariantCulture);
+                    solved++;
+                }
                 else if (line.StartsWith("FAILED ", StringComparison.Ordinal))
                 {
-                    failed.Add(line[7..].Trim());
+                    failed.Add($"{language}: level {line[7..].Trim()}");
                     last = int.Parse(line[7..].Split(':')[0], CultureInfo.InvariantCulture);
                 }
             }
-            Assert.True(last >= first, $"the game from level {first} on solved nothing and named no failure:\n{output}");
+            Assert.True(last >= first, $"the game from level {first} on ({language}) solved nothing and named no failure:\n{output}");
             first = last + 1;
         }
-        Assert.True(failed.Count == 0, $"{failed.Count} levels not solved in the window ({language}):\n" + string.Join("\n", failed));
-        Assert.Equal(SablonKatalogu.SonBolum, solved.Count);
+        return (solved, failed);
+    }
+}
+
+/// <summary>An X display of its own (Xvfb), for a game whose mouse no other game may move.</summary>
+internal sealed class PrivateDisplay : IDisposable
+{
+    private static int next = 300 + Environment.ProcessId % 200;
+    private readonly System.Diagnostics.Process server;
+    public string Name { get; }
+
+    private PrivateDisplay(System.Diagnostics.Process server, string name) { this.server = server; Name = name; }
+
+    public static PrivateDisplay Start()
+    {
+        int number;
+        do number = Interlocked.Increment(ref next); while (File.Exists("/tmp/.X11-unix/X" + number));
+        string name = ":" + number.ToString(CultureInfo.InvariantCulture);
+        var psi = new System.Diagnostics.ProcessStartInfo("Xvfb", $"{name} -screen 0 1280x2000x24 -nolisten tcp")
+            { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        System.Diagnostics.Process server;
+        try { server = System.Diagnostics.Process.Start(psi)!; }
+        catch (System.ComponentModel.Win32Exception) { throw new InvalidOperationException("this test needs Xvfb (apt-get install xvfb)"); }
+        for (int i = 0; i < 100 && !File.Exists("/tmp/.X11-unix/X" + number); i++) Thread.Sleep(50);
+        Assert.True(File.Exists("/tmp/.X11-unix/X" + number), $"Xvfb did not start on {name}");
+        return new PrivateDisplay(server, name);
+    }
+
+    public void Dispose()
+    {
+        if (!server.HasExited) server.Kill();
+        server.WaitForExit();
+        server.Dispose();
     }
 }
 
@@ -148,8 +196,10 @@ public static partial class RealWindowScripts
     private static IEnumerable<bool> SolveInARow(KurnazWindow w, int first, int last, Dictionary<int, (List<FeedFrame> frames, DateTime clock)> plays)
     {
         current = w;
-        var (window, _) = XWindows();
-        XDoTool("windowfocus", "--sync", window);
+        // the keyboard's focus, once the window is on the screen (there may be no window manager to give it)
+        while (w.FramesDrawn == 0) yield return true;
+        foreach (var s in Wait(10)) yield return s;
+        WindowPixels.Focus(w.WindowHandle, true);
         var device = w.Engine.Device;
         for (int n = first; n <= last; n++)
         {
@@ -252,9 +302,17 @@ public static partial class RealWindowScripts
     private static IEnumerable<bool> Replay(KurnazWindow w, List<FeedFrame> frames)
     {
         var gestures = FingerGestures(frames);
-        double t0 = frames.Count > 0 ? frames[0].Time : 0, start = w.Engine.Time.Realtime;
-        var prev = new FeedFrame(0, new Vector2(float.NaN), false, [], AtRest, DeviceOrientation.Portrait, "");
+        // the phone as the last level left it (turned on level 23, say): turned back first, and the picture let
+        // settle, when this play began otherwise
+        if (frames.Count > 0 && frames[0].Orientation != w.Orientation)
+        {
+            var (sc, kc) = TurnKey(frames[0].Orientation);
+            foreach (var s in Key(sc, kc)) yield return s;
+            foreach (var s in Wait(45)) yield return s;
+        }
+        var prev = new FeedFrame(0, new Vector2(float.NaN), false, [], AtRest, w.Orientation, "");
         Vector2 ToWin(Vector2 logical) => w.View.ToWindow(logical);
+        double t0 = frames.Count > 0 ? frames[0].Time : 0, start = w.Engine.Time.Realtime;
         for (int k = 0; k < frames.Count; k++)
         {
             var f = frames[k];
@@ -359,20 +417,19 @@ public static partial class RealWindowScripts
     }
 
     /// <summary>
-    /// A pinch or a spread by the wheel over the fingers' middle: as many notches as take the desktop's two fingers
-    /// (from their starting gap) as far apart, or as close, as the recorded ones went.
+    /// A pinch or a spread by the wheel over the fingers' middle: as many notches as move the desktop's two fingers
+    /// as near as can be as far together or apart as the recorded ones moved: what comes next may be pressed
+    /// where the recorded play found it.
     /// </summary>
     private static IEnumerable<bool> Pinch(KurnazWindow w, List<Finger> g)
     {
         var a = g[0];
         var b = g.Count > 1 ? g[1] : g[0];
         float from = Vector2.Distance(a.First, b.First), to = Vector2.Distance(a.Last, b.Last);
-        float ratio = from > 0 ? to / from : 1;
-        float gap = Gestures.GestureMapper.PinchStartGap;
-        int notches = (int)MathF.Ceiling(MathF.Abs(gap * ratio - gap) / Gestures.GestureMapper.PinchStep) + 1;
+        int notches = Math.Max(1, (int)MathF.Round(MathF.Abs(to - from) / Gestures.GestureMapper.PinchStep));
         XPointer.MoveTo(w.WindowHandle, w.View.ToWindow((a.First + b.First) / 2));
         yield return true;
-        uint wheel = ratio > 1 ? XPointer.WheelUp : XPointer.WheelDown;
+        uint wheel = to > from ? XPointer.WheelUp : XPointer.WheelDown;
         for (int i = 0; i < notches; i++)
         {
             XPointer.Button(wheel, true);

@@ -49,7 +49,7 @@ public sealed class RealWindowCollection { }
 public sealed partial class RealWindowTests
 {
     /// <summary>Runs a script in a process of its own (with <paramref name="env"/> added to its environment) and returns what it printed.</summary>
-    private static string InOwnProcess(string script, Dictionary<string, string>? env = null)
+    private static string InOwnProcess(string script, Dictionary<string, string>? env = null, TimeSpan? limit = null)
     {
         var self = typeof(RealWindowTests).Assembly.Location;
         var host = Environment.ProcessPath is { } p && Path.GetFileNameWithoutExtension(p) == "dotnet" ? p : "dotnet";
@@ -62,10 +62,10 @@ public sealed partial class RealWindowTests
         using var child = System.Diagnostics.Process.Start(psi)!;
         var output = child.StandardOutput.ReadToEndAsync();
         var errors = child.StandardError.ReadToEndAsync();
-        if (!child.WaitForExit(TimeSpan.FromMinutes(2)))
+        if (!child.WaitForExit(limit ?? TimeSpan.FromMinutes(2)))
         {
             child.Kill(true);
-            Assert.Fail($"the window of '{script}' did not close in two minutes");
+            Assert.Fail($"the window of '{script}' did not close in {(limit ?? TimeSpan.FromMinutes(2)).TotalMinutes} minutes");
         }
         Assert.True(child.ExitCode == 0, $"'{script}' ended with code {child.ExitCode}:\n{errors.Result}\n{output.Result}");
         return output.Result;
