@@ -182,11 +182,14 @@ public sealed partial class KurnazWindow
     /// <summary>Whether the digits that turn the phone are a keypad's keys on this screen.</summary>
     private bool KeypadShown()
     {
-        foreach (var b in Bindings.All)
-            foreach (var k in b.Keys)
-                if (Bindings.Digit(k.Key) is { } d && engine.Events.KeyButton(d) is not null) return true;
+        foreach (char d in boundDigits)
+            if (engine.Events.KeyButton(d) is not null) return true;
         return false;
     }
+
+    /// <summary>The digits some control is bound to (the turning keys), each once.</summary>
+    private static readonly char[] boundDigits =
+        Bindings.All.SelectMany(b => b.Keys).Select(k => Bindings.Digit(k.Key)).OfType<char>().Distinct().ToArray();
 
     /// <summary>
     /// Where the pointer is in the window. The polled state stops following the pointer while a button is

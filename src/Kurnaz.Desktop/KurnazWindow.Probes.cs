@@ -31,4 +31,6 @@ public sealed partial class KurnazWindow
     internal bool HelpControlOnScreen { get; private set; }
     /// <summary>Whether the last frame drawn showed the "?" control lit, as under the pointer.</summary>
     internal bool HelpHoverOnScreen { get; private set; }
+    /// <summary>Whether the last frame drawn showed the note that the game is paused.</summary>
+    internal bool PausedNoteOnScreen { get; private set; }
 }

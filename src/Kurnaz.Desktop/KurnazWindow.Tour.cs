@@ -22,8 +22,28 @@ public sealed partial class KurnazWindow
         if (passEnd)
         {
             int pass = tourStep <= last ? 0 : (tourStep - last) / repeat;
+            long managed = GC.GetTotalMemory(true);
+            var (anon, files) = ResidentByKind();
             log.Write(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                $"tour pass {pass}: resident {Environment.WorkingSet / 1048576.0:F1} MiB, managed after a collection {GC.GetTotalMemory(true) / 1048576.0:F1} MiB"));
+                $"tour pass {pass}: resident {Environment.WorkingSet / 1048576.0:F1} MiB (anonymous {anon / 1024.0:F1}, files {files / 1024.0:F1}), managed after a collection {managed / 1048576.0:F1} MiB (committed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:F1}), pictures {textures.Count} ({textures.TotalBytes / 1048576.0:F1} MiB), glyph pages {scene.Writer.Pages}, shapes kept {scene.Cache.Count}"));
         }
+    }
+
+    /// <summary>Resident KiB of anonymous memory and of mapped files, from the system's own accounting (0 where it has none).</summary>
+    private static (long anon, long files) ResidentByKind()
+    {
+        long anon = 0, files = 0;
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+            {
+                if (line.StartsWith("RssAnon:", StringComparison.Ordinal)) anon = Kib(line);
+                else if (line.StartsWith("RssFile:", StringComparison.Ordinal)) files = Kib(line);
+            }
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+        return (anon, files);
+        static long Kib(string line) => long.Parse(line.AsSpan(8).Trim().TrimEnd("kB").Trim(), System.Globalization.CultureInfo.InvariantCulture);
     }
 }

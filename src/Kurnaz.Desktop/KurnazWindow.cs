@@ -20,6 +20,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
     private DesktopDevice device = null!;
     private DesktopAudio? audio;
     private Painter painter = null!;
+    private FrameRenderer frame = null!;
     private SceneRenderer scene = null!;
     private HostOverlay overlay = null!;
     private TextureCache textures = null!;
@@ -33,6 +34,8 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
     private volatile bool stopRequested;
 
     private readonly IDisposable terminate;
+    /// <summary>The sprite catalog, read (and the level templates' builders found) while the window opens.</summary>
+    private readonly Task<SpriteCatalog> catalog;
 
     public int ExitCode { get; private set; }
 
@@ -48,6 +51,12 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
             PreferMultiSampling = false,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
+        // nothing here touches the window or the data folder: it runs beside the window's and the driver's start
+        catalog = Task.Run(() =>
+        {
+            _ = SablonKatalogu.VarMi(1);
+            return SpriteCatalog.Load(Path.Combine(assets, "sprites", "manifest.json"));
+        });
         placement = LoadPlacement();
         var (w, h) = options.WindowSize ?? (placement is { } wp ? (wp.Width, wp.Height) : DefaultSize());
         graphics.PreferredBackBufferWidth = w;
@@ -82,8 +91,9 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         Phase("window");
         textures = new TextureCache(GraphicsDevice, () => engine.Sprites.Folder, log.Write);
         var text = new TextDrawer(Path.Combine(assets, "fonts"));
-        scene = new SceneRenderer(textures, text, Tema.Renkler);
-        overlay = new HostOverlay(scene, text, Tema.Renkler, Tema.HostAlani);
+        frame = new FrameRenderer(textures, text, Tema.Renkler, Tema.HostAlani);
+        scene = frame.Scene;
+        overlay = frame.Overlay;
         painter = new Painter(GraphicsDevice);
         watchingButtons = Sdl.WatchButtons();
         pacer = new FramePacer(Sdl.DisplayRefreshRate());
@@ -111,7 +121,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         audio = new DesktopAudio(log.Write);
         engine.Audio = audio;
         Phase("sound device");
-        engine.Sprites = SpriteCatalog.Load(Path.Combine(assets, "sprites", "manifest.json"));
+        engine.Sprites = catalog.GetAwaiter().GetResult();
         engine.PrefetchSprite = textures.Prefetch;
         log.Write($"Kurnaz starting: data folder {dataDir}, language {device.SystemCulture.Name}, window {graphics.PreferredBackBufferWidth}x{graphics.PreferredBackBufferHeight}, video {Sdl.VideoDriver()}");
         device.KeepScreenOn = true;
@@ -143,6 +153,7 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
     {
         if (!built || paused == p) return;
         paused = p;
+        overlay.Paused = p;
         log.Write(p ? "window lost the focus: game paused" : "window has the focus again: game resumed");
         if (p)
         {
@@ -214,30 +225,13 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         if (Paced && !DrawEveryTick && !pacer.ShouldDraw(Look())) SuppressDraw();
     }
 
-    /// <summary>A digest of what the next frame would show: the scene, the view and the host's own marks.</summary>
+    /// <summary>A digest of what the next frame would show: made by the drawing walk itself, drawing nothing.</summary>
     private ulong Look()
     {
         var vp = GraphicsDevice.Viewport;
         if (vp.Width < 2 || vp.Height < 2) return 0;
         var view = CurrentView();
-        var f = ScreenFingerprint.Start();
-        f.Add(ScreenFingerprint.OfScene(engine, view, clock));
-        var feed = engine.Input;
-        f.Add(overlay.HelpOpen);
-        f.Add(overlay.HelpControlHidden);
-        f.Add(Turkish);
-        f.Add(overlay.OverHelpButton(HoverPoint(view), vp.Width, vp.Height, view));
-        f.Add(feed.FeedButton);
-        if (feed.FeedButton) f.Add(feed.FeedPointer);
-        f.Add(gestures.Pinching);
-        f.Add(overlay.PadCursor ?? new NVector2(float.NaN));
-        var fingers = feed.FeedFingers;
-        f.Add(fingers.Count);
-        for (int i = 0; i < fingers.Count; i++) { f.Add(fingers[i].id); f.Add(fingers[i].pos); }
-        var staged = gestures.Staged;
-        f.Add(staged.Count);
-        for (int i = 0; i < staged.Count; i++) f.Add(staged[i]);
-        return f.Value;
+        return frame.Digest(engine, view, gestures, Turkish, HoverPoint(view), clock);
     }
 
     protected override void Draw(GameTime gameTime)
@@ -247,10 +241,9 @@ public sealed partial class KurnazWindow : Microsoft.Xna.Framework.Game
         if (framesDrawn == 0) PrefetchShown();
         textures.BeginFrame();
         var view = CurrentView();
-        scene.Draw(engine, painter, view, clock);
-        bool hover = !overlay.HelpControlHidden && overlay.OverHelpButton(HoverPoint(view), vp.Width, vp.Height, view);
-        overlay.Draw(painter, view, engine.Input, gestures, Turkish, hover, clock);
+        bool hover = frame.Paint(painter, engine, view, gestures, Turkish, HoverPoint(view), clock);
         HelpControlOnScreen = !overlay.HelpControlHidden;
+        PausedNoteOnScreen = overlay.Paused && !overlay.HelpOpen;
         HelpHoverOnScreen = hover;
         painter.End();
         LastFrameDrawCalls = GraphicsDevice.Metrics.DrawCount;

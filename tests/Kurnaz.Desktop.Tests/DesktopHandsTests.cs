@@ -109,6 +109,12 @@ public class DesktopHandsTests
         Assert.Equal(TouchPhase.Stationary, Assert.Single(Input.Touches).Phase);
     }
 
+    /// <summary>Frames with the hand off the game until the celebration is up (or 15 s have gone).</summary>
+    private static void UntilCelebration(OyunTest o, GestureMapper g)
+    {
+        for (int i = 0; i < 900 && !o.KutlamaAcik; i++) Frame(o, g, new GestureFrame { Pointer = new Vector2(540, 300) });
+    }
+
     private static void Click(OyunTest o, GestureMapper g, Vector2 at)
     {
         for (int i = 0; i < 3; i++) Frame(o, g, new GestureFrame { Pointer = at, PointerInView = true, LeftHeld = true });
@@ -124,7 +130,7 @@ public class DesktopHandsTests
         Frame(o, g, new GestureFrame { Pointer = At(o, "yesilCar/cam"), PointerInView = true, PlantClicked = true });
         Frame(o, g, new GestureFrame { Pointer = At(o, "maviCar/kabin") + new Vector2(-40, 8), PointerInView = true, PlantClicked = true });
         Click(o, g, At(o, "baslatButton"));
-        for (int i = 0; i < 900 && !o.KutlamaAcik; i++) Frame(o, g, new GestureFrame { Pointer = new Vector2(540, 300) });
+        UntilCelebration(o, g);
         Assert.True(o.KutlamaAcik, "the red car did not win");
     }
 
@@ -187,7 +193,7 @@ public class DesktopHandsTests
         o.Host.Engine.MakeCurrent();
         Assert.Equal(DeviceOrientation.Portrait, Input.Orientation);
         Click(o, g, At(o, "tamamButton"));
-        for (int i = 0; i < 300 && !o.KutlamaAcik; i++) Frame(o, g, new GestureFrame { Pointer = new Vector2(540, 300) });
+        UntilCelebration(o, g);
         Assert.True(o.KutlamaAcik, "typing 00 and OK did not solve level 44");
     }
 
@@ -211,7 +217,7 @@ public class DesktopHandsTests
         Click(o, g, At(o, "infi"));
         Key(o, g, router, Keys.D7, "7");
         Key(o, g, router, Keys.Enter, enters: 1);
-        for (int i = 0; i < 300 && !o.KutlamaAcik; i++) Frame(o, g, new GestureFrame { Pointer = new Vector2(540, 300) });
+        UntilCelebration(o, g);
         Assert.True(o.KutlamaAcik, "7 and Enter did not answer level 65");
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kurnaz.Desktop.Gestures;
 using Kurnaz.Desktop.Render;
 using Kurnaz.Desktop.View;
 using Kurnaz.Game;
@@ -6,22 +7,36 @@ using Kurnaz.Game;
 namespace Kurnaz.Desktop.Tests;
 
 /// <summary>The game on a headless host, deciding each tick whether the window would draw.</summary>
-internal sealed class PacedGame : IDisposable
+public sealed class PacedGame : IDisposable
 {
     public readonly HeadlessHost Host;
     public readonly oyunKontrol Kontrol;
     public readonly FramePacer Pacer = new(60);
-    private readonly ViewTransform view = new(540, 960);
-    private float clock;
+    /// <summary>The window's own frame renderer, digesting only (no graphics device here).</summary>
+    public readonly FrameRenderer Frame = new(null, Fonts(), Tema.Renkler, Tema.HostAlani);
+    public readonly GestureMapper Gestures = new();
+    public ViewTransform View = new(540, 960);
+    public bool Turkish = true;
+    /// <summary>Where the pointer is drawn, window pixels (off the "?" control unless a test moves it).</summary>
+    public Vector2 Pointer = new(-100, -100);
+    public float Clock;
+    /// <summary>Keeps the window's clock (the caret's blink) where it is.</summary>
+    public bool ClockStopped;
 
-    public PacedGame(int level, int dil = 1)
+    private static TextDrawer Fonts() =>
+        new(Path.Combine(AssetFolder.Find(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("assets"), "fonts"));
+
+    /// <summary>The digest the window would decide on now.</summary>
+    public ulong Look() => Frame.Digest(Host.Engine, View, Gestures, Turkish, Pointer, Clock);
+
+    public PacedGame(int level, int dil = 1, string? screen = null, PrefsStore? store = null)
     {
-        var prefs = PrefsStore.InMemory();
+        var prefs = store ?? PrefsStore.InMemory();
         prefs.SetInt("sonKalinanBolum", level);
         prefs.SetInt("secilenDil", dil);
         Host = new HeadlessHost(prefs, CultureInfo.GetCultureInfo("en-US"), sprites: SpriteCatalog.Load(Kurnaz.Game.Tests.OyunTest.ManifestBul()));
         Host.Engine.MakeCurrent();
-        Kontrol = GameEntry.Build(new GameStartOptions(), null);
+        Kontrol = GameEntry.Build(new GameStartOptions { Screen = screen }, null);
     }
 
     /// <summary>Runs ticks; gives how many of them drew a frame.</summary>
@@ -30,17 +45,40 @@ internal sealed class PacedGame : IDisposable
         int drawn = 0;
         for (int i = 0; i < n; i++)
         {
+            // the ad network answers on a thread of its own: wait for its answers, so the frame they land in
+            // does not depend on how busy the machine is
+            Ads()?.WaitForCallbacks(TimeSpan.FromSeconds(5));
             before?.Invoke();
             Host.Step();
-            clock += Host.FrameTime;
-            if (Pacer.ShouldDraw(ScreenFingerprint.OfScene(Host.Engine, view, clock))) drawn++;
+            if (!ClockStopped) Clock += Host.FrameTime;
+            if (Pacer.ShouldDraw(Look())) drawn++;
         }
         return drawn;
     }
 
-    public void Dispose() => Host.Dispose();
+    private Kurnaz.Ads.SimulatedAdNetwork? ads;
+
+    private Kurnaz.Ads.SimulatedAdNetwork? Ads()
+    {
+        if (ads is not null) return ads;
+        var found = new List<googleMediAds>();
+        foreach (var r in Host.Engine.Roots) r.GetComponentsInChildren(found);
+        return ads = found.FirstOrDefault()?.reklamAgi as Kurnaz.Ads.SimulatedAdNetwork;
+    }
+
+    /// <summary>Whatever a test keeps with the game, and what to do once it is closed.</summary>
+    public object? Tag;
+    public event Action? Disposed;
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Disposed?.Invoke();
+    }
 }
 
+// the game keeps its controller and ad manager in statics: one game at a time
+[Collection("game")]
 public class FramePacingTests
 {
     [Fact]

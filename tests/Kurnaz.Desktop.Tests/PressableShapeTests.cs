@@ -47,6 +47,39 @@ public class PressableShapeTests
         Assert.True(faults.Count == 0, $"level {level} ({lang}):\n  " + string.Join("\n  ", faults));
     }
 
+    public static TheoryData<Kurnaz.Game.Tests.Levels.Seviye, string> Played()
+    {
+        var d = new TheoryData<Kurnaz.Game.Tests.Levels.Seviye, string>();
+        foreach (int n in Kurnaz.Game.Tests.Levels.Cozumler.Bolumler) { d.Add(n, "tr"); d.Add(n, "en"); }
+        return d;
+    }
+
+    /// <summary>What shows only during play (a button that comes up, a piece that moves in) is looked at before each step of the solution.</summary>
+    [Trait("Category", "Walkthrough")]
+    [Theory(DisplayName = "every visible part of a pressable piece presses it before each step of the walkthrough")]
+    [MemberData(nameof(Played))]
+    public void Every_visible_part_presses_its_piece_all_through_the_walkthrough(Kurnaz.Game.Tests.Levels.Seviye seviye, string lang)
+    {
+        int level = seviye;
+        var c = Kurnaz.Game.Tests.Levels.Cozumler.Coz(level, lang == "tr" ? 1 : 2);
+        using var oyun = c.Ac();
+        var faults = new SortedSet<string>(StringComparer.Ordinal);
+        c.Oyna(oyun, araya: (o, step, frame) =>
+        {
+            if (frame < 0 && o.BolumNo == level && o.Kontrol.sonBolumGo)
+                foreach (var f in Faults(o))
+                    if (!Open.Any(k => k.level == level && f.Contains(k.part, StringComparison.Ordinal))) faults.Add($"step {step + 1}: {f}");
+        });
+        Assert.True(faults.Count == 0, $"level {level} ({lang}):\n  " + string.Join("\n  ", faults));
+    }
+
+    /// <summary>
+    /// Known and not mended: level 47's stack of notes draws each note lower and to the right while its contact
+    /// shape stays the top note's; growing the shape with the stack changes which notes a carried stack swallows
+    /// on its way, so it waits for the level's own redesign.
+    /// </summary>
+    private static readonly (int level, string part)[] Open = { (47, "/yigin") };
+
     /// <summary>A piece that can be pressed: a contact shape on its object, or a button over its pictures.</summary>
     private static bool Pressable(GameObject go) =>
         go.GetComponent<Collider2D>() is { } c && c.IsActiveAndEnabled

@@ -19,10 +19,42 @@ public sealed partial class RealWindowTests
     [WindowManagerFact]
     public void Under_a_window_manager_the_window_comes_back_exactly_where_it_was_from_the_first_restart_on()
     {
+        var data = Path.Combine(Path.GetTempPath(), "kurnaz-placement-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            UnderWindowManager(display =>
+            {
+                var places = new List<string>();
+                for (int run = 0; run < 3; run++)
+                {
+                    var output = InOwnProcess("placement", new() { ["DISPLAY"] = display, [PlacementDataVariable] = data });
+                    var line = output.Split('\n').Single(l => l.StartsWith("PLACE ", StringComparison.Ordinal));
+                    places.Add(line[6..].Trim());
+                }
+                Assert.Equal(places[0], places[1]);
+                Assert.Equal(places[0], places[2]);
+            });
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, true);
+        }
+    }
+
+    /// <summary>
+    /// The untouched game under a window manager: besides what the plain display shows, full screen and back and
+    /// minimised and restored each show what the game draws.
+    /// </summary>
+    [WindowManagerFact]
+    public void Under_a_window_manager_the_untouched_window_shows_what_the_game_draws_also_after_full_screen_and_minimising() =>
+        UnderWindowManager(display => InOwnProcess("untouched-nobanner-540", new() { ["DISPLAY"] = display, [RealWindowScripts.WindowManagedVariable] = "1" }));
+
+    /// <summary>Runs <paramref name="run"/> with a display of its own with openbox on it, so the manager touches no other test.</summary>
+    private static void UnderWindowManager(Action<string> run)
+    {
         int number = 200 + Environment.ProcessId % 300;
         while (File.Exists("/tmp/.X11-unix/X" + number)) number++;
         string display = ":" + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var data = Path.Combine(Path.GetTempPath(), "kurnaz-placement-" + Guid.NewGuid().ToString("N"));
         using var server = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("Xvfb", $"{display} -screen 0 1280x1024x24 -nolisten tcp")
             { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true })!;
         System.Diagnostics.Process? manager = null;
@@ -33,22 +65,13 @@ public sealed partial class RealWindowTests
             wm.Environment["DISPLAY"] = display;
             manager = System.Diagnostics.Process.Start(wm)!;
             Thread.Sleep(1500);
-            var places = new List<string>();
-            for (int run = 0; run < 3; run++)
-            {
-                var output = InOwnProcess("placement", new() { ["DISPLAY"] = display, [PlacementDataVariable] = data });
-                var line = output.Split('\n').Single(l => l.StartsWith("PLACE ", StringComparison.Ordinal));
-                places.Add(line[6..].Trim());
-            }
-            Assert.Equal(places[0], places[1]);
-            Assert.Equal(places[0], places[2]);
+            run(display);
         }
         finally
         {
             if (manager is { HasExited: false }) manager.Kill();
             manager?.Dispose();
             if (!server.HasExited) server.Kill();
-            if (Directory.Exists(data)) Directory.Delete(data, true);
         }
     }
 
@@ -127,6 +150,7 @@ public static partial class RealWindowScripts
         XDoTool("windowfocus", root);
         foreach (var s in Wait(10)) yield return s;
         Assert.True(w.Engine.Paused, "losing the focus did not pause the game");
+        Assert.True(w.PausedNoteOnScreen, "the still window does not say it is paused");
         string stood = Countdown();
         // four seconds away: the countdown would have gone down by four
         foreach (var s in Wait(240)) yield return s;
@@ -134,6 +158,7 @@ public static partial class RealWindowScripts
         XDoTool("windowfocus", window);
         foreach (var s in Wait(10)) yield return s;
         Assert.False(w.Engine.Paused);
+        Assert.False(w.PausedNoteOnScreen);
         Assert.Equal(stood, Countdown());
         foreach (var s in Wait(150)) yield return s;
         int before = int.Parse(stood, System.Globalization.CultureInfo.InvariantCulture);

@@ -630,6 +630,11 @@ public static partial class RealWindowScripts
         Assert.Equal((700, 820), (rw, rh));
         foreach (var s in ShownIsDrawn(w, "after a resize")) yield return s;
 
+        if (WindowManaged)
+        {
+            foreach (var s in ManagedWindow(w)) yield return s;
+        }
+
         // another window takes the keyboard, then this one gets it back
         WindowPixels.Focus(w.WindowHandle, false);
         foreach (var s in Wait(30)) yield return s;
@@ -638,6 +643,34 @@ public static partial class RealWindowScripts
         foreach (var s in UntilStill(w)) yield return s;
         foreach (var s in ShownIsDrawn(w, "after the focus came back")) yield return s;
     }
+
+    private delegate void WindowFn(IntPtr window);
+
+    /// <summary>What only a window manager does: full screen and back, minimised and restored.</summary>
+    private static IEnumerable<bool> ManagedWindow(KurnazWindow w)
+    {
+        // full screen and back (F11)
+        foreach (var s in Key(68, 0x40000044)) yield return s;
+        foreach (var s in UntilStill(w)) yield return s;
+        Assert.True(w.FullScreen);
+        foreach (var s in ShownIsDrawn(w, "full screen")) yield return s;
+        foreach (var s in Key(68, 0x40000044)) yield return s;
+        foreach (var s in UntilStill(w)) yield return s;
+        Assert.False(w.FullScreen);
+        foreach (var s in ShownIsDrawn(w, "back from full screen")) yield return s;
+
+        Call<WindowFn>("SDL_MinimizeWindow")(w.WindowHandle);
+        foreach (var s in Wait(60)) yield return s;
+        Call<WindowFn>("SDL_RestoreWindow")(w.WindowHandle);
+        Call<WindowFn>("SDL_RaiseWindow")(w.WindowHandle);
+        foreach (var s in Wait(30)) yield return s;
+        foreach (var s in UntilStill(w)) yield return s;
+        foreach (var s in ShownIsDrawn(w, "restored from minimised")) yield return s;
+    }
+
+    /// <summary>Set in a process started on a display with a window manager on it.</summary>
+    public const string WindowManagedVariable = "KURNAZ_TEST_WINDOW_MANAGER";
+    private static bool WindowManaged => Environment.GetEnvironmentVariable(WindowManagedVariable) == "1";
 
     /// <summary>The share of the visible window that is pure black: never drawn (the game's letterbox is a dark blue).</summary>
     private static double BlackShare(byte[] rgb, int width, (int w, int h) visible)

@@ -19,8 +19,6 @@ public static class SceneStandard
     {
         // first half of the redraw
 
-        // second half of the redraw
-        75, 77, 85, 87, 89, 91,
     };
 
     /// <summary>How much the people and animals of one scene may differ in drawn size per metre.</summary>
@@ -59,6 +57,19 @@ public static class SceneStandard
         "package", "gift", "candle", "ladder", "snow_mountain", "mountain", "volcano",
     };
 
+    /// <summary>
+    /// The least real height, in metres, of the tall things people and animals stand among: one drawn at least as
+    /// near as a creature is not smaller than this at the creature's scale (a tree at a child's knee is a fault).
+    /// </summary>
+    public static readonly Dictionary<string, float> Tall = new(StringComparer.Ordinal)
+    {
+        ["house"] = 5, ["building"] = 10, ["castle"] = 10, ["tent"] = 1.5f,
+        ["deciduous_tree"] = 3, ["evergreen_tree"] = 3, ["palm_tree"] = 3,
+    };
+
+    /// <summary>How far up the card a foot may be and still count as standing as near as another (canvas units).</summary>
+    public const float SameDepth = 20;
+
     /// <summary>Pictures that are themselves a surface to sit or lie on.</summary>
     public static readonly HashSet<string> Seats = new(StringComparer.Ordinal) { "bed", "couch", "chair", "bathtub" };
 
@@ -76,6 +87,7 @@ public static class SceneStandard
             faults.Add($"{thing.Name} {SceneLayout.Show(thing.Ink)} floats: it stands on no floor, ground, shelf or table (declare it flying, hanging or held if it is)");
         }
         Scale(s, faults);
+        TallThings(s, faults);
         if (!solved) EmptyBands(s, faults);
         CardSeen(s, faults);
     }
@@ -208,6 +220,25 @@ public static class SceneStandard
         if (big.PerMetre > ScaleLimit * small.PerMetre)
             faults.Add(FormattableString.Invariant(
                 $"{big.Name} ({big.PerMetre:0} a metre) and {small.Name} ({small.PerMetre:0} a metre) are not drawn to one scale (declare one near or far if it is)"));
+    }
+
+    private static void TallThings(SceneLayout s, List<string> faults)
+    {
+        var things = Things(s).Where(t => SahneIzni.UzaklikOf(t.Root) == SahneIzni.Mesafe.Ayni).ToList();
+        var creatures = things.Where(t => t.Metres is not null).ToList();
+        foreach (var t in things)
+        {
+            if (t.Root.GetComponent<Image>()?.Sprite?.Name is not { } name || !Tall.TryGetValue(name, out var least)) continue;
+            foreach (var c in creatures)
+            {
+                if (t.Ink.Y > c.Ink.Y + SameDepth) continue;   // its foot higher up the card: it stands farther off
+                float need = c.Whole.Height / c.Metres!.Value * least / ScaleLimit;
+                if (t.Whole.Height >= need) continue;
+                faults.Add(FormattableString.Invariant(
+                    $"{t.Name} is {t.Whole.Height:0} high, standing as near as {c.Name}, whose scale wants it at least {need:0} (make it bigger, or put it far off up the card)"));
+                break;
+            }
+        }
     }
 
     /// <summary>

@@ -31,4 +31,19 @@ public class TextureTests
         Assert.Equal((1, 1), (w1, h1));
         Assert.Equal(new byte[] { 128, 128, 128, 128 }, one);
     }
+
+    [Fact]
+    public void Pictures_decoded_for_a_level_the_player_never_went_to_are_let_go()
+    {
+        // the next level's pictures are decoded ahead; the player picks another level from the list instead
+        var catalog = SpriteCatalog.Load(Kurnaz.Game.Tests.OyunTest.ManifestBul());
+        var cache = new TextureCache(null!, () => catalog.Folder, _ => { });
+        var ahead = catalog.All.Where(s => s.File is not null).Take(12).ToList();
+        foreach (var s in ahead) cache.Prefetch(s);
+        Assert.Equal(12, cache.Pending);
+        for (int i = 0; i < TextureCache.PendingFrames / 2; i++) cache.BeginFrame();
+        Assert.Equal(12, cache.Pending); // a level being played for a while may still come
+        for (int i = 0; i < TextureCache.PendingFrames; i++) cache.BeginFrame();
+        Assert.Equal(0, cache.Pending);
+    }
 }

@@ -51,7 +51,8 @@ public static class Program
         double t0 = CpuMs();
         var sprites = SpriteCatalog.Load(manifest);
         phases.Add(("sprite catalog", CpuMs() - t0)); t0 = CpuMs();
-        HeadlessHost? host = NewHost(1, 1, sprites);
+        var langs = lang == "both" ? new[] { 1, 2 } : lang == "en" ? new[] { 2 } : new[] { 1 };
+        HeadlessHost? host = NewHost(langs[0], 1, sprites);
         phases.Add(("engine", CpuMs() - t0)); t0 = CpuMs();
         _ = SablonKatalogu.VarMi(1);
         phases.Add(("template catalog (finding the builders)", CpuMs() - t0)); t0 = CpuMs();
@@ -67,7 +68,6 @@ public static class Program
         foreach (var (n, ms) in phases) { Console.WriteLine($"| {n} | {ms:F1} |"); total += ms; }
         Console.WriteLine($"| total to the first level's frame | {total:F1} |");
 
-        var langs = lang == "both" ? new[] { 1, 2 } : lang == "en" ? new[] { 2 } : new[] { 1 };
         var rows = new Dictionary<int, Row>();
         foreach (int dil in langs)
         {
@@ -81,7 +81,7 @@ public static class Program
             for (int n = from; n <= to; n++)
             {
                 var r = rows.TryGetValue(n, out var old) ? old : rows[n] = new Row();
-                Measure(host!, kontrol, n, dil, r);
+                Measure(host!, kontrol, n, dil, dil == langs[0], r);
             }
             host = null;
         }
@@ -142,20 +142,21 @@ public static class Program
         return CpuMs() - t0;
     }
 
-    private static void Measure(HeadlessHost host, oyunKontrol k, int n, int dil, Row r)
+    /// <summary>Times are taken in the first language measured; bytes in each.</summary>
+    private static void Measure(HeadlessHost host, oyunKontrol k, int n, int dil, bool timed, Row r)
     {
         int li = dil - 1;
         // a player spends a while on the level before: what the game prepares meanwhile has finished
         Warmup.Pending.Wait(TimeSpan.FromSeconds(10));
         double firstMs = Enter(host, k, n);
-        if (li == 0) r.FirstMs = firstMs;
+        if (timed) r.FirstMs = firstMs;
         host.Step(WarmFrames);
         Enter(host, k, n == 1 ? 2 : 1);
         double warmMs = Enter(host, k, n);
-        if (li == 0) r.WarmMs = warmMs;
+        if (timed) r.WarmMs = warmMs;
         host.Step(WarmFrames);
 
-        if (li == 0)
+        if (timed)
         {
             var times = new double[TimedFrames];
             for (int i = 0; i < TimedFrames; i++)

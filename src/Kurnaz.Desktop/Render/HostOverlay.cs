@@ -18,6 +18,10 @@ public sealed class HostOverlay
     /// <summary>The gamepad's cursor, logical pixels; null while the pad is not the pointer.</summary>
     public Vector2? PadCursor;
     public const float MarkerRadius = 40, PadCursorRadius = 36;
+    /// <summary>The window has no focus: the game stands still, and a veil and a note over it say so.</summary>
+    public bool Paused;
+    public static readonly (string Tr, string En) PausedTitle = ("Oyun duraklatıldı", "Game paused");
+    public static readonly (string Tr, string En) PausedHint = ("Sürdürmek için pencereye tıkla", "Click the window to go on");
 
     public HostOverlay(SceneRenderer scene, TextDrawer text, Palette palette, HostSpace space)
     {
@@ -113,7 +117,7 @@ public sealed class HostOverlay
                 float a0 = i * MathF.PI / 5, a1 = a0 + MathF.PI / 8;
                 var a = c + new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * r;
                 var b = c + new Vector2(MathF.Cos(a1), MathF.Sin(a1)) * r;
-                p.Shapes.Line(a, b, MathF.Max(2, 5 * s), P(palette.Secondary), P(palette.Secondary));
+                p.Line(a, b, MathF.Max(2, 5 * s), P(palette.Secondary), P(palette.Secondary));
             }
             Circle(p, c, MathF.Max(2, 6 * s), P(palette.Secondary));
         }
@@ -135,7 +139,7 @@ public sealed class HostOverlay
                 if (id == GestureMapper.PinchIdA) a = view.ToWindow(pos);
                 if (id == GestureMapper.PinchIdB) b = view.ToWindow(pos);
             }
-            if (a is { } pa && b is { } pb) p.Shapes.Line(pa, pb, MathF.Max(2, 4 * s), P(palette.Secondary, 0.6f), P(palette.Secondary, 0.6f));
+            if (a is { } pa && b is { } pb) p.Line(pa, pb, MathF.Max(2, 4 * s), P(palette.Secondary, 0.6f), P(palette.Secondary, 0.6f));
         }
         if (feed.FeedButton)
         {
@@ -166,13 +170,34 @@ public sealed class HostOverlay
         }
 
         if (HelpOpen) DrawHelp(p, view, turkish);
+        else if (Paused) DrawPaused(p, view, turkish);
+    }
+
+    /// <summary>A light veil over the phone's picture and a note in its middle, so a still game is not taken for a stuck one.</summary>
+    private void DrawPaused(Painter p, in ViewTransform view, bool turkish)
+    {
+        // the picture's four corners, turned with it when the phone is on its side
+        Span<Vector2> picture = stackalloc Vector2[4]
+        {
+            view.ToWindow(new Vector2(0, 0)), view.ToWindow(new Vector2(Screen.Width, 0)),
+            view.ToWindow(new Vector2(Screen.Width, Screen.Height)), view.ToWindow(new Vector2(0, Screen.Height)),
+        };
+        p.Fill(picture, P(palette.Dim, 0.45f));
+        float sc = view.Scale;
+        var centre = view.ToWindow(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
+        var m = new Matrix3x2(sc, 0, 0, -sc, centre.X, centre.Y);
+        var card = new Rect(-380, -110, 760, 220);
+        scene.DrawShape(p, ImageShape.RoundedRectangle, card, 60, Matrix3x2.CreateTranslation(0, -8) * m, P(new PColor(0, 0, 0, 0.3f)), 0, default);
+        scene.DrawShape(p, ImageShape.RoundedRectangle, card, 60, m, P(palette.Background), 4, P(palette.PanelEdge));
+        DrawLabel(p, turkish ? PausedTitle.Tr : PausedTitle.En, new Rect(-350, 5, 700, 90), 60, true, palette.Ink, TextAnchor.MiddleCenter, m, sc);
+        DrawLabel(p, turkish ? PausedHint.Tr : PausedHint.En, new Rect(-350, -90, 700, 80), 38, false, palette.Ink.WithAlpha(0.8f), TextAnchor.MiddleCenter, m, sc);
     }
 
     private void DrawHelp(Painter p, in ViewTransform view, bool turkish)
     {
         int w = p.Width, h = p.Height;
         Span<Vector2> all = stackalloc Vector2[4] { new(0, 0), new(w, 0), new(w, h), new(0, h) };
-        p.Shapes.Fill(all, P(palette.Dim));
+        p.Fill(all, P(palette.Dim));
 
         var rows = HelpText.Rows(turkish, ScreenKeyboard, HelpControlOnPicture(w, h, view, space));
         var head = HelpText.Header(turkish);

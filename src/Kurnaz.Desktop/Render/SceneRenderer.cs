@@ -14,7 +14,7 @@ namespace Kurnaz.Desktop.Render;
 /// </summary>
 public sealed class SceneRenderer
 {
-    private readonly TextureCache textures;
+    private readonly TextureCache? textures;
     private readonly TextDrawer text;
     /// <summary>The game's palette, for what the scene leaves to the host: the clear colour, a dropdown's list, focus rings.</summary>
     private readonly Palette palette;
@@ -29,11 +29,13 @@ public sealed class SceneRenderer
 
     /// <summary>The scene's shapes, kept tessellated between frames.</summary>
     public ShapeCache Cache => cache;
+    public TextDrawer Writer => text;
 
     // the parts of an element's looks that are cached apart (an open list's rows from RowPart on, one each)
     private const int BodyPart = 0, LipPart = 1, ListShadowPart = 2, ListPart = 3, RowPart = 4;
 
-    public SceneRenderer(TextureCache textures, TextDrawer text, Palette palette)
+    /// <summary>Without textures (a renderer that only digests) pictures are left out of drawn frames.</summary>
+    public SceneRenderer(TextureCache? textures, TextDrawer text, Palette palette)
     {
         this.palette = palette;
         this.textures = textures;
@@ -57,11 +59,15 @@ public sealed class SceneRenderer
         return ViewTransform.WorldToLogical(new Vector2(cp.X, cp.Y), cam.OrthographicSize) * view.LogicalToWindow;
     }
 
+    /// <summary>Draws the scene, or adds what it would draw to the painter's digest when it is digesting.</summary>
     public void Draw(Engine e, Painter p, in ViewTransform view, float time)
     {
-        var gd = p.Device;
-        text.Trim();
-        cache.BeginFrame();
+        bool real = !p.Digesting;
+        if (real)
+        {
+            text.Trim();
+            cache.BeginFrame();
+        }
         var w2w = WorldToWindow(e, view);
         Span<Vector2> quad = stackalloc Vector2[4]
         {
@@ -77,19 +83,19 @@ public sealed class SceneRenderer
         // phone screen's ground comes from clearing, not from a full-screen fill
         var bg = Premul((e.MainCamera?.Background ?? palette.Background).WithAlpha(1));
         int first = FirstShown(items, w2w, viewClip, ref bg);
-        var window = new XRect(0, 0, gd.Viewport.Width, gd.Viewport.Height);
+        var window = new XRect(0, 0, view.WindowWidth, view.WindowHeight);
         bool upright = Axial(quad);
         if (upright && bg.A == 255)
         {
-            gd.Clear(bg);
-            p.Begin();
+            p.Clear(bg);
+            if (real) p.Begin();
             FillAround(p, ClipOf(quad), window, Premul(Letterbox));
         }
         else
         {
-            gd.Clear(Premul(Letterbox));
-            p.Begin();
-            if (bg.A > 0) p.Shapes.Fill(quad, bg);
+            p.Clear(Premul(Letterbox));
+            if (real) p.Begin();
+            if (bg.A > 0) p.Fill(quad, bg);
         }
 
         for (int i = first; i < items.Length; i++)
@@ -187,7 +193,7 @@ public sealed class SceneRenderer
     private static void Bar(Painter p, XRect r, XColor color)
     {
         if (r.Width <= 0 || r.Height <= 0) return;
-        p.Shapes.Rect(r.Left, r.Top, r.Right, r.Bottom, color);
+        p.Rect(r.Left, r.Top, r.Right, r.Bottom, color);
     }
 
     // ---- helpers -------------------------------------------------------------------------------
@@ -267,15 +273,37 @@ public sealed class SceneRenderer
     /// <summary>A shape with an optional outline inside its edge.</summary>
     public void DrawShape(Painter p, ImageShape shape, Rect r, float radius, in Matrix3x2 m, XColor fill, float outline, XColor outlineColor)
     {
+        if (p.Digesting) { DigestShape(ref p.Digest, shape, r, radius, m, fill, outline, outlineColor); return; }
         path.Build(shape, r, radius, m, outline > 0 && outlineColor.A > 0 ? outline : 0);
         p.Shapes.Shape(path.Outer, path.Inner, fill, outlineColor);
     }
 
     /// <summary>The same, kept tessellated for the part of an owner's looks while its geometry stays.</summary>
-    private void DrawShape(Painter p, object owner, int part, ImageShape shape, Rect r, float radius, in Matrix3x2 m, XColor fill, float outline, XColor outlineColor) =>
+    private void DrawShape(Painter p, object owner, int part, ImageShape shape, Rect r, float radius, in Matrix3x2 m, XColor fill, float outline, XColor outlineColor)
+    {
+        if (p.Digesting) { DigestShape(ref p.Digest, shape, r, radius, m, fill, outline, outlineColor); return; }
         cache.Draw(p.Shapes, owner, part, shape, r, radius, m, fill, outline, outlineColor);
+    }
+
+    private static void DigestShape(ref ScreenFingerprint d, ImageShape shape, Rect r, float radius, in Matrix3x2 m, XColor fill, float outline, XColor outlineColor)
+    {
+        d.Add(0x5A4E7UL); d.Add((int)shape); d.Add(r); d.Add(radius); d.Add(m);
+        d.Add(fill.PackedValue); d.Add(outline); d.Add(outlineColor.PackedValue);
+    }
 
     // ---- pictures ------------------------------------------------------------------------------
+    /// <summary>A sprite's picture over a local rectangle; nothing while the picture cannot be loaded.</summary>
+    private void DrawPicture(Painter p, Sprite sprite, Rect r, in Matrix3x2 m, XColor tint, bool flipX, bool flipY)
+    {
+        if (p.Digesting)
+        {
+            ref var d = ref p.Digest;
+            d.Add(0x9C7UL); d.AddRef(sprite); d.Add(r); d.Add(m); d.Add(tint.PackedValue); d.Add(flipX); d.Add(flipY);
+            return;
+        }
+        if (textures?.Get(sprite) is { } tex) DrawTexture(p, tex, r, m, tint, flipX, flipY);
+    }
+
     /// <summary>A texture over a local rectangle (y up) through a local → window matrix.</summary>
     public static void DrawTexture(Painter p, Texture2D tex, Rect r, in Matrix3x2 m, XColor tint, bool flipX, bool flipY)
     {
@@ -314,10 +342,8 @@ public sealed class SceneRenderer
 
         if (img.Sprite is { } sprite)
         {
-            var tex = textures.Get(sprite);
-            if (tex is null) return;
             var dst = img.PreserveAspect ? FitAspect(r, sprite.Height > 0 ? sprite.Width / sprite.Height : 1) : r;
-            DrawTexture(p, tex, dst, m, Premul(col), false, false);
+            DrawPicture(p, sprite, dst, m, Premul(col), false, false);
             return;
         }
 
@@ -351,17 +377,15 @@ public sealed class SceneRenderer
             Vector2.Transform(c + new Vector2(size, -d * size * 0.5f), m),
             Vector2.Transform(c + new Vector2(0, d * size * 0.55f), m),
         };
-        p.Shapes.Fill(tri, color);
+        p.Fill(tri, color);
     }
 
     private void DrawSprite(Painter p, SpriteRenderer sr, Matrix3x2 w2w)
     {
         if (sr.Sprite is not { } sprite || sr.Color.A <= 0) return;
-        var tex = textures.Get(sprite);
-        if (tex is null) return;
         var size = sr.WorldSize;
         var m = To2D(sr.Transform.LocalToWorld) * w2w;
-        DrawTexture(p, tex, new Rect(-size.X / 2, -size.Y / 2, size.X, size.Y), m, Premul(sr.Color), sr.FlipX, sr.FlipY);
+        DrawPicture(p, sprite, new Rect(-size.X / 2, -size.Y / 2, size.X, size.Y), m, Premul(sr.Color), sr.FlipX, sr.FlipY);
     }
 
     private static void DrawLine(Painter p, LineRenderer lr, Matrix3x2 w2w)
@@ -374,7 +398,7 @@ public sealed class SceneRenderer
         var ca = Mul(lr.StartColor, lr.Color);
         var cb = Mul(lr.EndColor, lr.Color);
         if (ca.A <= 0 && cb.A <= 0) return;
-        p.Shapes.Line(wa, wb, width, Premul(ca), Premul(cb));
+        p.Line(wa, wb, width, Premul(ca), Premul(cb));
     }
 
     private static PColor Mul(PColor a, PColor b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
@@ -402,7 +426,7 @@ public sealed class SceneRenderer
         {
             var ink = (focused!.TextComponent ?? t).Color.WithAlpha(1);
             float w = MathF.Max(2, laid.Px * 0.07f);
-            p.Shapes.Line(top, bottom, w, Premul(ink), Premul(ink));
+            p.Line(top, bottom, w, Premul(ink), Premul(ink));
         }
     }
 
@@ -438,7 +462,7 @@ public sealed class SceneRenderer
             {
                 var a = Vector2.Transform(new Vector2(row.X + 24, row.YMax), m);
                 var b = Vector2.Transform(new Vector2(row.XMax - 24, row.YMax), m);
-                p.Shapes.Line(a, b, MathF.Max(1, 2 * px), Premul(palette.PanelEdge), Premul(palette.PanelEdge));
+                p.Line(a, b, MathF.Max(1, 2 * px), Premul(palette.PanelEdge), Premul(palette.PanelEdge));
             }
             var textBox = new Rect(row.X + 36, row.Y, row.Width - 72, row.Height);
             var laid = text.Lay(dd.Options[i] ?? "", size, textBox.Width, textBox.Height, false, true, caption?.Bold ?? false, px);

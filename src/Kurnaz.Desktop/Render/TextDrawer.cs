@@ -49,6 +49,9 @@ public sealed class TextDrawer
 
     public EmojiAtlas Emoji => emoji;
 
+    /// <summary>Glyph atlas pages held by both weights.</summary>
+    public int Pages => regular.Atlases.Count + bold.Atlases.Count;
+
     /// <summary>A piece of a line: letters for the font, or one emoji picture (its atlas cell).</summary>
     public readonly record struct Run(string Text, int Cell);
 
@@ -196,7 +199,14 @@ public sealed class TextDrawer
             float x = box.X + (box.Width * k - line.Width) * hp / k;
             float y = top - i * t.LineHeight / k;
             var pos = Vector2.Transform(new Vector2(x, y), m);
-            if (line.Text.Length > 0 && drawAny)
+            if (line.Text.Length > 0 && drawAny && p.Digesting)
+            {
+                // each run's place follows from the line's start, the turn, the scale and the font's advances
+                ref var d = ref p.Digest;
+                d.Add(0x7E47UL); d.Add(line.Text); d.Add(t.Px); d.Add(k); d.Add(isBold); d.Add(pos); d.Add(rot); d.Add(scale.X); d.Add(scale.Y);
+                d.Add(color.PackedValue); d.Add(drawOutline ? outline.PackedValue : 0u);
+            }
+            else if (line.Text.Length > 0 && drawAny)
             {
                 float along = 0;   // font pixels from the line's start
                 foreach (var run in t.Runs[i])

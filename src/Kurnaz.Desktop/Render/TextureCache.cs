@@ -12,8 +12,10 @@ namespace Kurnaz.Desktop.Render;
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
-    /// <summary>About ninety 256² pictures with their mipmaps.</summary>
-    public const long DefaultBudgetBytes = 32L << 20;
+    /// <summary>About forty-five 256² pictures with their mipmaps: a screen's and the next level's, with room to spare.</summary>
+    public const long DefaultBudgetBytes = 16L << 20;
+    /// <summary>Drawn frames a picture decoded ahead waits to be shown before it is let go (the player went elsewhere).</summary>
+    public const int PendingFrames = 600;
 
     private sealed class Entry { public Texture2D? Tex; public long Bytes; public long LastUsed; }
     private sealed record Prepared(List<(byte[] data, int w, int h)> Levels);
@@ -22,13 +24,16 @@ public sealed class TextureCache : IDisposable
     private readonly Func<string?> folder;
     private readonly Action<string> log;
     private readonly Dictionary<string, Entry> byFile = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Task<Prepared?>> preparing = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (Task<Prepared?> task, long asked)> preparing = new(StringComparer.Ordinal);
     private readonly List<KeyValuePair<string, Entry>> evictScratch = new();
+    private readonly List<string> staleScratch = new();
     private long frame, totalBytes;
 
     public long BudgetBytes { get; set; } = DefaultBudgetBytes;
     public long TotalBytes => totalBytes;
     public int Count => byFile.Count;
+    /// <summary>Pictures decoded (or being decoded) ahead of being shown.</summary>
+    public int Pending => preparing.Count;
 
     public TextureCache(GraphicsDevice gd, Func<string?> folder, Action<string> log)
     {
@@ -39,6 +44,7 @@ public sealed class TextureCache : IDisposable
     public void BeginFrame()
     {
         frame++;
+        if (preparing.Count > 0 && frame % 60 == 0) DropStale();
         if (totalBytes <= BudgetBytes) return;
         evictScratch.Clear();
         foreach (var kv in byFile)
@@ -60,7 +66,7 @@ public sealed class TextureCache : IDisposable
         if (file is null) return null;
         if (byFile.TryGetValue(file, out var e)) { e.LastUsed = frame; return e.Tex; }
         Prepared? p;
-        if (preparing.Remove(file, out var task)) p = task.GetAwaiter().GetResult();
+        if (preparing.Remove(file, out var ahead)) p = ahead.task.GetAwaiter().GetResult();
         else p = Prepare(file);
         var tex = p is null ? null : Upload(p);
         long bytes = 0;
@@ -75,7 +81,20 @@ public sealed class TextureCache : IDisposable
     {
         var file = sprite.File;
         if (file is null || byFile.ContainsKey(file) || preparing.ContainsKey(file)) return;
-        preparing[file] = Task.Run(() => Prepare(file));
+        preparing[file] = (Task.Run(() => Prepare(file)), frame);
+    }
+
+    /// <summary>
+    /// Lets go of pictures decoded for a level the player did not go to: each holds its decoded bytes (a third of
+    /// a MiB for a 256² picture) until it is shown, and a session of jumps through the level list would pile them up.
+    /// </summary>
+    private void DropStale()
+    {
+        staleScratch.Clear();
+        foreach (var (file, ahead) in preparing)
+            if (frame - ahead.asked > PendingFrames) staleScratch.Add(file);
+        foreach (var file in staleScratch) preparing.Remove(file);
+        staleScratch.Clear();
     }
 
     /// <summary>Reads, premultiplies and halves a picture down to 1 × 1 (any thread).</summary>

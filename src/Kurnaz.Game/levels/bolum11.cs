@@ -114,7 +114,7 @@ public class bolum11 : bolumTemel
         Ui.Shape(sahne, "zemin", 0, -620, Tema.SahneW, 380, Color.Hex("#D8C3A5"));
         Ui.Decor(sahne, "saksi", "potted_plant", 420, -565, 150);   // on the floor, clear of the buttons
         // the wall clock has stopped long ago
-        Ui.Shape(sahne, "raf", 0, 225, 400, 20, Color.Hex("#A86B3C"), ImageShape.RoundedRectangle, 8);   // the clock stands on it
+        DuvarRafi.Kur(sahne, "raf", 0, 235, 300);   // the clock stands on it
         Ui.Decor(r, "duvarSaati", "clock", 0, 370, 270);
 
         s.solIF = alan(r, "solIF", -200, "12");

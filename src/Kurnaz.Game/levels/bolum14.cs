@@ -38,9 +38,17 @@ public class bolum14 : bolumTemel
         var (root, s) = BolumKalibi.Yeni<bolum14>(14);
         var r = root.Transform;
         var sahne = Ui.SceneCard(r, Color.Hex("#E4F3FF"));
-        Ui.Shape(sahne, "zemin", 0, -430, Tema.SahneW, 760, Color.Hex("#BFE3A5"));
+        // she stands near us on a meadow; the trees and the house are far off on its horizon, so they are small
+        const float Ufuk = 110;
+        Ui.Shape(sahne, "tepe1", -300, Ufuk - 20, 700, 220, Color.Hex("#CDEBB5"), ImageShape.Ellipse);
+        Ui.Shape(sahne, "tepe2", 330, Ufuk - 30, 640, 180, Color.Hex("#C6E6AC"), ImageShape.Ellipse);
+        Ui.Shape(sahne, "zemin", 0, (Ufuk + Tema.OyunAltY) / 2, Tema.SahneW, Ufuk - Tema.OyunAltY, Color.Hex("#BFE3A5"));
         Ui.Decor(sahne, "bulut", "cloud", 320, 420, 200);
-        Ui.Decor(sahne, "agac", "deciduous_tree", -390, -20, 240);
+        Ui.Decor(sahne, "agac", "deciduous_tree", -420, Ufuk + 55, 130);
+        Ui.Decor(sahne, "agac2", "evergreen_tree", -330, Ufuk + 40, 100);
+        Ui.Decor(sahne, "ev", "house", 410, Ufuk + 50, 120);
+        Ui.Decor(sahne, "cicek", "tulip", -420, -190, 80);
+        Ui.Decor(sahne, "cicek2", "flower", 420, -200, 80);
 
         // the girl standing on the grass, her arm held out to the right and the finger at its end pointing up
         var zelvun = Figur.Kisi(sahne, "zelvun", "girl", -150, -120, 520, Color.Hex("#7E57C2"), elbise: true);

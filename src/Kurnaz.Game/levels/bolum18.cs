@@ -29,6 +29,11 @@ public class bolum18 : bolumTemel
         var (root, s) = BolumKalibi.Yeni<bolum18>(13);
         var r = root.Transform;
         var sahne = YarisPisti.Kur(r);
+        // the verge below the rail: a tree clear of the start button, flowers
+        YarisPisti.Korkuluk(sahne);
+        Ui.Decor(sahne, "agacSag", "evergreen_tree", 390, -620, 200);
+        Ui.Decor(sahne, "cicek", "tulip", 200, -720, 80);
+        Ui.Decor(sahne, "cicek2", "flower", -430, -740, 70);
         var yesil = YarisPisti.Araba(sahne, "yesilCar", 0, YarisPisti.Yesil);
         var mavi = YarisPisti.Araba(sahne, "maviCar", 1, YarisPisti.Mavi);
         var kirmizi = YarisPisti.Araba(sahne, "kirmiziCar", 2, YarisPisti.Kirmizi);

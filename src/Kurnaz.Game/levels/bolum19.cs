@@ -28,6 +28,11 @@ public class bolum19 : bolumTemel
         var (root, s) = BolumKalibi.Yeni<bolum19>(19);
         var r = root.Transform;
         var sahne = YarisPisti.Kur(r);
+        // the verge below the rail, with flowers between the two buttons
+        YarisPisti.Korkuluk(sahne);
+        Ui.Decor(sahne, "cicek", "tulip", 30, -700, 80);
+        Ui.Decor(sahne, "cicek2", "flower", 440, -740, 70);
+        Ui.Decor(sahne, "cicek3", "sunflower", -440, -730, 80);
         var yesil = YarisPisti.Araba(sahne, "yesilCar", 0, YarisPisti.Yesil);
         var mavi = YarisPisti.Araba(sahne, "maviCar", 1, YarisPisti.Mavi);
         var kirmizi = YarisPisti.Araba(sahne, "kirmiziCar", 2, YarisPisti.Kirmizi);

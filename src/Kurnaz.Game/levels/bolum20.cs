@@ -40,6 +40,10 @@ public class bolum20 : bolumTemel
         var (root, s) = BolumKalibi.Yeni<bolum20>(34);
         var r = root.Transform;
         var sahne = YarisPisti.Kur(r);
+        // the verge below the rail, a tree each side of the start button
+        YarisPisti.Korkuluk(sahne);
+        Ui.Decor(sahne, "agacSol", "deciduous_tree", -390, -620, 200);
+        Ui.Decor(sahne, "agacSag", "evergreen_tree", 390, -620, 200);
         var yesil = YarisPisti.Araba(sahne, "yesilCar", 0, YarisPisti.Yesil);
         var mavi = YarisPisti.Araba(sahne, "maviCar", 1, YarisPisti.Mavi);
         var kirmizi = YarisPisti.Araba(sahne, "kirmiziCar", 2, YarisPisti.Kirmizi);

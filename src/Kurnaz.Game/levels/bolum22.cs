@@ -37,7 +37,11 @@ public class bolum22 : bolumTemel
         Ui.Shape(tahta.Transform, "yuzey", 0, 0, 820, 700, Color.Hex("#2F5D50"), ImageShape.RoundedRectangle, 20);
         for (int i = 0; i < Satirlar.Length; i++)
             Ui.Label(r, "satir" + (i + 1), Satirlar[i], 0, 380 - i * 170, 760, 150, 100, Color.Hex("#F5F5F0"), bold: true);
-        Ui.Decor(sahne, "tebesir", "pencil", 380, -270, 120).Transform.LocalRotation = 60;
+        // the chalk tray under the board, a stick of chalk and the duster lying on it
+        SahneIzni.Yuzey(Ui.Shape(sahne, "oluk", 0, -262, 900, 28, Color.Hex("#6E4426"), ImageShape.RoundedRectangle, 8).GameObject);
+        Ui.Shape(sahne, "tebesir", 250, -234, 90, 22, Color.Hex("#FAFAF5"), ImageShape.RoundedRectangle, 10);
+        Ui.Shape(sahne, "silgi", 370, -222, 130, 44, Color.Hex("#5C6BC0"), ImageShape.RoundedRectangle, 8);
+        Ui.Shape(sahne, "silgiKece", 370, -240, 130, 12, Color.Hex("#E0E0E0"), ImageShape.RoundedRectangle, 4);
 
         s.infi = Ui.Field(r, "infi", -110, -520, 460, 150, "?", ContentType.Standard, 80);
         s.infi.CharacterLimit = 10;

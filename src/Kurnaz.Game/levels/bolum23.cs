@@ -85,10 +85,10 @@ public class bolum23 : bolumTemel
             Ui.Shape(sahne, "kulp", x + (x < 0 ? 180 : -180), -560, 24, 70, Color.Hex("#8D6E4E"), ImageShape.RoundedRectangle, 12);
         }
         // the glassware waits on wall shelves
-        Ui.Shape(sahne, "rafSag", 400, 280, 230, 20, Color.Hex("#B0825A"), ImageShape.RoundedRectangle, 8);
-        Ui.Shape(sahne, "rafSol", -390, 280, 250, 20, Color.Hex("#B0825A"), ImageShape.RoundedRectangle, 8);
-        Ui.Decor(sahne, "tup", "test_tube", 400, 362, 150);
-        Ui.Decor(sahne, "imbik", "alembic", -390, 362, 160);
+        DuvarRafi.Kur(sahne, "rafSag", 360, 290, 240);
+        DuvarRafi.Kur(sahne, "rafSol", -360, 290, 250);
+        Ui.Decor(sahne, "tup", "test_tube", 360, 362, 150);
+        Ui.Decor(sahne, "imbik", "alembic", -360, 362, 160);
 
         s.su1 = Beher(r, "beher1", -220, 0.8f);
         s.su2 = Beher(r, "beher2", 220, 0.35f);

@@ -119,7 +119,7 @@ public class bolum24 : bolumTemel
         Ui.Shape(sahne, "tepe", 330, -170, 1000, 420, Color.Hex("#8CC270"), ImageShape.Ellipse);
         Ui.Shape(sahne, "yamac", -60, -330, 1300, 150, Color.Hex("#D9C59A"), ImageShape.RoundedRectangle, 75).Transform.LocalRotation = 28;
         Ui.Decor(sahne, "agac1", "evergreen_tree", -420, -40, 150);
-        Ui.Decor(sahne, "agac2", "deciduous_tree", 380, -560, 170);
+        Ui.Decor(sahne, "agac2", "deciduous_tree", 390, -580, 380);   // near us, so taller than the children
 
         s.dag = Ui.Decor(r, "dag", "mountain", 230, 230, 520);
         s.catlakDag = Sprites.Get("volcano");

@@ -99,6 +99,7 @@ public class bolum3 : bolumTemel
         var m = kart.GameObject.AddComponent<bolum3_meyve>();
         m.tr = tr; m.en = en;
         var rozet = Ui.Shape(t, "parcali", 125, 125, 120, 120, Tema.Birincil, ImageShape.Circle);
+        rozet.RaycastTarget = true; // over the crate's corner, it presses the crate
         rozet.GameObject.SetActive(false);
         m.parcali = rozet.GameObject;
         Ui.Label(t, "sira", "", 125, 125, 110, 110, 70, Tema.MetinAcik, bold: true);

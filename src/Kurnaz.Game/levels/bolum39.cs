@@ -48,8 +48,7 @@ public class bolum39 : bolumTemel
         for (int i = 0; i < raflar.Length; i++)
         {
             var (x, y, w) = raflar[i];
-            Ui.Shape(sahne, "raf" + (i + 1), x, y, w, 22, Color.Hex("#B5834A"), ImageShape.RoundedRectangle, 8);
-            Ui.Shape(sahne, "rafAyak" + (i + 1), x, y - 40, 18, 60, Color.Hex("#9C6B36"), ImageShape.RoundedRectangle, 6);
+            DuvarRafi.Kur(sahne, "raf" + (i + 1), x, y + 11, w);
         }
         for (int i = 0; i < kekler.Length; i++)
         {

@@ -54,7 +54,7 @@ public class bolum40 : bolumTemel
         }
         Ui.Decor(sahne, "bulut", "cloud", -330, 460, 160);
         Ui.Decor(sahne, "gunes", "sun", 390, 470, 120);
-        Ui.Decor(sahne, "agac", "deciduous_tree", -360, -500, 380);
+        Ui.Decor(sahne, "agac", "deciduous_tree", -330, -470, 480);   // close by, so it towers over the dog farther off
         Ui.Decor(sahne, "kemik", "bone", 120, 40, 80);
         Ui.Decor(sahne, "cicek1", "tulip", 380, -420, 110);
         Ui.Decor(sahne, "cicek2", "flower", 250, -120, 70);

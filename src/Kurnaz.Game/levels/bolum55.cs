@@ -88,10 +88,7 @@ public class bolum55 : bolumTemel
         // the girl asleep in her bed, her hair spread on the pillow; the clock must not be dropped on her
         var (bas, _) = AhsapYatak.Kur(sahne, -170, -560, 620, Color.Hex("#F48FB1"), dolu: true);
         const float Yuz = 158;
-        var sac = Color.Hex("#FFAC33");
-        Ui.Shape(sahne, "sac", bas.X, bas.Y + 8, Yuz * 1.1f, Yuz * 1.08f, sac, ImageShape.Circle);
-        foreach (float yon in new[] { -1f, 1f })
-            Ui.Shape(sahne, "orgu", bas.X + yon * Yuz * 0.55f, bas.Y - Yuz * 0.2f, Yuz * 0.32f, Yuz * 0.42f, sac, ImageShape.Ellipse);
+        Figur.KizSaci(sahne, bas, Yuz);
         var kiz = Ui.Decor(sahne, "kiz", "sleeping", bas.X, bas.Y, Yuz);
         var kc = kiz.GameObject.AddComponent<BoxCollider2D>();
         kc.IsTrigger = true;

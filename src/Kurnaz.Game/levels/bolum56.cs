@@ -46,9 +46,21 @@ public class bolum56 : bolumTemel
         Ui.Decor(sahne, "bulut1", "cloud", -300, 430, 200);
         Ui.Decor(sahne, "bulut2", "cloud", 280, 360, 160);
         Ui.Shape(sahne, "cimen", 0, -430, Tema.SahneW, 760, Color.Hex("#8BCB6A"));
+        // the garden's far end: a low picket fence along the grass, the house and the tree beyond it, a path to the gate
+        var cit = Color.Hex("#FFFFFF");
+        Ui.Shape(sahne, "yol", -280, -440, 140, 760, Color.Hex("#E8D5A9"));
+        Ui.Shape(sahne, "kapiOnu", -280, -62, 220, 40, Color.Hex("#E8D5A9"), ImageShape.Ellipse);
+        Ui.Shape(sahne, "citCubuk", 0, -95, Tema.SahneW, 10, cit);
+        Ui.Shape(sahne, "citCubuk2", 0, -125, Tema.SahneW, 10, cit);
+        for (int k = 0; k < 15; k++)
+        {
+            float x = -490 + k * 70;
+            if (x > -340 && x < -220) continue;   // the gate's opening
+            Ui.Shape(sahne, "citTahta", x, -105, 22, 70, cit, ImageShape.RoundedRectangle, 6);
+        }
         Ui.Decor(sahne, "ev", "house", -280, 80, 300);
         Ui.Decor(sahne, "agac", "deciduous_tree", 300, 100, 320);
-        Ui.Decor(sahne, "cicek1", "flower", -380, -520, 100);
+        Ui.Decor(sahne, "cicek1", "flower", -430, -520, 100);
         Ui.Decor(sahne, "cicek2", "tulip", 400, -640, 90);
         Ui.Decor(sahne, "kemik", "bone", 120, -650, 110);
 

@@ -39,9 +39,21 @@ public class bolum59 : bolumTemel
             Ui.Shape(sahne, "tahta" + i, 0, 480 - i * 230, Tema.SahneW + 80, 8, Color.Hex("#B07540"));
         Ui.Shape(sahne, "ortu", 0, -150, 820, 600, Color.Hex("#E9F1FA"), ImageShape.RoundedRectangle, 30);
         Ui.Decor(sahne, "catal", "fork_knife", 320, -150, 130);
-        // a glass above the mat, a folded napkin below it
-        Ui.Decor(sahne, "bardak", "milk", -300, 340, 170);
-        Ui.Shape(sahne, "pecete", 280, -600, 240, 170, Color.Hex("#F3D9D9"), ImageShape.RoundedRectangle, 14).Transform.LocalRotation = 6;
+        // seen from above like the plate: a glass of orange juice with a straw above the mat, a checked
+        // napkin below it
+        var bardak = Ui.Shape(sahne, "bardak", -300, 340, 150, 150, Color.Hex("#EAF2F8"), ImageShape.Circle);
+        bardak.OutlineWidth = 8; bardak.OutlineColor = Color.Hex("#B8C8D6");
+        Ui.Shape(bardak.Transform, "meyveSuyu", 0, 0, 112, 112, Color.Hex("#FFB74D"), ImageShape.Circle);
+        Ui.Shape(bardak.Transform, "parlak", -26, 28, 34, 18, Color.White.WithAlpha(0.6f), ImageShape.Ellipse).Transform.LocalRotation = 35;
+        var pipet = Ui.Shape(bardak.Transform, "pipet", 40, 40, 16, 120, Color.Hex("#E53935"), ImageShape.RoundedRectangle, 8);
+        pipet.Transform.LocalRotation = -45;
+        var pecete = Ui.Shape(sahne, "pecete", 280, -600, 240, 170, Color.White, ImageShape.RoundedRectangle, 10);
+        pecete.Transform.LocalRotation = 6;
+        for (int i = 0; i < 4; i++)
+        {
+            Ui.Shape(pecete.Transform, "kareYatay", 0, -63 + i * 42, 240, 21, Color.Hex("#E57373").WithAlpha(0.45f));
+            Ui.Shape(pecete.Transform, "kareDikey", -90 + i * 60, 0, 30, 170, Color.Hex("#E57373").WithAlpha(0.45f));
+        }
         Ui.Shape(sahne, "golge", 8, -164, 450, 450, Color.Hex("#B8C4D2"), ImageShape.Circle);
 
         var kenar = Ui.Shape(sahne, "tabakKenar", 0, -150, 440, 440, Color.Hex("#F7F9FC"), ImageShape.Circle);

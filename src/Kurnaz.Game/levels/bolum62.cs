@@ -35,6 +35,13 @@ public class bolum62 : bolumTemel
         }
         var harita = Ui.PictureButton(r, "ada1", "world_map", 0, 150, 760).Wire(s, b => b.yanlis());
         harita.GameObject.Name = "ada1";
+        // the map is pinned to the wall at its top corners (the pins let a press through to the map)
+        foreach (float x in new[] { -335f, 335f })
+        {
+            Ui.Shape(harita.Transform, "raptiyeGolge", x + 6, 252, 34, 34, Color.Hex("#000000").WithAlpha(0.15f), ImageShape.Circle);
+            Ui.Shape(harita.Transform, "raptiye", x, 258, 34, 34, Color.Hex("#E53935"), ImageShape.Circle);
+            Ui.Shape(harita.Transform, "raptiyeIsik", x - 6, 264, 10, 10, Color.White.WithAlpha(0.7f), ImageShape.Circle);
+        }
         Ui.PictureButton(r, "ada2", "globe_americas", 330, -380, 230).Wire(s, b => b.yanlis());
         Ui.PictureButton(r, "dunya", "earth", 0, -380, 230).Wire(s, b => b.yanlis());
         Ui.PictureButton(r, "ada3", "globe_asia", -330, -380, 230).Wire(s, b => b.yanlis());

@@ -44,10 +44,7 @@ public class bolum63 : bolumTemel
         // the girl asleep in her bed, her school bag waiting by it, the clock on the bedside table
         var (bas, _) = AhsapYatak.Kur(sahne, -70, -640, 640, Color.Hex("#B39DDB"), dolu: true);
         const float Yuz = 166;
-        var sac = Color.Hex("#FFAC33");
-        Ui.Shape(sahne, "sac", bas.X, bas.Y + 8, Yuz * 1.1f, Yuz * 1.08f, sac, ImageShape.Circle);
-        foreach (float yon in new[] { -1f, 1f })
-            Ui.Shape(sahne, "orgu", bas.X + yon * Yuz * 0.55f, bas.Y - Yuz * 0.2f, Yuz * 0.32f, Yuz * 0.42f, sac, ImageShape.Ellipse);
+        Figur.KizSaci(sahne, bas, Yuz);
         s.cocuk = Ui.Decor(sahne, "cocuk", "sleeping", bas.X, bas.Y, Yuz);
         s.uyunikCocuk = Sprites.Get("girl");
         var komodin = Ui.Shape(sahne, "komodin", 380, -540, 190, 200, Color.Hex("#8D5A3B"), ImageShape.RoundedRectangle, 12);

@@ -30,8 +30,21 @@ public class bolum67 : yazilanSayi
     {
         var (root, s) = BolumKalibi.Yeni<bolum67>(59);
         var r = root.Transform;
-        var sahne = Ui.SceneCard(r, Color.Hex("#E6D6BA"));
-        Ui.Shape(sahne, "duvar", 0, -340, 1400, 30, Color.Hex("#C9B79C"));
+        var sahne = Ui.SceneCard(r, Color.Hex("#E9DCC3"));
+        // a striped wallpaper, the skirting board and a wooden floor the battery has fallen onto
+        const float ZeminUst = -330;
+        for (int k = 0; k < 9; k++)
+            Ui.Shape(sahne, "serit", -480 + k * 120, (Tema.OyunUstY + ZeminUst) / 2, 44, Tema.OyunUstY - ZeminUst, Color.Hex("#E1D2B6"));
+        Ui.Shape(sahne, "zemin", 0, (ZeminUst + Tema.OyunAltY) / 2, Tema.SahneW, ZeminUst - Tema.OyunAltY, Color.Hex("#B98A5E"));
+        for (int k = 1; k <= 4; k++)
+            Ui.Shape(sahne, "tahta", 0, ZeminUst - k * 100, Tema.SahneW, 5, Color.Hex("#A3764C"));
+        Ui.Shape(sahne, "supurgelik", 0, ZeminUst + 16, Tema.SahneW, 32, Color.Hex("#F5EFE4"));
+        Ui.Shape(sahne, "supurgelikAlt", 0, ZeminUst + 2, Tema.SahneW, 4, Color.Hex("#C9B79C"));
+        Ui.Decor(sahne, "saksi", "potted_plant", -410, ZeminUst - 20 + 75, 170);
+        // the clock hangs by its cord from a nail
+        Ui.Shape(sahne, "ip1", -45, 470, 8, 120, Color.Hex("#6B4F3A")).Transform.LocalRotation = -28;
+        Ui.Shape(sahne, "ip2", 45, 470, 8, 120, Color.Hex("#6B4F3A")).Transform.LocalRotation = 28;
+        Ui.Shape(sahne, "civi", 0, 520, 22, 22, Color.Hex("#5D4030"), ImageShape.Circle);
 
         // the face, numbers round the rim, hands stopped at 3 o'clock
         const float cy = 110, yaricap = 330;
@@ -47,8 +60,8 @@ public class bolum67 : yazilanSayi
         Ui.Shape(r, "yelkovan", 0, cy + 105, 22, 210, Color.Hex("#2D2D2D"), ImageShape.RoundedRectangle, 10);
         Ui.Shape(r, "merkez", 0, cy, 50, 50, Color.Hex("#C0392B"), ImageShape.Circle);
 
-        // the empty battery lying by the clock
-        Ui.Decor(r, "pil", "battery", 380, -300, 150).Transform.LocalRotation = 80;
+        // the battery has dropped out of the clock onto the floor under it
+        Ui.Decor(r, "pil", "battery", 190, -400, 150).Transform.LocalRotation = 90;
 
         s.okButtonText = sayiAlani(r, s, -560, "Ok").GameObject.Transform.Find("Text")!.GameObject.GetComponent<Text>();
         return root;

@@ -221,6 +221,12 @@ public class bolum69_koruButton : tutSurukle
         if (other != dunya || !butonaTiklandiMi || dunya is null) return;
         bolum69_dunya.kalkanVarMi = true;
         if (dunya.GetComponent<Image>() is { } img) img.Sprite = kalkanliDunya;
+        // the shield reaches the picture's corners: the viruses turn back where it is drawn
+        if (dunya.GetComponent<CircleCollider2D>() is { } c && dunya.RectTransform is { } rt)
+        {
+            c.AutoSize = false;
+            c.Radius = rt.Size.Length() / 2;
+        }
         GameObject.SetActive(false);
     }
 }

@@ -91,6 +91,7 @@ public class bolum76 : bolumTemel
             var b = Ui.PictureButton(r, "meyve" + i, sprite, x, y, boy).Wire(s, z => z.meyveButton(n));
             // the badge shows once the item has its number
             var rozet = Ui.Shape(b.GameObject.Transform, "rozet", boy / 2 - 20, boy / 2 - 20, 80, 80, Color.Clear, ImageShape.Circle);
+            rozet.RaycastTarget = true; // the badge over the picture's corner presses the item too
             Ui.Label(rozet.Transform, "numara", "", 0, 0, 76, 76, 48, Tema.Metin, bold: true);
             s.meyveler[i] = b.GameObject;
         }

@@ -25,9 +25,7 @@ public class bolum80 : bolumTemel
         var r = root.Transform;
         var sahne = YarisPisti.Kur(r);
         // a rail along the track's lower edge and trees on the verge below it
-        Ui.Shape(sahne, "korkuluk", 0, -425, Tema.SahneW + 80, 14, Color.White);
-        for (int k = 0; k < 9; k++)
-            Ui.Shape(sahne, "direk" + k, -480 + k * 120, -443, 14, 50, Color.White);
+        YarisPisti.Korkuluk(sahne);
         Ui.Decor(sahne, "agacSol", "deciduous_tree", -390, -620, 200);
         Ui.Decor(sahne, "agacSag", "evergreen_tree", 390, -620, 200);
         var cizgiGo = YarisPisti.Cizgi(sahne);

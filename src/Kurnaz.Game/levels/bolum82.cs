@@ -35,10 +35,11 @@ public class bolum82 : bolumTemel
         Ui.Shape(sahne, "yol", 0, -690, Tema.SahneW + 80, 260, Color.Hex("#5B6170"));
         for (int i = 0; i < 5; i++)
             Ui.Shape(sahne, "serit" + i, -400 + i * 200, -690, 110, 16, Color.Hex("#F2F2F2"), ImageShape.RoundedRectangle, 8);
-        Ui.Decor(sahne, "agac", "deciduous_tree", -400, 62, 300);
-        Ui.Decor(sahne, "gunes", "sun", 380, 400, 150);
-        Ui.Decor(sahne, "bulut", "cloud", -120, 380, 190);
-        Ui.Decor(sahne, "ev", "house", 320, 52, 300);
+        // the house and the tree stand at the back of the pavement, to the people's scale: far bigger than them
+        Ui.Decor(sahne, "agac", "deciduous_tree", -390, 150, 470);
+        Ui.Decor(sahne, "gunes", "sun", 40, 430, 140);
+        Ui.Decor(sahne, "bulut", "cloud", -170, 430, 170);
+        Ui.Decor(sahne, "ev", "house", 320, 145, 450);
 
         // the street: its own frame so the people run along it
         var sokak = Ui.Node(r, "sokak", 0, -390, Tema.SahneW, 600).Transform;

@@ -36,7 +36,29 @@ public class bolum83 : bolumTemel
     {
         var (root, s) = BolumKalibi.Yeni<bolum83>(83);
         var r = root.Transform;
-        var sahne = Ui.SceneCard(r, Color.Hex("#FFF3DC"));
+        var sahne = Ui.SceneCard(r, Color.Hex("#D4ECE6"));
+        // the kitchen's tiled wall, a window with its curtains and the ladles on their rail
+        var derz = Color.Hex("#BFDDD5");
+        for (int k = 0; k < 5; k++)
+            Ui.Shape(sahne, "derzY", 0, 500 - k * 130, Tema.SahneW, 5, derz);
+        for (int k = 0; k < 8; k++)
+            Ui.Shape(sahne, "derzX", -445 + k * 130, 240, 5, 600, derz);
+        const float PX = -370, PY = 410;
+        Ui.Shape(sahne, "pencere", PX, PY, 200, 150, Color.Hex("#FFFFFF"), ImageShape.RoundedRectangle, 12);
+        Ui.Shape(sahne, "cam", PX, PY, 176, 126, Color.Hex("#BFE6FF"), ImageShape.RoundedRectangle, 6);
+        Ui.Shape(sahne, "kayit", PX, PY, 8, 126, Color.Hex("#FFFFFF"));
+        Ui.Decor(sahne, "bulut", "cloud", PX - 40, PY + 20, 70);
+        foreach (float yon in new[] { -1f, 1f })
+            Ui.Shape(sahne, "perde", PX + yon * 96, PY - 6, 40, 176, Color.Hex("#F28B82"), ImageShape.RoundedRectangle, 16);
+        Ui.Shape(sahne, "kornis", PX, PY + 92, 260, 12, Color.Hex("#8C5A30"), ImageShape.RoundedRectangle, 6);
+        Ui.Shape(sahne, "ray", 360, 480, 260, 14, Color.Hex("#9AA5B1"), ImageShape.RoundedRectangle, 7);
+        foreach (var (x, boy) in new[] { (280f, 100f), (360f, 120f), (440f, 90f) })
+        {
+            var metal = Color.Hex("#7A8794");
+            Ui.Shape(sahne, "kanca", x, 462, 8, 30, metal);
+            Ui.Shape(sahne, "sap", x, 450 - boy / 2, 14, boy, metal, ImageShape.RoundedRectangle, 7);
+            Ui.Shape(sahne, "kepce", x, 440 - boy, 56, 46, metal, ImageShape.Ellipse);
+        }
         // the counter, a burner on it, the pot on the burner's prongs with the flame licking its bottom
         Ui.Shape(sahne, "tezgah", 0, -520, Tema.SahneW + 80, 680, Color.Hex("#D9B58A"));
         Ui.Shape(sahne, "tezgahKenar", 0, -188, Tema.SahneW + 80, 20, Color.Hex("#C29A6B"));

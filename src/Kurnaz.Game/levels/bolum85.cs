@@ -22,13 +22,25 @@ public class bolum85 : bolumTemel
 
     private static GameObject Tasinir(GameObject go)
     {
-        go.AddComponent<BoxCollider2D>();
+        Ui.PressableAsDrawn(go);
         go.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         go.AddComponent<tutSurukle>();
         return go;
     }
 
     private static readonly Color Zemin = Color.Hex("#E9C9A8");
+
+    /// <summary>Her hair, behind the face: the face pictures' cap and a ponytail.</summary>
+    private static void Sac(Transform kadin, Image yuz)
+    {
+        int once = kadin.ChildCount;
+        var bas = yuz.Transform.LocalPosition;
+        Figur.KizSaci(kadin, new Vector2(bas.X, bas.Y), yuz.GameObject.RectTransform!.SizeDelta.X, atKuyrugu: true);
+        // drawn last, moved under the face
+        int yer = yuz.Transform.GetSiblingIndex();
+        for (int i = kadin.ChildCount - 1; i >= once; i--)
+            kadin.GetChild(kadin.ChildCount - 1).SetSiblingIndex(yer);
+    }
 
     /// <summary>A dumbbell: a grip between two pairs of weight plates.</summary>
     private static GameObject Dambil(Transform r, float x, float y)
@@ -50,11 +62,22 @@ public class bolum85 : bolumTemel
     {
         var go = Ui.Node(r, "bant", x, y, 300, 110);
         var t = go.Transform;
-        // the loop: a green ellipse with the floor showing through its middle
-        Ui.Shape(t, "lastik", 0, 0, 230, 90, Color.Hex("#43B36A"), ImageShape.Ellipse);
-        Ui.Shape(t, "lastikIc", 0, 0, 196, 58, Zemin, ImageShape.Ellipse);
+        // the rubber tube lies in a loose curve between the grips
+        const int parca = 10;
+        for (int i = 0; i < parca; i++)
+        {
+            float a0 = MathF.PI * i / parca, a1 = MathF.PI * (i + 1) / parca;
+            var p0 = new Vector2(-105 * MathF.Cos(a0), -40 * MathF.Sin(a0) + 10);
+            var p1 = new Vector2(-105 * MathF.Cos(a1), -40 * MathF.Sin(a1) + 10);
+            var orta = (p0 + p1) / 2;
+            var seg = Ui.Shape(t, "lastik", orta.X, orta.Y, 20, Vector2.Distance(p0, p1) + 14, Color.Hex("#43B36A"), ImageShape.RoundedRectangle, 10);
+            seg.Transform.LocalRotation = MathF.Atan2(p1.Y - p0.Y, p1.X - p0.X) * 180 / MathF.PI - 90;
+        }
         foreach (float yon in new[] { -1f, 1f })
-            Ui.Shape(t, "tutamak", yon * 118, 0, 64, 34, Color.Hex("#2E3A59"), ImageShape.RoundedRectangle, 17);
+        {
+            var tutamak = Ui.Shape(t, "tutamak", yon * 120, 18, 40, 80, Color.Hex("#2E3A59"), ImageShape.RoundedRectangle, 18);
+            tutamak.Transform.LocalRotation = yon * 20;
+        }
         return go;
     }
 
@@ -74,23 +97,25 @@ public class bolum85 : bolumTemel
         var ekran = Ui.Shape(tarti.Transform, "ekran", 0, -4, 180, 60, Color.Hex("#2E3A59"), ImageShape.RoundedRectangle, 12);
         var okuma = Ui.Label(ekran.Transform, "okuma", "78 kg", 0, 0, 170, 56, 40, Tema.Vurgu, bold: true);
 
-        // she stands on it, feet on its top
-        var kadinImg = Ui.Picture(r, "kadin", "woman_standing", -60, 100, 640);
-        var kadinShape = kadinImg.GameObject.AddComponent<BoxCollider2D>();
+        // she stands on it, feet on its top, and her face shows how she feels about the reading
+        var kadin = Figur.Kisi(r, "kadin", "sad", -60, -202, 640, Color.Hex("#8E6FD8"), pantolon: Color.Hex("#3E86C6"));
+        var yuz = kadin.Transform.Find("bas")!.GameObject.GetComponent<Image>()!;
+        Sac(kadin.Transform, yuz);
+        var kadinShape = Ui.PressableAsDrawn(kadin);
         kadinShape.IsTrigger = true;
-        kadinShape.AutoSize = false;
-        kadinShape.Size = new Vector2(260, 620);
-        var yuz = Ui.Decor(kadinImg.Transform, "duygu", "sad", 150, 250, 110);
-        var k = kadinImg.GameObject.AddComponent<bolum85_kadin>();
-        k.hafifSprite = Sprites.Get("woman_standing");
+        var k = kadin.AddComponent<bolum85_kadin>();
         k.tartiOkuma = okuma;
         k.duygu = yuz;
         k.mutluSprite = Sprites.Get("smile");
 
-        // what lies about on the floor: drawn after her so they are picked up, not her
+        // what lies about on the floor: drawn after her so they are picked up, not her; the balloon floats
+        // on its string, tied to a little weight
         k.dambil = Tasinir(Dambil(r, 330, -470));
         k.bant = Tasinir(Bant(r, 330, -650));
-        k.balon = Esya(r, "balon", "balloon", -390, -470, 190);
+        Ui.Shape(sahne, "balonAgirligi", -352, -452, 50, 40, Color.Hex("#5D6B82"), ImageShape.RoundedRectangle, 10);
+        Ui.Shape(sahne, "balonIpi", -352, -390, 4, 96, Color.Hex("#F4A63A"));
+        k.balon = Esya(r, "balon", "balloon", -380, -250, 190);
+        SahneIzni.Ucan(k.balon);
         return root;
     }
 }

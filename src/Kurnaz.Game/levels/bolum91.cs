@@ -9,6 +9,8 @@ public class bolum91 : bolumTemel
     public GameObject? yuzYirmi;
     public GameObject? doksan;
     public Text? senText, rakipText;
+    public Image? senYuz, rakipYuz;
+    public Sprite? kazanan, kaybeden;
     public Vector3 yuzYirmiILkPos;
 
     /// <summary>How far the 120 may be nudged before it counts as moved away.</summary>
@@ -36,6 +38,9 @@ public class bolum91 : bolumTemel
         EngineObject.Destroy(yuzYirmi);
         yuzYirmi = null;
         doksan?.SetActive(true);
+        // ahead now: the faces change sides
+        if (senYuz is not null) senYuz.Sprite = kazanan;
+        if (rakipYuz is not null) rakipYuz.Sprite = kaybeden;
         kontrol.bolumBitti();
     }
 
@@ -58,7 +63,7 @@ public class bolum91 : bolumTemel
         Ui.Shape(sahne, "cizgi", 0, -372, Tema.SahneW + 80, 8, Color.White.WithAlpha(0.8f));
         foreach (float x in new[] { -300f, 300f })
             Ui.Shape(sahne, "direk", x, -270, 36, 220, Color.Hex("#7A8794"));
-        Ui.Decor(sahne, "bayrak", "chequered_flag", -400, -470, 130);
+        Ui.Decor(sahne, "bayrak", "triangular_flag", -420, -470, 130);   // the corner flag
         Ui.Decor(sahne, "top", "soccer", 0, -560, 130);
         Ui.Decor(sahne, "kupa", "trophy", 390, -520, 150);
 
@@ -66,8 +71,11 @@ public class bolum91 : bolumTemel
         var pano = Ui.Shape(r, "skorTabelasi", 0, 130, 940, 620, Color.Hex("#2E3A59"), ImageShape.RoundedRectangle, 40);
         s.senText = Ui.Label(pano.Transform, "senYazi", "SEN", -220, 262, 380, 70, 52, Tema.MetinAcik, bold: true);
         s.rakipText = Ui.Label(pano.Transform, "rakipYazi", "RAKİP", 220, 262, 380, 70, 52, Tema.MetinAcik, bold: true);
-        Ui.Decor(pano.Transform, "sen", "smile", -220, 150, 120);
-        Ui.Decor(pano.Transform, "rakip", "sad", 220, 150, 120);
+        // behind on the board: the player worried, the rival pleased with himself
+        s.senYuz = Ui.Decor(pano.Transform, "sen", "pleading", -220, 150, 120);
+        s.rakipYuz = Ui.Decor(pano.Transform, "rakip", "sunglasses", 220, 150, 120);
+        s.kazanan = Sprites.Get("smile");
+        s.kaybeden = Sprites.Get("sad");
         Ui.Shape(pano.Transform, "ayrac", 0, 0, 10, 460, Tema.Vurgu);
         Ui.Label(pano.Transform, "yuz", "100", -220, -60, 380, 240, 160, Tema.Vurgu, bold: true);
 

@@ -65,4 +65,25 @@ public static class Figur
         SahneIzni.Duran(go);
         return go;
     }
+
+    /// <summary>The face pictures' hair colour.</summary>
+    public static readonly Color Sac = Color.Hex("#FFAC33");
+
+    /// <summary>
+    /// A girl's hair for a bare face picture (one without hair, such as "sleeping" or "sad") centred at
+    /// <paramref name="bas"/>, <paramref name="yuz"/> across: a cap showing round the face and two pigtails, or
+    /// with <paramref name="atKuyrugu"/> one ponytail. Draw it before the face, so the face lies over it.
+    /// </summary>
+    public static void KizSaci(Transform parent, Vector2 bas, float yuz, bool atKuyrugu = false)
+    {
+        Ui.Shape(parent, "sac", bas.X, bas.Y + yuz * 0.06f, yuz * 1.1f, yuz * 1.08f, Sac, ImageShape.Circle);
+        if (atKuyrugu)
+        {
+            Ui.Shape(parent, "atkuyrugu", bas.X + yuz * 0.5f, bas.Y - yuz * 0.25f, yuz * 0.3f, yuz * 0.6f, Sac, ImageShape.Ellipse)
+                .Transform.LocalRotation = 15;
+            return;
+        }
+        foreach (float yon in new[] { -1f, 1f })
+            Ui.Shape(parent, "orgu", bas.X + yon * yuz * 0.55f, bas.Y - yuz * 0.2f, yuz * 0.32f, yuz * 0.42f, Sac, ImageShape.Ellipse);
+    }
 }

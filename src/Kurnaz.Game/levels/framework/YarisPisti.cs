@@ -1,6 +1,6 @@
 namespace Kurnaz.Game;
 
-/// <summary>Builds the race track of levels 13, 19 and 34: three lanes, three cars and a chequered finish line.</summary>
+/// <summary>Builds the race track of levels 13, 19, 34 and 80: three lanes, three cars and a chequered finish line.</summary>
 public static class YarisPisti
 {
     public const float SeritY0 = 250, SeritAra = 250, BaslangicX = -400, CizgiX = 300, CizgiH = 720;
@@ -22,6 +22,14 @@ public static class YarisPisti
         Ui.Decor(sahne, "agac2", "evergreen_tree", 380, 470, 150);
         Ui.Decor(sahne, "bayrak", "chequered_flag", 60, 470, 130);
         return sahne;
+    }
+
+    /// <summary>The white rail along the track's lower edge, on its posts, so the grass below reads as the verge.</summary>
+    public static void Korkuluk(Transform sahne)
+    {
+        Ui.Shape(sahne, "korkuluk", 0, -425, Tema.SahneW + 80, 14, Color.White);
+        for (int k = 0; k < 9; k++)
+            Ui.Shape(sahne, "direk" + k, -480 + k * 120, -443, 14, 50, Color.White);
     }
 
     /// <summary>A car drawn from shapes, in its lane (0 top … 2 bottom) at the start, with a contact shape.</summary>

@@ -23,6 +23,11 @@ public abstract class copeAtmaBolumu : bolumTemel
         var sahne = Ui.SceneCard(r, zemin);
         // the floor comes up to the bin's foot, so the bin stands on it
         Ui.Shape(sahne, "zemin", 0, (ZeminUst + Tema.OyunAltY) / 2, Tema.SahneW, ZeminUst - Tema.OyunAltY, Color.Hex("#CFC6B8"));
+        // floorboards running away from us, and the skirting board where the wall meets the floor
+        for (int k = 1; k <= 3; k++)
+            Ui.Shape(sahne, "tahta" + k, 0, ZeminUst - k * 140, Tema.SahneW, 4, Color.Hex("#B9AE9E"));
+        Ui.Shape(sahne, "supurgelik", 0, ZeminUst + 14, Tema.SahneW, 28, Color.Hex("#F4F1EA"));
+        Ui.Shape(sahne, "supurgelikAlt", 0, ZeminUst + 2, Tema.SahneW, 4, Color.Hex("#B9AE9E"));
         Ui.Shape(sahne, "golge", 0, -250, 330, 70, Color.Hex("#000000").WithAlpha(0.12f), ImageShape.Ellipse);
         var kutu = Ui.Decor(r, "copKutusu", "wastebasket", 0, -100, 330).GameObject;
         // what is dropped anywhere on the bin as drawn goes in
@@ -43,8 +48,7 @@ public abstract class copeAtmaBolumu : bolumTemel
             float alt = y - boy * 0.42f;
             if (alt < ZeminUst + 40) continue;
             i++;
-            Ui.Shape(root.Transform, "raf" + i, x, alt - 8, boy + 70, 20, Color.Hex("#A1887F"), ImageShape.RoundedRectangle, 8);
-            Ui.Shape(root.Transform, "rafAyak" + i, x, alt - 48, 16, 60, Color.Hex("#8D6E63"), ImageShape.RoundedRectangle, 6);
+            DuvarRafi.Kur(root.Transform, "raf" + i, x, alt + 4, boy + 90);
         }
     }
 
