@@ -35,6 +35,9 @@ public class bolum86 : sayacBolumu
         // the back wheel on the road, the front one well clear of it
         var bisiklet = Ui.Decor(r, "bisiklet", "bicycle", -20, 250, 420);
         bisiklet.Transform.LocalRotation = -28;
+        // the dust its back wheel kicks up as it rides on, so it reads as a wheelie and not a bike falling over
+        var toz = Ui.Decor(sahne, "toz", "dash", 200, 50, 130);
+        toz.Transform.LocalScale = new Vector3(-1, 1, 1);
 
         SayacKur(r, s, -430);
         return root;
