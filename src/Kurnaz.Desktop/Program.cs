@@ -38,6 +38,7 @@ public static class Program
         if (OperatingSystem.IsLinux() && string.IsNullOrWhiteSpace(env(DisplayCheck.VideoDriverVariable)) && string.IsNullOrWhiteSpace(env("WAYLAND_DISPLAY")))
             Sdl.Hint(DisplayCheck.VideoDriverVariable, "x11");
         var dataDir = DataFolder.Resolve(options.DataDir);
+        NativeHeap.KeepBigBlocksApart();
         using var log = new HostLog();
         CrashTrace.Install(log);
         // the log file is opened (the data folder first written) once the window and its graphics device exist

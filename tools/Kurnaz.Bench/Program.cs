@@ -96,7 +96,9 @@ public static class Program
             upd.Add(r.UpdateUs); first.Add(r.FirstMs); warm.Add(r.WarmMs);
         }
         Console.WriteLine();
-        Console.WriteLine($"worst update {upd.Max():F1} µs/frame; first entry median {Median(first):F2} ms, worst {first.Max():F2} ms (level {rows.MaxBy(p => p.Value.FirstMs).Key}); warm switch median {Median(warm):F2} ms, worst {warm.Max():F2} ms");
+        Console.WriteLine($"worst update {upd.Max():F1} µs/frame; first entry median {Median(first):F2} ms, worst {first.Max():F2} ms (level {rows.MaxBy(p => p.Value.FirstMs).Key}, collections during it {rows.MaxBy(p => p.Value.FirstMs).Value.FirstCollections}); warm switch median {Median(warm):F2} ms, worst {warm.Max():F2} ms");
+        var slow = rows.Where(p => p.Value.FirstMs > 2).OrderBy(p => p.Key).Select(p => $"{p.Key} ({p.Value.FirstMs:F1} ms, collections {p.Value.FirstCollections})").ToList();
+        Console.WriteLine("first entries over 2 ms: " + (slow.Count == 0 ? "none" : string.Join(", ", slow)));
         int allocating = rows.Count(p => p.Value.Idle.Concat(p.Value.Drag).Any(b => b > 0));
         Console.WriteLine($"levels allocating in some frame: {allocating} of {rows.Count}" +
             (allocating > 0 ? ": " + string.Join(", ", rows.Where(p => p.Value.Idle.Concat(p.Value.Drag).Any(b => b > 0)).Select(p => p.Key)) : ""));
@@ -114,6 +116,8 @@ public static class Program
     private sealed class Row
     {
         public double UpdateUs, FirstMs, WarmMs;
+        /// <summary>Collections of generations 0/1/2 during the first entry.</summary>
+        public string FirstCollections = "0/0/0";
         public readonly long[] Idle = new long[2], Drag = new long[2];
     }
 
@@ -135,12 +139,18 @@ public static class Program
     {
         host.Feed.FeedButton = false;
         host.Step();
+        int g0 = GC.CollectionCount(0), g1 = GC.CollectionCount(1), g2 = GC.CollectionCount(2);
         double t0 = CpuMs();
         if (k.sonBolumGo) EngineObject.Destroy(k.sonBolumGo!);
         k.bolumBaslat(n);
         host.Step();
-        return CpuMs() - t0;
+        double ms = CpuMs() - t0;
+        // which collections ran inside the entry: a pause lands on whichever level is entered at the time
+        lastCollections = $"{GC.CollectionCount(0) - g0}/{GC.CollectionCount(1) - g1}/{GC.CollectionCount(2) - g2}";
+        return ms;
     }
+
+    private static string lastCollections = "0/0/0";
 
     /// <summary>Times are taken in the first language measured; bytes in each.</summary>
     private static void Measure(HeadlessHost host, oyunKontrol k, int n, int dil, bool timed, Row r)
@@ -149,7 +159,7 @@ public static class Program
         // a player spends a while on the level before: what the game prepares meanwhile has finished
         Warmup.Pending.Wait(TimeSpan.FromSeconds(10));
         double firstMs = Enter(host, k, n);
-        if (timed) r.FirstMs = firstMs;
+        if (timed) { r.FirstMs = firstMs; r.FirstCollections = lastCollections; }
         host.Step(WarmFrames);
         Enter(host, k, n == 1 ? 2 : 1);
         double warmMs = Enter(host, k, n);
