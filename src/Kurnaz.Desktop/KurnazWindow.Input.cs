@@ -74,6 +74,8 @@ public sealed partial class KurnazWindow
         var win = PointerInWindow(ms);
         bool mouseMoved = NVector2.DistanceSquared(win, lastPointer) > 0.25f;
         ReadButtons(ms, mouseMoved);
+        // a press or release handed out now happened where the pointer was then, not where it has gone on to
+        if ((left.ChangedAt ?? right.ChangedAt ?? middle.ChangedAt) is { } at) win = at;
         lastPointer = win;
         StepPad(dt, mouseMoved || left.WentDown || right.WentDown || middle.WentDown, view.ToLogical(win), view);
         // the pad's cursor is the pointer while it is drawn
@@ -165,9 +167,10 @@ public sealed partial class KurnazWindow
             Sdl.TakeButtons(buttonEvents);
             foreach (var b in buttonEvents)
             {
-                if (b.Button == 1) left.Record(b.Down);
-                else if (b.Button == 2) middle.Record(b.Down);
-                else if (b.Button == 3) right.Record(b.Down);
+                var at = new NVector2(b.X, b.Y);
+                if (b.Button == 1) left.Record(b.Down, at);
+                else if (b.Button == 2) middle.Record(b.Down, at);
+                else if (b.Button == 3) right.Record(b.Down, at);
             }
         }
         // some systems also press the polled left button for a finger on the screen; the finger is reported itself

@@ -24,6 +24,8 @@ public sealed partial class KurnazWindow
     /// <summary>Draw calls the device was given for the last frame drawn.</summary>
     internal long LastFrameDrawCalls { get; private set; }
     internal bool Shaking => gestures.Shaking;
+    internal bool Pinching => gestures.Pinching;
+    internal DeviceOrientation Orientation => gestures.Orientation;
     internal bool FullScreen => graphics.IsFullScreen;
     /// <summary>Whether the last frame drawn showed the "?" control.</summary>
     internal bool HelpControlOnScreen { get; private set; }

@@ -94,4 +94,25 @@ public class ButtonTrackerTests
         }
         Assert.Equal(expected, seen.ToString());
     }
+    [Fact]
+    public void A_press_and_a_release_are_handed_out_where_the_pointer_was_when_they_happened()
+    {
+        var b = new ButtonTracker();
+        Vector2 down = new(300, 600), up = new(70, 600);
+        // pressed, dragged on and let go, all between two frames (a quick drag, or a busy machine)
+        b.Record(true, down);
+        b.Record(false, up);
+        b.Step(false, pointerMoved: true);
+        Assert.True(b.WentDown);
+        Assert.Equal(down, b.ChangedAt);
+        // the pointer arrives with the button still held
+        b.Step(false, pointerMoved: true);
+        Assert.True(b.Held);
+        Assert.Null(b.ChangedAt);
+        b.Step(false);
+        Assert.True(b.WentUp);
+        Assert.Equal(up, b.ChangedAt);
+        b.Step(false);
+        Assert.Null(b.ChangedAt);
+    }
 }

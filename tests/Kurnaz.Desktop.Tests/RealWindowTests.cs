@@ -49,7 +49,7 @@ public sealed class RealWindowCollection { }
 public sealed partial class RealWindowTests
 {
     /// <summary>Runs a script in a process of its own (with <paramref name="env"/> added to its environment) and returns what it printed.</summary>
-    private static string InOwnProcess(string script, Dictionary<string, string>? env = null)
+    private static string InOwnProcess(string script, Dictionary<string, string>? env = null, TimeSpan? limit = null)
     {
         var self = typeof(RealWindowTests).Assembly.Location;
         var host = Environment.ProcessPath is { } p && Path.GetFileNameWithoutExtension(p) == "dotnet" ? p : "dotnet";
@@ -62,10 +62,10 @@ public sealed partial class RealWindowTests
         using var child = System.Diagnostics.Process.Start(psi)!;
         var output = child.StandardOutput.ReadToEndAsync();
         var errors = child.StandardError.ReadToEndAsync();
-        if (!child.WaitForExit(TimeSpan.FromMinutes(2)))
+        if (!child.WaitForExit(limit ?? TimeSpan.FromMinutes(2)))
         {
             child.Kill(true);
-            Assert.Fail($"the window of '{script}' did not close in two minutes");
+            Assert.Fail($"the window of '{script}' did not close in {(limit ?? TimeSpan.FromMinutes(2)).TotalMinutes} minutes");
         }
         Assert.True(child.ExitCode == 0, $"'{script}' ended with code {child.ExitCode}:\n{errors.Result}\n{output.Result}");
         return output.Result;
@@ -175,7 +175,7 @@ public static partial class RealWindowScripts
                 case "untouched-banner-default": Untouched(dataDir, bannerLoads: true, defaultSize: true); break;
                 case "untouched-nobanner-default": Untouched(dataDir, bannerLoads: false, defaultSize: true); break;
                 default:
-                    if (!RunFocusScript(name, dataDir)) throw new ArgumentException("no such script: " + name);
+                    if (!RunFocusScript(name, dataDir) && !RunSolutionScript(name, dataDir)) throw new ArgumentException("no such script: " + name);
                     break;
             }
         }
@@ -260,10 +260,10 @@ public static partial class RealWindowScripts
     /// it ends; then the window closes. Fails if the script takes longer than the frame budget.
     /// </summary>
     private static void Play(string dataDir, int? level, Func<KurnazWindow, IEnumerable<bool>> script, int maxFrames = 3000, string? screen = null,
-        bool defaultSize = false)
+        bool defaultSize = false, string language = "en")
     {
         var assets = AssetFolder.Find(AppContext.BaseDirectory) ?? throw new InvalidOperationException("assets not found");
-        var options = new HostOptions { Level = level, Language = "en", DataDir = dataDir, WindowSize = defaultSize ? null : (540, 960), Screen = screen };
+        var options = new HostOptions { Level = level, Language = language, DataDir = dataDir, WindowSize = defaultSize ? null : (540, 960), Screen = screen };
         using var log = new HostLog();
         using var window = new KurnazWindow(options, assets, dataDir, log);
         IEnumerator<bool>? steps = null;

@@ -41,6 +41,20 @@ internal static class WindowPixels
         finally { XCloseDisplay(dpy); }
     }
 
+    /// <summary>Where the window's top-left corner is on the screen.</summary>
+    public static (int x, int y) Origin(IntPtr sdlWindow)
+    {
+        var win = XWindowOf(sdlWindow);
+        var dpy = XOpenDisplay(IntPtr.Zero);
+        if (dpy == IntPtr.Zero) throw new InvalidOperationException("cannot open the display");
+        try
+        {
+            XTranslateCoordinates(dpy, win, XDefaultRootWindow(dpy), 0, 0, out int x, out int y, out _);
+            return (x, y);
+        }
+        finally { XCloseDisplay(dpy); }
+    }
+
     /// <summary>The X window behind the window library's window.</summary>
     private static IntPtr XWindowOf(IntPtr sdlWindow)
     {

@@ -35,11 +35,15 @@ public class bolum4 : bolumTemel
         Ui.Decor(sahne, "cicek1", "tulip", -90, 470, 90);
         Ui.Decor(sahne, "cicek2", "sunflower", 140, 460, 100);
         float[] seritler = { 210, -140, -490 };
+        // the park's gravel paths, edged with kerb stones
         for (int i = 0; i < seritler.Length; i++)
         {
-            Ui.Shape(sahne, "yol" + i, 0, seritler[i] - 125, Tema.SahneW, 150, Color.Hex("#B9B4AA"));
-            for (int k = 0; k < 6; k++)
-                Ui.Shape(sahne, "cizgi" + i + "_" + k, -425 + k * 170, seritler[i] - 125, 80, 12, Tema.Panel.WithAlpha(0.8f));
+            float y = seritler[i] - 125;
+            Ui.Shape(sahne, "yol" + i, 0, y, Tema.SahneW, 150, Color.Hex("#D8CBB0"));
+            Ui.Shape(sahne, "bordurUst" + i, 0, y + 71, Tema.SahneW, 10, Color.Hex("#B5A68A"));
+            Ui.Shape(sahne, "bordurAlt" + i, 0, y - 71, Tema.SahneW, 10, Color.Hex("#B5A68A"));
+            for (int k = 0; k < 9; k++)
+                Ui.Shape(sahne, "cakil" + i + "_" + k, -450 + k * 115 + (i * 37 % 60), y + (k % 3 - 1) * 34, 14, 10, Color.Hex("#C2B393"), ImageShape.Ellipse);
         }
 
         // the standing one, in the question's gap: small enough for the narrower English gap too
