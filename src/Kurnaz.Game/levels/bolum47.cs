@@ -63,6 +63,8 @@ public class bolum47 : bolumTemel
             kutu.AutoSize = false;
             kutu.Size = new Vector2(220, 140);
             kutu.IsTrigger = true;
+            // presses reach the whole stack as drawn; the box above alone decides which notes a carried one swallows
+            para.GameObject.AddComponent<PressArea>().Box = Ui.DrawnBounds(para.GameObject)!.Value;
             para.GameObject.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
             para.GameObject.AddComponent<bolum47_para>().kacinciPara = i + 1;
         }
@@ -112,6 +114,7 @@ public class bolum47_para : tutSurukle
         kacParaBirikti += diger.kacParaBirikti;
         int n = kacParaBirikti;
         for (int i = 0; i <= n - 2 && i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.SetActive(true);
+        if (GetComponent<PressArea>() is { } alan && Ui.DrawnBounds(GameObject) is { } cizilen) alan.Box = cizilen;
         other.SetActive(false);
         EngineObject.Destroy(other);
         if (bolum47.instance is { } b && n > b.kacParaOldu) b.kacParaOldu = n;
