@@ -20,5 +20,8 @@ public partial class oyunKontrol
         var sablon = bolumSablonlari[sonraki];
         Warmup.Scripts(sablon);
         Warmup.Pictures(Engine.Current, sablon);
+        // the young objects (the template just built among them) are collected now, while the player reads this
+        // level, so entering the next one starts with a fresh allocation budget and no collection falls inside it
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true, compacting: false);
     }
 }
