@@ -170,6 +170,7 @@ public static partial class RealWindowScripts
                 case "help-modal": Play(dataDir, 10, HelpCardIsModal); break;
                 case "alt-enter": Play(dataDir, 10, AltEnterWhileTyping); break;
                 case "ad-closed": Play(dataDir, 1, AdClosed, screen: "rewarded"); break;
+                case "fullscreen-bare": Play(dataDir, 1, BareFullScreen); break;
                 case "untouched-banner-540": Untouched(dataDir, bannerLoads: true, defaultSize: false); break;
                 case "untouched-nobanner-540": Untouched(dataDir, bannerLoads: false, defaultSize: false); break;
                 case "untouched-banner-default": Untouched(dataDir, bannerLoads: true, defaultSize: true); break;
