@@ -5,31 +5,17 @@
 # median, and a ratio is the median of the pairs' ratios, because a shared machine is noisy.
 # Usage: tools/bench-window.sh DISPLAY [RUNS]     e.g. tools/bench-window.sh :61 5
 #   DISPLAY: a running X server, or a free number for which an Xvfb is started (and stopped) here.
-#   Needs /usr/bin/time; Xvfb when no server runs on DISPLAY. About five minutes for 5 runs.
+#   Needs /usr/bin/time; Xvfb when no server runs on DISPLAY. About seven minutes for 5 runs.
 set -euo pipefail
 [[ $# -ge 1 && $1 == :* ]] || { echo "usage: $0 DISPLAY [RUNS]   (DISPLAY such as :61)" >&2; exit 2; }
 disp="$1"; runs="${2:-5}"
 src="$(cd "$(dirname "$0")/.." && pwd)"
-tmp="$(mktemp -d)"
-xvfb=""
-cleanup() { [[ -n $xvfb ]] && kill "$xvfb" 2>/dev/null; rm -rf "$tmp"; }
-trap cleanup EXIT
-if [[ ! -S /tmp/.X11-unix/X${disp#:} ]]; then
-  Xvfb "$disp" -screen 0 1280x2000x24 -nolisten tcp >/dev/null 2>&1 &
-  xvfb=$!
-  sleep 1
-fi
-export DISPLAY="$disp" ALSOFT_DRIVERS=null
-
-# every build file goes under $tmp: the checkout is left as it is, so this can run beside other work
-build() { # project, output folder, extra arguments
-  dotnet publish "$src/$1" -c Release -r linux-x64 --self-contained false --artifacts-path "$tmp/artifacts" -o "$2" "${@:3}" -v q -nologo >/dev/null
-}
+# shellcheck source=tools/window-bench-common.sh
+. "$src/tools/window-bench-common.sh"
 build src/Kurnaz.Desktop "$tmp/game-r2r" -p:PublishReadyToRun=true
 build tools/BareWindow "$tmp/bare-r2r" -p:PublishReadyToRun=true
 build src/Kurnaz.Desktop "$tmp/game-jit" -p:PublishReadyToRun=false
 build tools/BareWindow "$tmp/bare-jit" -p:PublishReadyToRun=false
-size=608x1080
 # the command lines of both programs, build kind first (r2r or jit), as words for /usr/bin/time
 game() { echo "$tmp/game-$1/Kurnaz.Desktop --data-dir $tmp/d --window $size ${*:2}"; }
 bare() { echo "$tmp/bare-$1/BareWindow --window $size ${*:2}"; }
@@ -37,11 +23,9 @@ bare() { echo "$tmp/bare-$1/BareWindow --window $size ${*:2}"; }
 # one run of a command line (no spaces inside its words): appends "wall_s cpu_s peak_kib" to file $1
 timed() { local out=$1; shift; # shellcheck disable=SC2046
   /usr/bin/time -f "%e %U %S %M" -o "$tmp/t" $($@) >/dev/null 2>&1 || true; awk '{ printf "%s %.3f %s\n", $1, $2 + $3, $4 }' "$tmp/t" >>"$out"; }
-median() { sort -g | awk '{ v[NR] = $1 } END { if (NR == 0) print "nan"; else if (NR % 2) print v[(NR + 1) / 2]; else print (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
 col() { awk -v c="$1" '{ print $c }' "$2"; }
 # the median of the pairs' ratios, column c of files a and b (run i of one beside run i of the other)
 pairs() { paste "$2" "$3" | awk -v c="$1" '{ n = split($0, f, /[ \t]+/); h = n / 2; if (f[c + h] > 0) printf "%.4f\n", f[c] / f[c + h] }' | median; }
-load() { cut -d' ' -f1-3 /proc/loadavg; }
 
 echo "# $(date -u '+%Y-%m-%d %H:%M') UTC, $(nproc) cpus, load average $(load) at the start, display $disp, window $size, $runs pairs"
 $(game r2r --level 1 --shot "$tmp/w.png" --frames 1) >/dev/null 2>&1 || true   # warm the file cache once

@@ -10,23 +10,12 @@ set -euo pipefail
 [[ $# -ge 1 && $1 == :* ]] || { echo "usage: $0 DISPLAY [PASSES] [RUNS]   (DISPLAY such as :61)" >&2; exit 2; }
 disp="$1"; passes="${2:-10}"; runs="${3:-3}"
 src="$(cd "$(dirname "$0")/.." && pwd)"
-tmp="$(mktemp -d)"
-xvfb=""
-cleanup() { [[ -n $xvfb ]] && kill "$xvfb" 2>/dev/null; rm -rf "$tmp"; }
-trap cleanup EXIT
-if [[ ! -S /tmp/.X11-unix/X${disp#:} ]]; then
-  Xvfb "$disp" -screen 0 1280x2000x24 -nolisten tcp >/dev/null 2>&1 &
-  xvfb=$!
-  sleep 1
-fi
-export DISPLAY="$disp" ALSOFT_DRIVERS=null
-build() { dotnet publish "$src/$1" -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true --artifacts-path "$tmp/artifacts" -o "$2" -v q -nologo >/dev/null; }
-build src/Kurnaz.Desktop "$tmp/game"
-build tools/BareWindow "$tmp/bare"
-size=608x1080
-median() { sort -g | awk '{ v[NR] = $1 } END { if (NR == 0) print "nan"; else if (NR % 2) print v[(NR + 1) / 2]; else print (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
+# shellcheck source=tools/window-bench-common.sh
+. "$src/tools/window-bench-common.sh"
+build src/Kurnaz.Desktop "$tmp/game" -p:PublishReadyToRun=true
+build tools/BareWindow "$tmp/bare" -p:PublishReadyToRun=true
 
-echo "# $(date -u '+%Y-%m-%d %H:%M') UTC, $(nproc) cpus, load average $(cut -d' ' -f1-3 /proc/loadavg), display $disp, window $size"
+echo "# $(date -u '+%Y-%m-%d %H:%M') UTC, $(nproc) cpus, load average $(load), display $disp, window $size"
 : >"$tmp/bare.kib"
 for i in 1 2 3; do
   /usr/bin/time -f "%M" -o "$tmp/t" "$tmp/bare/BareWindow" --window $size --frames 600 >/dev/null 2>&1 || true
@@ -52,4 +41,4 @@ for r in $(seq "$runs"); do
     }' "$tmp/passes"
 done
 echo
-echo "load average at the end: $(cut -d' ' -f1-3 /proc/loadavg)"
+echo "load average at the end: $(load)"
