@@ -42,6 +42,13 @@ public sealed partial class KurnazWindow
     private void TrackPlacement()
     {
         if (fullScreen) return;
+        if (!float.IsNaN(placeAgainAt))
+        {
+            if (clock < placeAgainAt) return;
+            placeAgainAt = float.NaN;
+            Window.Position = windowedPos;
+            drift.Asked(windowedPos.X, windowedPos.Y);
+        }
         windowedPos = Window.Position;
         haveWindowedPos = true;
         if (drift.Seen(windowedPos.X, windowedPos.Y, clock) is { } again) Window.Position = new Point(again.X, again.Y);

@@ -39,6 +39,10 @@ public sealed partial class KurnazWindow
     /// <summary>Full screen made by the game itself: a borderless window over the whole display.</summary>
     private bool coveringDisplay;
 
+    /// <summary>When the window, back from the window manager's full screen, is put back in its place; NaN when not due.</summary>
+    private float placeAgainAt = float.NaN;
+    private const float PlaceAgainSeconds = 0.25f;
+
     /// <summary>Borderless full screen on the current display, and back to the window's old size and place.</summary>
     private void ToggleFullScreen()
     {
@@ -77,8 +81,10 @@ public sealed partial class KurnazWindow
             graphics.PreferredBackBufferWidth = windowedSize.X;
             graphics.PreferredBackBufferHeight = windowedSize.Y;
             graphics.ApplyChanges();
-            // the window library centres a window that leaves full screen: put it back where the player had it
-            Window.Position = windowedPos;
+            // the window library centres a window that leaves full screen: put it back where the player had it. A
+            // window manager frames it again first; asked before that, the frame's corner, not the window's, lands there.
+            if (coveringDisplay) Window.Position = windowedPos;
+            else placeAgainAt = clock + PlaceAgainSeconds;
             fullScreen = coveringDisplay = false;
         }
         ApplySize();

@@ -650,7 +650,9 @@ public static partial class RealWindowScripts
     /// <summary>What only a window manager does: full screen and back, minimised and restored.</summary>
     private static IEnumerable<bool> ManagedWindow(KurnazWindow w)
     {
-        // full screen and back (F11)
+        // full screen and back (F11), to the same size and place
+        var place = WindowPixels.Origin(w.WindowHandle);
+        WindowPixels.Read(w.WindowHandle, out int ww, out int wh, out _);
         foreach (var s in Key(68, 0x40000044)) yield return s;
         foreach (var s in UntilStill(w)) yield return s;
         Assert.True(w.FullScreen);
@@ -658,6 +660,9 @@ public static partial class RealWindowScripts
         foreach (var s in Key(68, 0x40000044)) yield return s;
         foreach (var s in UntilStill(w)) yield return s;
         Assert.False(w.FullScreen);
+        var back = WindowPixels.Origin(w.WindowHandle);
+        WindowPixels.Read(w.WindowHandle, out int bw, out int bh, out _);
+        Assert.Equal((place.x, place.y, ww, wh), (back.x, back.y, bw, bh));
         foreach (var s in ShownIsDrawn(w, "back from full screen")) yield return s;
 
         Call<WindowFn>("SDL_MinimizeWindow")(w.WindowHandle);
