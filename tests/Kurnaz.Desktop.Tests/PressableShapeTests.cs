@@ -67,22 +67,14 @@ public class PressableShapeTests
         c.Oyna(oyun, araya: (o, step, frame) =>
         {
             if (frame < 0 && o.BolumNo == level && o.Kontrol.sonBolumGo)
-                foreach (var f in Faults(o))
-                    if (!Open.Any(k => k.level == level && f.Contains(k.part, StringComparison.Ordinal))) faults.Add($"step {step + 1}: {f}");
+                foreach (var f in Faults(o)) faults.Add($"step {step + 1}: {f}");
         });
         Assert.True(faults.Count == 0, $"level {level} ({lang}):\n  " + string.Join("\n  ", faults));
     }
 
-    /// <summary>
-    /// Known and not mended: level 47's stack of notes draws each note lower and to the right while its contact
-    /// shape stays the top note's; growing the shape with the stack changes which notes a carried stack swallows
-    /// on its way, so it waits for the level's own redesign.
-    /// </summary>
-    private static readonly (int level, string part)[] Open = { (47, "/yigin") };
-
-    /// <summary>A piece that can be pressed: a contact shape on its object, or a button over its pictures.</summary>
+    /// <summary>A piece that can be pressed: a contact shape or a press area on its object, or a button over its pictures.</summary>
     private static bool Pressable(GameObject go) =>
-        go.GetComponent<Collider2D>() is { } c && c.IsActiveAndEnabled
+        Shapes(go).Any()
         || go.GetComponent<Button>() is { } b && b.IsActiveAndEnabled && b.Interactable && CatchesPresses(go);
 
     /// <summary>A button takes presses only through pictures of its that catch them (a board cell that only shows a letter takes none).</summary>
@@ -93,11 +85,19 @@ public class PressableShapeTests
         return graphics.Any(g => g.RaycastTarget && g.IsActiveAndEnabled);
     }
 
+    /// <summary>The shapes on an object that take its presses now.</summary>
+    private static IEnumerable<IPointerShape> Shapes(GameObject go)
+    {
+        var all = new List<IPointerShape>();
+        go.GetComponents(all);
+        return all.Where(sh => sh.PickEnabled);
+    }
+
     private static bool Presses(GameObject piece, Vector2 world)
     {
-        if (piece.GetComponent<Collider2D>() is { } c && c.IsActiveAndEnabled)
+        if (Shapes(piece).Any())
         {
-            if (c.ContainsWorldPoint(world)) return true;
+            if (Shapes(piece).Any(sh => sh.ContainsWorldPoint(world))) return true;
             // a press on the object's own picture that catches presses is a press on its shape
             return piece.GetComponent<Graphic>() is { RaycastTarget: true } own && own.IsActiveAndEnabled
                 && piece.RectTransform is { } ort && ort.ContainsWorldPoint(world);

@@ -58,4 +58,37 @@ public class PhysicsPointerTests
         host.Tap(host.ScreenPointOf(dog));
         Assert.Equal(new[] { "press", "release" }, log.Got);
     }
+    [Fact]
+    public void A_press_area_takes_presses_past_the_contact_shape_and_touches_nothing_there()
+    {
+        using var host = new HeadlessHost();
+        var (_, canvas) = SceneKit.CameraAndCanvas();
+        var piece = GameObject.Ui("piece", canvas.Transform, 100, 100);
+        piece.AddComponent<BoxCollider2D>().IsTrigger = true;
+        piece.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        piece.AddComponent<PressArea>().Box = new Rect(-50, -250, 100, 300);
+        var log = piece.AddComponent<Presses>();
+        var contacts = piece.AddComponent<ContactLog>();
+        // another shape lying over the press area but clear of the contact box
+        var other = GameObject.Ui("other", canvas.Transform, 100, 100);
+        other.RectTransform!.AnchoredPosition = new Vector2(0, -180);
+        other.AddComponent<BoxCollider2D>().IsTrigger = true;
+        other.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        other.SetActive(false);
+        host.Step(3);
+
+        var p = host.ScreenPointOfCanvas(canvas, new Vector2(0, -120));
+        host.Tap(p);
+        Assert.Equal(new[] { "press", "release" }, log.Got);
+        host.Tap(host.ScreenPointOfCanvas(canvas, new Vector2(0, -260)));
+        Assert.Equal(2, log.Got.Count);
+
+        other.SetActive(true);
+        host.Step(3);
+        Assert.Empty(contacts.Got);
+        // the contact box itself still touches
+        other.RectTransform.AnchoredPosition = new Vector2(0, -60);
+        host.Step(3);
+        Assert.Equal(1, contacts.Count("trigger-begin", "other"));
+    }
 }

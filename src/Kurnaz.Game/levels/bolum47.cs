@@ -40,8 +40,9 @@ public class bolum47 : bolumTemel
             Ui.Shape(sahne, "kulp", x, -630, 90, 22, Color.Hex("#FFD54F"), ImageShape.RoundedRectangle, 11);
         }
         Ui.Shape(sahne, "masaUst", 0, -400, Tema.SahneW, 160, Color.Hex("#BCAAA4"));
-        Ui.Shape(sahne, "pano", 0, 125, 860, 750, Color.Hex("#8D6E63"), ImageShape.RoundedRectangle, 24);
-        Ui.Shape(sahne, "mantar", 0, 125, 820, 710, Color.Hex("#E0BE8E"), ImageShape.RoundedRectangle, 16);
+        // the cork holds a stack of all seven on any pin, the stack's lowest note down and to the right
+        Ui.Shape(sahne, "pano", 0, 95, 960, 810, Color.Hex("#8D6E63"), ImageShape.RoundedRectangle, 24);
+        Ui.Shape(sahne, "mantar", 0, 95, 920, 770, Color.Hex("#E0BE8E"), ImageShape.RoundedRectangle, 16);
         Ui.Decor(sahne, "kese", "money_bag", 380, -380, 130);
 
         (int deger, float x, float y)[] paralar = { (5, -280, 355), (10, 280, 355), (20, -280, 125), (50, 280, 125), (100, -280, -105), (200, 280, -105), (500, 0, -385) };
@@ -63,6 +64,8 @@ public class bolum47 : bolumTemel
             kutu.AutoSize = false;
             kutu.Size = new Vector2(220, 140);
             kutu.IsTrigger = true;
+            // presses reach the whole stack as drawn; the box above alone decides which notes a carried one swallows
+            para.GameObject.AddComponent<PressArea>().Box = Ui.DrawnBounds(para.GameObject)!.Value;
             para.GameObject.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
             para.GameObject.AddComponent<bolum47_para>().kacinciPara = i + 1;
         }
@@ -112,6 +115,7 @@ public class bolum47_para : tutSurukle
         kacParaBirikti += diger.kacParaBirikti;
         int n = kacParaBirikti;
         for (int i = 0; i <= n - 2 && i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.SetActive(true);
+        if (GetComponent<PressArea>() is { } alan && Ui.DrawnBounds(GameObject) is { } cizilen) alan.Box = cizilen;
         other.SetActive(false);
         EngineObject.Destroy(other);
         if (bolum47.instance is { } b && n > b.kacParaOldu) b.kacParaOldu = n;

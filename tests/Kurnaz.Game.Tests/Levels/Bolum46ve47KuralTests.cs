@@ -159,6 +159,32 @@ public class Bolum46ve47KuralTests
         Assert.Equal(0, s.Kontrol.Yanlis);
     }
 
+    [Fact]
+    public void Level47_a_press_on_the_lowest_note_of_a_stack_takes_the_stack()
+    {
+        using var s = new KuralSahnesi(47);
+        foreach (var diger in new[] { "para10", "para20", "para50", "para100", "para200", "para500" }) Surukle(s, "para5", diger);
+        var yigin = s.Host.Find("para5");
+        Assert.Equal(7, s.Script<bolum47>().kacParaOldu);
+        // a point on the bottom-right of the last note shown, past the top note's own picture and contact box
+        var sonResim = yigin.Transform.GetChild(bolum47.YiginResmi - 1);
+        Assert.True(sonResim.GameObject.ActiveSelf);
+        Vector2 Nokta() => (sonResim.LocalPosition + yigin.Transform.LocalPosition).XY() + new Vector2(90, -90);
+        var yer = yigin.Transform.LocalPosition;
+        var yerel = Nokta() - yer.XY();
+        Assert.False(yigin.RectTransform!.Rect.Contains(yerel));
+        Assert.False(yigin.GetComponent<BoxCollider2D>()!.ContainsWorldPoint(yigin.Transform.TransformPoint(new Vector3(yerel, 0)).XY()));
+        // dragged from there, the whole stack comes along
+        s.Host.Drag(s.Ekran(Nokta()), s.Ekran(Nokta() + new Vector2(0, 150)), Oyuncu.SuruklemeKaresi);
+        s.Host.Step(3);
+        Assert.Equal(yer.Y + 150, yigin.Transform.LocalPosition.Y, 1f);
+        Assert.Equal(yer.X, yigin.Transform.LocalPosition.X, 1f);
+        // and a tap there takes it all
+        s.Host.Tap(s.Ekran(Nokta()));
+        Assert.Equal(1, s.Kontrol.Bitti);
+        Assert.Equal(0, s.Kontrol.Yanlis);
+    }
+
     [Theory]
     [InlineData(0, 0, 1)]       // a plain tap
     [InlineData(1.5f, -1.5f, 1)] // a small wobble is still a tap
