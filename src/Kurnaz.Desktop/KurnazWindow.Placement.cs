@@ -41,7 +41,14 @@ public sealed partial class KurnazWindow
     /// <summary>Where the window is while it is a window, for the next run.</summary>
     private void TrackPlacement()
     {
-        if (graphics.IsFullScreen) return;
+        if (fullScreen) return;
+        if (!float.IsNaN(placeAgainAt))
+        {
+            if (clock < placeAgainAt) return;
+            placeAgainAt = float.NaN;
+            Window.Position = windowedPos;
+            drift.Asked(windowedPos.X, windowedPos.Y);
+        }
         windowedPos = Window.Position;
         haveWindowedPos = true;
         if (drift.Seen(windowedPos.X, windowedPos.Y, clock) is { } again) Window.Position = new Point(again.X, again.Y);
@@ -51,7 +58,7 @@ public sealed partial class KurnazWindow
     private void SavePlacement()
     {
         if (options.ShotFile is not null || options.WindowSize is not null || !built) return;
-        bool full = graphics.IsFullScreen;
+        bool full = fullScreen;
         int w = full ? windowedSize.X : graphics.PreferredBackBufferWidth, h = full ? windowedSize.Y : graphics.PreferredBackBufferHeight;
         if (w < WindowPlacement.MinSize || h < WindowPlacement.MinSize) return;
         var (x, y) = drift.ToAsk(windowedPos.X, windowedPos.Y);

@@ -26,7 +26,7 @@ public sealed partial class KurnazWindow
     internal bool Shaking => gestures.Shaking;
     internal bool Pinching => gestures.Pinching;
     internal DeviceOrientation Orientation => gestures.Orientation;
-    internal bool FullScreen => graphics.IsFullScreen;
+    internal bool FullScreen => fullScreen;
     /// <summary>Whether the last frame drawn showed the "?" control.</summary>
     internal bool HelpControlOnScreen { get; private set; }
     /// <summary>Whether the last frame drawn showed the "?" control lit, as under the pointer.</summary>

@@ -34,24 +34,58 @@ public sealed partial class KurnazWindow
         ApplySize();
     }
 
-    /// <summary>Borderless full screen on the current display, and back to the window's old size.</summary>
+    /// <summary>Full screen now (whichever way it was made), for the probes and the placement.</summary>
+    private bool fullScreen;
+    /// <summary>Full screen made by the game itself: a borderless window over the whole display.</summary>
+    private bool coveringDisplay;
+
+    /// <summary>When the window, back from the window manager's full screen, is put back in its place; NaN when not due.</summary>
+    private float placeAgainAt = float.NaN;
+    private const float PlaceAgainSeconds = 0.25f;
+
+    /// <summary>Borderless full screen on the current display, and back to the window's old size and place.</summary>
     private void ToggleFullScreen()
     {
         resizing = true;
-        if (!graphics.IsFullScreen)
+        if (!fullScreen)
         {
             windowedSize = new Point(graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight);
-            var mode = GraphicsDevice.Adapter.CurrentDisplayMode;
-            graphics.HardwareModeSwitch = false;
-            graphics.PreferredBackBufferWidth = mode.Width;
-            graphics.PreferredBackBufferHeight = mode.Height;
-            graphics.IsFullScreen = true;
+            windowedPos = Window.Position;
+            haveWindowedPos = true;
+            var display = Sdl.DisplayOf(Window.Handle);
+            // with no window manager to carry out the request the window would stay as it is, so cover the display by hand
+            coveringDisplay = display is not null && !WindowManagerCheck.FullScreenIsHandled(Sdl.VideoDriver());
+            if (coveringDisplay)
+            {
+                var (x, y, w, h) = display!.Value;
+                Window.IsBorderless = true;
+                graphics.PreferredBackBufferWidth = w;
+                graphics.PreferredBackBufferHeight = h;
+                graphics.ApplyChanges();
+                Window.Position = new Point(x, y);
+            }
+            else
+            {
+                var mode = GraphicsDevice.Adapter.CurrentDisplayMode;
+                graphics.HardwareModeSwitch = false;
+                graphics.PreferredBackBufferWidth = mode.Width;
+                graphics.PreferredBackBufferHeight = mode.Height;
+                graphics.IsFullScreen = true;
+            }
+            fullScreen = true;
         }
         else
         {
-            graphics.IsFullScreen = false;
+            if (coveringDisplay) Window.IsBorderless = false;
+            else graphics.IsFullScreen = false;
             graphics.PreferredBackBufferWidth = windowedSize.X;
             graphics.PreferredBackBufferHeight = windowedSize.Y;
+            graphics.ApplyChanges();
+            // the window library centres a window that leaves full screen: put it back where the player had it. A
+            // window manager frames it again first; asked before that, the frame's corner, not the window's, lands there.
+            if (coveringDisplay) Window.Position = windowedPos;
+            else placeAgainAt = clock + PlaceAgainSeconds;
+            fullScreen = coveringDisplay = false;
         }
         ApplySize();
     }

@@ -254,6 +254,23 @@ internal static class Sdl
         return list;
     }
 
+    private delegate int WindowIndexFn(IntPtr window);
+
+    /// <summary>The desktop rectangle of the display the window is on, or null when the window library does not say.</summary>
+    public static (int X, int Y, int W, int H)? DisplayOf(IntPtr window)
+    {
+        (int, int, int, int)? found = null;
+        Try(() =>
+        {
+            var index = Fn<WindowIndexFn>("SDL_GetWindowDisplayIndex");
+            var bounds = Fn<DisplayBoundsFn>("SDL_GetDisplayBounds");
+            if (index is null || bounds is null) return;
+            int i = index(window);
+            if (i >= 0 && bounds(i, out var r) == 0 && r.W > 0 && r.H > 0) found = (r.X, r.Y, r.W, r.H);
+        });
+        return found;
+    }
+
     private delegate IntPtr StringFn();
 
     /// <summary>The window library's video driver in use ("x11", "wayland", "offscreen"...), or null before it has one.</summary>

@@ -170,6 +170,7 @@ public static partial class RealWindowScripts
                 case "help-modal": Play(dataDir, 10, HelpCardIsModal); break;
                 case "alt-enter": Play(dataDir, 10, AltEnterWhileTyping); break;
                 case "ad-closed": Play(dataDir, 1, AdClosed, screen: "rewarded"); break;
+                case "fullscreen-bare": Play(dataDir, 1, BareFullScreen); break;
                 case "untouched-banner-540": Untouched(dataDir, bannerLoads: true, defaultSize: false); break;
                 case "untouched-nobanner-540": Untouched(dataDir, bannerLoads: false, defaultSize: false); break;
                 case "untouched-banner-default": Untouched(dataDir, bannerLoads: true, defaultSize: true); break;
@@ -649,7 +650,9 @@ public static partial class RealWindowScripts
     /// <summary>What only a window manager does: full screen and back, minimised and restored.</summary>
     private static IEnumerable<bool> ManagedWindow(KurnazWindow w)
     {
-        // full screen and back (F11)
+        // full screen and back (F11), to the same size and place
+        var place = WindowPixels.Origin(w.WindowHandle);
+        WindowPixels.Read(w.WindowHandle, out int ww, out int wh, out _);
         foreach (var s in Key(68, 0x40000044)) yield return s;
         foreach (var s in UntilStill(w)) yield return s;
         Assert.True(w.FullScreen);
@@ -657,6 +660,9 @@ public static partial class RealWindowScripts
         foreach (var s in Key(68, 0x40000044)) yield return s;
         foreach (var s in UntilStill(w)) yield return s;
         Assert.False(w.FullScreen);
+        var back = WindowPixels.Origin(w.WindowHandle);
+        WindowPixels.Read(w.WindowHandle, out int bw, out int bh, out _);
+        Assert.Equal((place.x, place.y, ww, wh), (back.x, back.y, bw, bh));
         foreach (var s in ShownIsDrawn(w, "back from full screen")) yield return s;
 
         Call<WindowFn>("SDL_MinimizeWindow")(w.WindowHandle);

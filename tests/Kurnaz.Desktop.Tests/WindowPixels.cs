@@ -55,6 +55,19 @@ internal static class WindowPixels
         finally { XCloseDisplay(dpy); }
     }
 
+    /// <summary>The size of the screen the windows are on.</summary>
+    public static (int w, int h) Screen()
+    {
+        var dpy = XOpenDisplay(IntPtr.Zero);
+        if (dpy == IntPtr.Zero) throw new InvalidOperationException("cannot open the display");
+        try
+        {
+            XGetGeometry(dpy, XDefaultRootWindow(dpy), out _, out _, out _, out uint w, out uint h, out _, out _);
+            return ((int)w, (int)h);
+        }
+        finally { XCloseDisplay(dpy); }
+    }
+
     /// <summary>The X window behind the window library's window.</summary>
     private static IntPtr XWindowOf(IntPtr sdlWindow)
     {
