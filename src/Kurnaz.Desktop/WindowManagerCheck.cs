@@ -9,12 +9,9 @@ namespace Kurnaz.Desktop;
 /// </summary>
 internal static class WindowManagerCheck
 {
-    private const string X11 = "libX11.so.6";
+    private const string X11 = Xlib.Library;
     private const long XaAtom = 4, XaWindow = 33;
 
-    [DllImport(X11)] private static extern IntPtr XOpenDisplay(IntPtr name);
-    [DllImport(X11)] private static extern int XCloseDisplay(IntPtr display);
-    [DllImport(X11)] private static extern IntPtr XDefaultRootWindow(IntPtr display);
     [DllImport(X11)] private static extern IntPtr XInternAtom(IntPtr display, string name, int onlyIfExists);
     [DllImport(X11)] private static extern int XGetWindowProperty(IntPtr display, IntPtr window, IntPtr property, long offset, long length,
         int delete, IntPtr type, out IntPtr actualType, out int actualFormat, out ulong items, out ulong bytesAfter, out IntPtr data);
@@ -31,10 +28,10 @@ internal static class WindowManagerCheck
         if (!OperatingSystem.IsLinux() || videoDriver != "x11") return true;
         try
         {
-            var dpy = XOpenDisplay(IntPtr.Zero);
+            var dpy = Xlib.XOpenDisplay(IntPtr.Zero);
             if (dpy == IntPtr.Zero) return true;
             try { return ManagerHandlesFullScreen(dpy); }
-            finally { XCloseDisplay(dpy); }
+            finally { Xlib.XCloseDisplay(dpy); }
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException) { return true; }
     }
@@ -45,7 +42,7 @@ internal static class WindowManagerCheck
     /// </summary>
     private static bool ManagerHandlesFullScreen(IntPtr dpy)
     {
-        var root = XDefaultRootWindow(dpy);
+        var root = Xlib.XDefaultRootWindow(dpy);
         var checkAtom = XInternAtom(dpy, "_NET_SUPPORTING_WM_CHECK", 1);
         var supportedAtom = XInternAtom(dpy, "_NET_SUPPORTED", 1);
         var fullAtom = XInternAtom(dpy, "_NET_WM_STATE_FULLSCREEN", 1);

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Kurnaz.Desktop;
 
 namespace Kurnaz.Desktop.Tests;
 
@@ -8,13 +9,9 @@ namespace Kurnaz.Desktop.Tests;
 /// </summary>
 internal static class WindowPixels
 {
-    private const string X11 = "libX11.so.6";
+    private const string X11 = Xlib.Library;
     private const int ZPixmap = 2, SysWmX11 = 2;
 
-    [DllImport(X11)] private static extern IntPtr XOpenDisplay(IntPtr name);
-    [DllImport(X11)] private static extern int XCloseDisplay(IntPtr display);
-    [DllImport(X11)] private static extern IntPtr XDefaultRootWindow(IntPtr display);
-    [DllImport(X11)] private static extern int XSync(IntPtr display, int discard);
     [DllImport(X11)] private static extern int XGetGeometry(IntPtr display, IntPtr drawable, out IntPtr root, out int x, out int y,
         out uint width, out uint height, out uint border, out uint depth);
     [DllImport(X11)] private static extern int XTranslateCoordinates(IntPtr display, IntPtr src, IntPtr dest, int x, int y,
@@ -31,41 +28,41 @@ internal static class WindowPixels
     public static void Focus(IntPtr sdlWindow, bool toWindow)
     {
         var win = XWindowOf(sdlWindow);
-        var dpy = XOpenDisplay(IntPtr.Zero);
+        var dpy = Xlib.XOpenDisplay(IntPtr.Zero);
         if (dpy == IntPtr.Zero) throw new InvalidOperationException("cannot open the display");
         try
         {
             XSetInputFocus(dpy, toWindow ? win : IntPtr.Zero, 0, IntPtr.Zero);
-            XSync(dpy, 0);
+            Xlib.XSync(dpy, 0);
         }
-        finally { XCloseDisplay(dpy); }
+        finally { Xlib.XCloseDisplay(dpy); }
     }
 
     /// <summary>Where the window's top-left corner is on the screen.</summary>
     public static (int x, int y) Origin(IntPtr sdlWindow)
     {
         var win = XWindowOf(sdlWindow);
-        var dpy = XOpenDisplay(IntPtr.Zero);
+        var dpy = Xlib.XOpenDisplay(IntPtr.Zero);
         if (dpy == IntPtr.Zero) throw new InvalidOperationException("cannot open the display");
         try
         {
-            XTranslateCoordinates(dpy, win, XDefaultRootWindow(dpy), 0, 0, out int x, out int y, out _);
+            XTranslateCoordinates(dpy, win, Xlib.XDefaultRootWindow(dpy), 0, 0, out int x, out int y, out _);
             return (x, y);
         }
-        finally { XCloseDisplay(dpy); }
+        finally { Xlib.XCloseDisplay(dpy); }
     }
 
     /// <summary>The size of the screen the windows are on.</summary>
     public static (int w, int h) Screen()
     {
-        var dpy = XOpenDisplay(IntPtr.Zero);
+        var dpy = Xlib.XOpenDisplay(IntPtr.Zero);
         if (dpy == IntPtr.Zero) throw new InvalidOperationException("cannot open the display");
         try
         {
-            XGetGeometry(dpy, XDefaultRootWindow(dpy), out _, out _, out _, out uint w, out uint h, out _, out _);
+            XGetGeometry(dpy, Xlib.XDefaultRootWindow(dpy), out _, out _, out _, out uint w, out uint h, out _, out _);
             return ((int)w, (int)h);
         }
-        finally { XCloseDisplay(dpy); }
+        finally { Xlib.XCloseDisplay(dpy); }
     }
 
     /// <summary>The X window behind the window library's window.</summary>
@@ -96,12 +93,12 @@ internal static class WindowPixels
     public static byte[] Read(IntPtr sdlWindow, out int width, out int height, out (int w, int h) visible)
     {
         var win = XWindowOf(sdlWindow);
-        var dpy = XOpenDisplay(IntPtr.Zero);
+        var dpy = Xlib.XOpenDisplay(IntPtr.Zero);
         if (dpy == IntPtr.Zero) throw new InvalidOperationException("cannot open the display");
         try
         {
-            XSync(dpy, 0);
-            var root = XDefaultRootWindow(dpy);
+            Xlib.XSync(dpy, 0);
+            var root = Xlib.XDefaultRootWindow(dpy);
             XGetGeometry(dpy, win, out _, out _, out _, out uint w, out uint h, out _, out uint depth);
             XGetGeometry(dpy, root, out _, out _, out _, out uint rw, out uint rh, out _, out _);
             if (depth < 24) throw new InvalidOperationException($"a {depth}-bit screen: run under xvfb-run -s \"-screen 0 1280x2000x24\"");
@@ -133,6 +130,6 @@ internal static class WindowPixels
             }
             finally { XDestroyImage(img); }
         }
-        finally { XCloseDisplay(dpy); }
+        finally { Xlib.XCloseDisplay(dpy); }
     }
 }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Kurnaz.Desktop;
 
 namespace Kurnaz.Desktop.Tests;
 
@@ -9,11 +10,9 @@ namespace Kurnaz.Desktop.Tests;
 /// </summary>
 internal static class XPointer
 {
-    private const string X11 = "libX11.so.6", XTst = "libXtst.so.6";
+    private const string XTst = "libXtst.so.6";
     public const uint Left = 1, Middle = 2, Right = 3, WheelUp = 4, WheelDown = 5;
 
-    [DllImport(X11)] private static extern IntPtr XOpenDisplay(IntPtr name);
-    [DllImport(X11)] private static extern int XSync(IntPtr display, int discard);
     [DllImport(XTst)] private static extern int XTestFakeMotionEvent(IntPtr display, int screen, int x, int y, ulong delay);
     [DllImport(XTst)] private static extern int XTestFakeButtonEvent(IntPtr display, uint button, int isPress, ulong delay);
 
@@ -22,7 +21,7 @@ internal static class XPointer
 
     private static IntPtr Display()
     {
-        if (display == IntPtr.Zero) display = XOpenDisplay(IntPtr.Zero);
+        if (display == IntPtr.Zero) display = Xlib.XOpenDisplay(IntPtr.Zero);
         if (display == IntPtr.Zero) throw new InvalidOperationException("cannot open the display");
         return display;
     }
@@ -33,7 +32,7 @@ internal static class XPointer
     /// </summary>
     private static void Deliver()
     {
-        XSync(Display(), 0);
+        Xlib.XSync(Display(), 0);
         var pump = Sdl.Export("SDL_PumpEvents");
         if (pump != IntPtr.Zero) Marshal.GetDelegateForFunctionPointer<PumpFn>(pump)();
     }
