@@ -49,6 +49,18 @@ public static class HelpText
         return copy;
     }
 
+    // the card's rows as it wraps them, made once for each way the card can be shown: it is drawn (and digested)
+    // every tick it is open
+    private static readonly IReadOnlyList<Row>[] cardRows = new IReadOnlyList<Row>[8];
+
+    /// <summary>The rows as the help card draws them: <see cref="Rows"/> with <see cref="Wrappable"/> lines.</summary>
+    public static IReadOnlyList<Row> CardRows(bool turkish, bool screenKeyboard, bool helpControlInRow)
+    {
+        int i = (turkish ? 4 : 0) + (screenKeyboard ? 2 : 0) + (helpControlInRow ? 1 : 0);
+        return cardRows[i] ??= Rows(turkish, screenKeyboard, helpControlInRow)
+            .Select(r => new Row(Wrappable(r.Gesture), Wrappable(r.Keys), Wrappable(r.Pad))).ToArray();
+    }
+
     /// <summary>
     /// A line as the card wraps it: a one-letter word (a key such as T) never starts a line alone, and in a list
     /// of ways split by " · " each way stays on one line.

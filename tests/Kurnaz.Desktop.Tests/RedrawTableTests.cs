@@ -190,7 +190,7 @@ public class RedrawTableTests
         new("the phone turned", ["ViewTransform.ToWindow", "ViewTransform.WorldToLogical"], Change: g => g.View = new ViewTransform(540, 960, 90)),
         new("the phone shaken", ["ViewTransform.Scale"], Change: g => g.View = new ViewTransform(540, 960, 0, new Vector2(7, 0))),
         // ---- what the host draws over the game ---------------------------------------------------------------
-        new("the help card", ["HostOverlay.HelpOpen", "HelpText.Title", "HelpText.Header", "HelpText.Rows", "HelpText.Wrappable", "HelpText.Footer", "HelpText.TouchscreenNote", "Row.Gesture", "Row.Keys", "Row.Pad"],
+        new("the help card", ["HostOverlay.HelpOpen", "HelpText.Title", "HelpText.Header", "HelpText.CardRows", "HelpText.Footer", "HelpText.TouchscreenNote", "Row.Gesture", "Row.Keys", "Row.Pad"],
             Change: g => g.Frame.Overlay.HelpOpen = true),
         new("the pause card (the window lost the focus)", ["HostOverlay.Paused"], Change: g => g.Frame.Overlay.Paused = true),
         new("the help card's language", ["FrameRenderer.Paint(turkish)"], Setup: g => g.Frame.Overlay.HelpOpen = true, Change: g => g.Turkish = !g.Turkish),

@@ -199,7 +199,7 @@ public sealed class HostOverlay
         Span<Vector2> all = stackalloc Vector2[4] { new(0, 0), new(w, 0), new(w, h), new(0, h) };
         p.Fill(all, P(palette.Dim));
 
-        var rows = HelpText.Rows(turkish, ScreenKeyboard, HelpControlOnPicture(w, h, view, space));
+        var rows = HelpText.CardRows(turkish, ScreenKeyboard, HelpControlOnPicture(w, h, view, space));
         var head = HelpText.Header(turkish);
         // side by side in a wide window; in a narrow one the pad's way goes under the keyboard's, in its own colour
         bool stacked = w < h * 0.9f;
@@ -225,7 +225,6 @@ public sealed class HostOverlay
             var keys = palette.Ink.WithAlpha(alpha);
             // the pad's way in a deep shade of the buttons' coral: the plain coral is faint on the cream card
             var pad = new PColor(palette.Primary.R * 0.68f, palette.Primary.G * 0.68f, palette.Primary.B * 0.68f, alpha);
-            r = new HelpText.Row(HelpText.Wrappable(r.Gesture), HelpText.Wrappable(r.Keys), HelpText.Wrappable(r.Pad));
             DrawLabel(p, r.Gesture, new Rect(card.X + gestureX, y, keysX - gestureX - 20, height), size, true, keys, TextAnchor.MiddleLeft, m, px);
             float colW = (stacked ? cardW : padX) - keysX - (stacked ? right : 20);
             if (stacked)
